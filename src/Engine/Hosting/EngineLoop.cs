@@ -1,0 +1,89 @@
+namespace Engine;
+
+/// <summary>
+/// One frame of the engine, the same for every host. In order: posted main-thread work, time,
+/// input, scene operations, starts, fixed steps (behaviours, then <see cref="FramePhase.FixedStep"/>
+/// hooks), input hooks, starts, per-frame calls, routines, update hooks, late per-frame calls,
+/// late-update hooks, end-of-frame destruction and end-of-frame hooks.
+/// </summary>
+public static class EngineLoop
+{
+    private static readonly List<(FramePhase Phase, int Order, Action Hook)> _hooks = [];
+    private static readonly Action[][] _byPhase = new Action[Enum.GetValues<FramePhase>().Length][];
+    private static double _fixedAccumulator;
+
+    static EngineLoop()
+    {
+        for (var i = 0; i < _byPhase.Length; i++)
+        {
+            _byPhase[i] = [];
+        }
+
+        ProcessState.Register(() => _fixedAccumulator = 0d);
+    }
+
+    /// <summary>
+    /// Adds a module's work to a phase of every frame; lower <paramref name="order"/> runs first.
+    /// Hooks are wiring, not state: they survive a process-state reset.
+    /// </summary>
+    public static void AddHook(FramePhase phase, Action hook, int order = 0)
+    {
+        ArgumentNullException.ThrowIfNull(hook);
+        _hooks.Add((phase, order, hook));
+        _byPhase[(int)phase] = [.. _hooks.Where(h => h.Phase == phase).OrderBy(h => h.Order).Select(h => h.Hook)];
+    }
+
+    /// <summary>Runs one frame that lasted <paramref name="unscaledDeltaTime"/> real seconds.</summary>
+    public static void Step(float unscaledDeltaTime)
+    {
+        MainThread.Drain();
+        Time.BeginFrame(unscaledDeltaTime);
+        Input.BeginFrame();
+        SceneManager.AdvanceOperations();
+        Lifecycle.RunPendingStarts();
+        RunFixedSteps();
+        RunHooks(FramePhase.Input);
+        Lifecycle.RunPendingStarts();
+        Lifecycle.RunUpdate();
+        Routines.AdvanceAll();
+        RunHooks(FramePhase.Update);
+        Lifecycle.RunLateUpdate();
+        RunHooks(FramePhase.LateUpdate);
+        Lifecycle.EndFrame();
+        RunHooks(FramePhase.EndOfFrame);
+    }
+
+    private static void RunFixedSteps()
+    {
+        _fixedAccumulator += Time.DeltaTime;
+        while (_fixedAccumulator >= Time.FixedDeltaTime && Time.FixedDeltaTime > 0f)
+        {
+            _fixedAccumulator -= Time.FixedDeltaTime;
+            Time.BeginFixedStep();
+            try
+            {
+                Lifecycle.RunFixedUpdate();
+                RunHooks(FramePhase.FixedStep);
+            }
+            finally
+            {
+                Time.EndFixedStep();
+            }
+        }
+    }
+
+    private static void RunHooks(FramePhase phase)
+    {
+        foreach (var hook in _byPhase[(int)phase])
+        {
+            try
+            {
+                hook();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+}

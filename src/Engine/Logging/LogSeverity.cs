@@ -1,0 +1,8 @@
+namespace Engine;
+
+public enum LogSeverity
+{
+    Info,
+    Warning,
+    Error,
+}

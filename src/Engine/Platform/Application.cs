@@ -1,0 +1,42 @@
+namespace Engine;
+
+/// <summary>Application-wide settings and facts: frame rate, vertical sync, language, version, data folder.</summary>
+public static class Application
+{
+    static Application() => ProcessState.Register(Reset);
+
+    /// <summary>The frame rate the host aims for; -1 leaves it to the host's default.</summary>
+    public static int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>Whether frames wait for the display's vertical blank.</summary>
+    public static bool VSyncEnabled { get; set; } = true;
+
+    public static SystemLanguage SystemLanguage { get; set; } = SystemLanguageDetector.FromEnvironment();
+
+    /// <summary>The application's version text.</summary>
+    public static string Version { get; set; } = DefaultVersion();
+
+    /// <summary>The per-user folder for preferences, logs and analytics files.</summary>
+    public static string DataFolder { get; set; } = Engine.DataFolder.Resolve(null);
+
+    /// <summary>Set by <see cref="Quit"/>; the desktop host closes the window when it sees it.</summary>
+    public static bool IsQuitRequested { get; private set; }
+
+    public static void Quit() => IsQuitRequested = true;
+
+    private static string DefaultVersion()
+    {
+        var entry = System.Reflection.Assembly.GetEntryAssembly()?.GetName().Version;
+        return entry is null ? "1.0.0" : $"{entry.Major}.{entry.Minor}.{Math.Max(0, entry.Build)}";
+    }
+
+    private static void Reset()
+    {
+        TargetFrameRate = -1;
+        VSyncEnabled = true;
+        SystemLanguage = SystemLanguageDetector.FromEnvironment();
+        Version = DefaultVersion();
+        IsQuitRequested = false;
+        DataFolder = Engine.DataFolder.Resolve(null);
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// A perspective camera looking along its object's forward axis. Camera space has x right,
+/// y up and z forward (distance in front of the camera). Viewport coordinates run 0 to 1 from
+/// the lower left; screen coordinates are pixels from the lower left.
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    public const string MainCameraTag = "MainCamera";
+
+    private static readonly List<Camera> _enabled = [];
+    [NotCloned] private Matrix4x4? _viewOverride;
+
+    static Camera() => ProcessState.Register(_enabled.Clear);
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    public float NearClip { get; set; } = 0.3f;
+
+    public float FarClip { get; set; } = 1000f;
+
+    public Color BackgroundColor { get; set; } = new(0.53f, 0.75f, 0.92f);
+
+    /// <summary>Width over height of the screen.</summary>
+    public static float Aspect => Screen.Width / (float)Screen.Height;
+
+    /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            foreach (var camera in _enabled)
+            {
+                if (camera.CompareTag(MainCameraTag))
+                {
+                    return camera;
+                }
+            }
+
+            return _enabled.Count > 0 ? _enabled[0] : null;
+        }
+    }
+
+    /// <summary>World to camera space; set it to override the transform, <see cref="ResetWorldToCameraMatrix"/> to return to it.</summary>
+    public Matrix4x4 WorldToCameraMatrix
+    {
+        get
+        {
+            if (_viewOverride is { } overridden)
+            {
+                return overridden;
+            }
+
+            var pose = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+            return Matrix4x4.Invert(pose, out var view) ? view : Matrix4x4.Identity;
+        }
+        set => _viewOverride = value;
+    }
+
+    public bool IsWorldToCameraOverridden => _viewOverride.HasValue;
+
+    /// <summary>Camera space to clip space, left-handed (z forward).</summary>
+    public Matrix4x4 ProjectionMatrix => Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(FieldOfView), Aspect, NearClip, FarClip);
+
+    public void ResetWorldToCameraMatrix() => _viewOverride = null;
+
+    /// <summary>Viewport x and y, and z the distance in front of the camera.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var local = Vector3.Transform(world, WorldToCameraMatrix);
+        var halfHeight = MathF.Tan(float.DegreesToRadians(FieldOfView) * 0.5f) * local.Z;
+        return new Vector3(0.5f + (local.X / (2f * halfHeight * Aspect)), 0.5f + (local.Y / (2f * halfHeight)), local.Z);
+    }
+
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var viewport = WorldToViewportPoint(world);
+        return new Vector3(viewport.X * Screen.Width, viewport.Y * Screen.Height, viewport.Z);
+    }
+
+    public static Vector2 ScreenToViewportPoint(Vector2 screen) => new(screen.X / Screen.Width, screen.Y / Screen.Height);
+
+    /// <summary>The world point at viewport x and y and distance z in front of the camera.</summary>
+    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    {
+        var tan = MathF.Tan(float.DegreesToRadians(FieldOfView) * 0.5f);
+        var local = new Vector3(((2f * viewport.X) - 1f) * tan * Aspect * viewport.Z, ((2f * viewport.Y) - 1f) * tan * viewport.Z, viewport.Z);
+        return Vector3.Transform(local, CameraToWorld);
+    }
+
+    /// <summary>The ray from the near plane through a viewport point.</summary>
+    public Ray ViewportPointToRay(Vector2 viewport)
+    {
+        var tan = MathF.Tan(float.DegreesToRadians(FieldOfView) * 0.5f);
+        var direction = new Vector3(((2f * viewport.X) - 1f) * tan * Aspect, ((2f * viewport.Y) - 1f) * tan, 1f);
+        var cameraToWorld = CameraToWorld;
+        var origin = Vector3.Transform(direction * NearClip, cameraToWorld);
+        return new Ray(origin, Vector3.Normalize(Vector3.TransformNormal(direction, cameraToWorld)));
+    }
+
+    public Ray ScreenPointToRay(Vector2 screen) => ViewportPointToRay(ScreenToViewportPoint(screen));
+
+    protected override void OnEnable() => _enabled.Add(this);
+
+    protected override void OnDisable() => _enabled.Remove(this);
+
+    private Matrix4x4 CameraToWorld => Matrix4x4.Invert(WorldToCameraMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+}

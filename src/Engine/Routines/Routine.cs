@@ -1,0 +1,123 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>
+/// A running iterator of a behaviour. It may yield null (next frame), a <see cref="WaitSeconds"/>,
+/// another iterator (run nested, to its end) or another <see cref="Routine"/> (wait for its end).
+/// </summary>
+public sealed class Routine
+{
+    private readonly List<IEnumerator> _stack = [];
+    private float _resumeAt;
+    private Routine? _awaited;
+    private int _startFrame;
+
+    internal Routine(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        _stack.Add(body);
+        IsRunning = true;
+    }
+
+    private Routine()
+    {
+    }
+
+    /// <summary>A routine that has already ended.</summary>
+    public static Routine Finished { get; } = new();
+
+    public Behaviour? Owner { get; }
+
+    public bool IsRunning { get; private set; }
+
+    public void Stop()
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        IsRunning = false;
+        _stack.Clear();
+        _awaited = null;
+        Owner?.ForgetRoutine(this);
+    }
+
+    /// <summary>Runs the first step, in the frame the routine was started.</summary>
+    internal void Begin()
+    {
+        _startFrame = Time.FrameCount;
+        Step();
+    }
+
+    /// <summary>Called once per frame by the routine runner.</summary>
+    internal void Tick()
+    {
+        if (!IsRunning || _startFrame == Time.FrameCount)
+        {
+            return;
+        }
+
+        if (_awaited is { IsRunning: true } || Time.TimeSinceStart < _resumeAt)
+        {
+            return;
+        }
+
+        _awaited = null;
+        Step();
+    }
+
+    private void Step()
+    {
+        while (IsRunning && _stack.Count > 0)
+        {
+            var top = _stack[^1];
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, Owner);
+                Stop();
+                return;
+            }
+
+            if (!IsRunning)
+            {
+                return;
+            }
+
+            if (!moved)
+            {
+                _stack.RemoveAt(_stack.Count - 1);
+                continue;
+            }
+
+            switch (top.Current)
+            {
+                case WaitSeconds wait:
+                    _resumeAt = Time.TimeSinceStart + wait.Seconds;
+                    return;
+                case Routine { IsRunning: true } other:
+                    _awaited = other;
+                    return;
+                case Routine:
+                    continue;
+                case IEnumerator nested:
+                    _stack.Add(nested);
+                    continue;
+                default:
+                    _resumeAt = 0f;
+                    return;
+            }
+        }
+
+        if (IsRunning)
+        {
+            Stop();
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Engine;
+
+public enum LoadSceneMode
+{
+    /// <summary>The new scene replaces every loaded scene.</summary>
+    Single,
+
+    /// <summary>The new scene joins the loaded scenes.</summary>
+    Additive,
+}

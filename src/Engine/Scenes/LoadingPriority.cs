@@ -1,0 +1,10 @@
+namespace Engine;
+
+/// <summary>How hard background loading may compete with the frame; kept for callers that set it.</summary>
+public enum LoadingPriority
+{
+    Low = 0,
+    BelowNormal = 1,
+    Normal = 2,
+    High = 4,
+}

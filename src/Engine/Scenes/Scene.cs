@@ -1,0 +1,56 @@
+namespace Engine;
+
+/// <summary>A loaded (or loading) scene: a named set of root objects.</summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _roots = [];
+
+    internal Scene(string name) => Name = name;
+
+    public string Name { get; }
+
+    /// <summary>Whether the scene is in play; objects of a scene still being built are dormant.</summary>
+    public bool IsLoaded { get; private set; }
+
+    public IReadOnlyList<SceneObject> RootObjects => _roots;
+
+    public int RootCount => _roots.Count;
+
+    public override string ToString() => Name;
+
+    internal void AddRoot(SceneObject root) => _roots.Add(root);
+
+    internal void RemoveRoot(SceneObject root) => _roots.Remove(root);
+
+    internal int IndexOfRoot(SceneObject root) => _roots.IndexOf(root);
+
+    internal void MoveRoot(SceneObject root, int index)
+    {
+        _roots.Remove(root);
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), root);
+    }
+
+    /// <summary>Brings the scene into play: every root object is activated in order.</summary>
+    internal void MarkLoaded()
+    {
+        IsLoaded = true;
+        for (var i = 0; i < _roots.Count; i++)
+        {
+            _roots[i].RefreshActiveInHierarchy();
+        }
+    }
+
+    /// <summary>Destroys every object of the scene, with their disable and destroy callbacks.</summary>
+    internal void DestroyAll()
+    {
+        for (var i = _roots.Count - 1; i >= 0; i--)
+        {
+            if (i < _roots.Count)
+            {
+                _roots[i].DestroyNow();
+            }
+        }
+
+        IsLoaded = false;
+    }
+}

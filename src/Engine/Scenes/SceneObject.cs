@@ -1,0 +1,507 @@
+namespace Engine;
+
+/// <summary>
+/// An object of a scene: a name, tag, layer, active flag, a <see cref="Transform"/> and
+/// components. Objects of a loaded scene are live; objects of a template or of a scene still
+/// being built are dormant and run no callbacks until they join a loaded scene.
+/// </summary>
+public sealed class SceneObject
+{
+    private readonly List<Component> _components = [];
+    private Scene? _scene;
+    private bool _activeInHierarchy;
+    private bool _destroyRequested;
+
+    /// <summary>Creates an active object at the root of the active scene, or under <paramref name="parent"/>.</summary>
+    public SceneObject(string name = "SceneObject", Transform? parent = null)
+        : this(name, parent, parent is null ? SceneManager.SceneForNewObjects : null)
+    {
+    }
+
+    private SceneObject(string name, Transform? parent, Scene? rootScene)
+    {
+        Name = name;
+        Transform = new Transform();
+        Transform.Attach(this);
+        _components.Add(Transform);
+        if (parent is not null)
+        {
+            _scene = parent.SceneObject._scene;
+            parent.AddChild(Transform);
+            RefreshActiveInHierarchy();
+        }
+        else if (rootScene is not null)
+        {
+            _scene = rootScene;
+            rootScene.AddRoot(this);
+            RefreshActiveInHierarchy();
+        }
+    }
+
+    public string Name { get; set; }
+
+    /// <summary>A label for look-ups and trigger filters; "Untagged" by default.</summary>
+    public string Tag { get; set; } = "Untagged";
+
+    /// <summary>A layer number, 0 to 31.</summary>
+    public int Layer
+    {
+        get;
+        set => field = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value), "Layers are numbered 0 to 31.");
+    }
+
+    public Transform Transform { get; }
+
+    /// <summary>The object's own active flag.</summary>
+    public bool ActiveSelf { get; private set; } = true;
+
+    /// <summary>Active by its own flag and every ancestor's, in a loaded scene.</summary>
+    public bool ActiveInHierarchy => _activeInHierarchy;
+
+    /// <summary>The scene the object belongs to; null for templates.</summary>
+    public Scene? Scene => _scene;
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Every component, the transform first, in the order they were added.</summary>
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>Creates an object that belongs to no scene, as templates do.</summary>
+    public static SceneObject CreateDormant(string name) => new(name, null, null);
+
+    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
+
+    /// <summary>Sets the own active flag; the object and its subtree get enable or disable callbacks.</summary>
+    public void SetActive(bool value)
+    {
+        if (ActiveSelf == value || IsDestroyed)
+        {
+            return;
+        }
+
+        ActiveSelf = value;
+        RefreshActiveInHierarchy();
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        if (!type.IsSubclassOf(typeof(Component)) || type.IsAbstract || type == typeof(Transform))
+        {
+            throw new ArgumentException($"{type.Name} cannot be added as a component.", nameof(type));
+        }
+
+        return AddComponent((Component)Activator.CreateInstance(type)!);
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T found && !component.isDestroyed)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public Component? GetComponent(Type type)
+    {
+        foreach (var component in _components)
+        {
+            if (type.IsInstanceOfType(component) && !component.isDestroyed)
+            {
+                return component;
+            }
+        }
+
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    /// <summary>Appends this object's components of type <typeparamref name="T"/> to <paramref name="results"/>.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T found && !component.isDestroyed)
+            {
+                results.Add(found);
+            }
+        }
+    }
+
+    public T[] GetComponents<T>() where T : class
+    {
+        var results = new List<T>();
+        GetComponents(results);
+        return [.. results];
+    }
+
+    /// <summary>The first T on this object or below it, depth first; inactive objects only when asked.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !_activeInHierarchy)
+        {
+            return null;
+        }
+
+        var own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var found = children[i].SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Appends every T on this object and below it, depth first, to <paramref name="results"/>.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !_activeInHierarchy)
+        {
+            return;
+        }
+
+        GetComponents(results);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].SceneObject.GetComponentsInChildren(results, includeInactive);
+        }
+    }
+
+    /// <summary>The first T on this object or an ancestor, nearest first.</summary>
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
+    {
+        for (var current = Transform; current is not null; current = current.Parent)
+        {
+            var owner = current.SceneObject;
+            if (includeInactive || owner._activeInHierarchy)
+            {
+                var found = owner.GetComponent<T>();
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first active object of that name in the loaded scenes, depth first.</summary>
+    public static SceneObject? Find(string name)
+    {
+        foreach (var scene in SceneManager.LoadedScenes)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                var found = root.FindActive(name);
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first active object carrying <paramref name="tag"/> in the loaded scenes.</summary>
+    public static SceneObject? FindWithTag(string tag)
+    {
+        foreach (var scene in SceneManager.LoadedScenes)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                var found = root.FindActive(tag, byTag: true);
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first T in the loaded scenes, depth first.</summary>
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var scene in SceneManager.LoadedScenes)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                var found = root.GetComponentInChildren<T>(includeInactive);
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Appends every T in the loaded scenes to <paramref name="results"/>.</summary>
+    public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        foreach (var scene in SceneManager.LoadedScenes)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                root.GetComponentsInChildren(results, includeInactive);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Clones <paramref name="original"/> with its whole hierarchy and component values, under
+    /// <paramref name="parent"/> or at the root of the active scene. The clone's creation
+    /// callbacks run as for any new object.
+    /// </summary>
+    public static SceneObject Instantiate(SceneObject original, Transform? parent = null, bool worldPositionStays = false)
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        var clone = TemplateCloner.Clone(original);
+        if (parent is not null)
+        {
+            clone.Transform.SetParent(parent, worldPositionStays);
+        }
+        else
+        {
+            clone.JoinScene(SceneManager.SceneForNewObjects);
+        }
+
+        return clone;
+    }
+
+    /// <summary>Clones the object of <paramref name="original"/> and returns the clone's matching component.</summary>
+    public static T Instantiate<T>(T original, Transform? parent = null, bool worldPositionStays = false) where T : Component
+    {
+        var index = original.SceneObject._components.IndexOf(original);
+        var clone = Instantiate(original.SceneObject, parent, worldPositionStays);
+        return (T)clone._components[index];
+    }
+
+    /// <summary>Destroys the object and its subtree at the end of the frame (at once for templates).</summary>
+    public static void Destroy(SceneObject? target)
+    {
+        if (target is null || target.IsDestroyed || target._destroyRequested)
+        {
+            return;
+        }
+
+        target._destroyRequested = true;
+        if (target.IsLive)
+        {
+            Lifecycle.RequestDestroy(target);
+        }
+        else
+        {
+            target.DestroyNow();
+        }
+    }
+
+    /// <summary>Destroys one component at the end of the frame. The transform cannot be destroyed.</summary>
+    public static void Destroy(Component? target)
+    {
+        if (target is null || target.isDestroyed || target.isDestroyRequested)
+        {
+            return;
+        }
+
+        if (target is Transform)
+        {
+            throw new InvalidOperationException("A transform lives as long as its object; destroy the object instead.");
+        }
+
+        target.isDestroyRequested = true;
+        if (target.SceneObject.IsLive)
+        {
+            Lifecycle.RequestDestroy(target);
+        }
+        else
+        {
+            target.SceneObject.DestroyComponentNow(target);
+        }
+    }
+
+    public override string ToString() => Name;
+
+    /// <summary>Whether the object belongs to a loaded scene (its callbacks run).</summary>
+    internal bool IsLive => _scene is { IsLoaded: true };
+
+    internal Component AddComponent(Component component)
+    {
+        if (IsDestroyed)
+        {
+            throw new InvalidOperationException($"{Name} is destroyed.");
+        }
+
+        component.Attach(this);
+        _components.Add(component);
+        if (_activeInHierarchy)
+        {
+            component.HandleActivated();
+        }
+
+        return component;
+    }
+
+    /// <summary>Adds a component copied from a template; it stays dormant until the clone joins a scene.</summary>
+    internal void AddClonedComponent(Component component)
+    {
+        component.Attach(this);
+        _components.Add(component);
+    }
+
+    internal void DestroyComponentNow(Component component)
+    {
+        if (!_components.Contains(component))
+        {
+            return;
+        }
+
+        component.HandleDestroyed();
+        _components.Remove(component);
+    }
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (_activeInHierarchy)
+        {
+            ActiveSelf = false;
+            RefreshActiveInHierarchy();
+        }
+
+        MarkDestroyed();
+        if (Transform.Parent is not null)
+        {
+            Transform.Parent.RemoveChild(Transform);
+        }
+        else
+        {
+            _scene?.RemoveRoot(this);
+        }
+    }
+
+    /// <summary>Moves a root object into <paramref name="scene"/> (or out of every scene).</summary>
+    internal void JoinScene(Scene? scene)
+    {
+        if (Transform.Parent is null)
+        {
+            _scene?.RemoveRoot(this);
+            scene?.AddRoot(this);
+        }
+
+        SetSceneOfSubtree(scene);
+        RefreshActiveInHierarchy();
+    }
+
+    internal void SetSceneOfSubtree(Scene? scene)
+    {
+        _scene = scene;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].SceneObject.SetSceneOfSubtree(scene);
+        }
+    }
+
+    /// <summary>Recomputes the hierarchy flag and runs the activation or deactivation walk on a change.</summary>
+    internal void RefreshActiveInHierarchy()
+    {
+        var parent = Transform.Parent;
+        var shouldBeActive = ActiveSelf && !IsDestroyed && (parent is null ? IsLive : parent.SceneObject._activeInHierarchy);
+        if (shouldBeActive == _activeInHierarchy)
+        {
+            return;
+        }
+
+        _activeInHierarchy = shouldBeActive;
+        // Callbacks may add components or change the hierarchy; walk by index and re-check.
+        for (var i = 0; i < _components.Count && _activeInHierarchy == shouldBeActive; i++)
+        {
+            if (shouldBeActive)
+            {
+                _components[i].HandleActivated();
+            }
+            else
+            {
+                _components[i].HandleDeactivated();
+            }
+        }
+
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count && _activeInHierarchy == shouldBeActive; i++)
+        {
+            children[i].SceneObject.RefreshActiveInHierarchy();
+        }
+    }
+
+    private void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        foreach (var component in _components)
+        {
+            component.HandleDestroyed();
+        }
+
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].SceneObject.MarkDestroyed();
+        }
+    }
+
+    private SceneObject? FindActive(string key, bool byTag = false)
+    {
+        if (!_activeInHierarchy)
+        {
+            return null;
+        }
+
+        if (string.Equals(byTag ? Tag : Name, key, StringComparison.Ordinal))
+        {
+            return this;
+        }
+
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var found = children[i].SceneObject.FindActive(key, byTag);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+}

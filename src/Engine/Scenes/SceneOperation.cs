@@ -1,0 +1,62 @@
+namespace Engine;
+
+/// <summary>
+/// An asynchronous scene load or unload. Progress runs from 0 to 0.9 over a few frames; a load
+/// holds there until <see cref="AllowSceneActivation"/> is true, then completes in a later frame.
+/// </summary>
+public sealed class SceneOperation
+{
+    /// <summary>How far progress moves per frame while the operation runs.</summary>
+    internal const float ProgressPerFrame = 0.3f;
+
+    internal const float ActivationThreshold = 0.9f;
+
+    internal SceneOperation(string sceneName, bool isLoad, Scene? scene)
+    {
+        SceneName = sceneName;
+        IsLoad = isLoad;
+        Scene = scene;
+    }
+
+    public string SceneName { get; }
+
+    /// <summary>True for a load, false for an unload.</summary>
+    public bool IsLoad { get; }
+
+    /// <summary>0 to 1; 1 only once <see cref="IsDone"/>.</summary>
+    public float Progress { get; private set; }
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>While false, the operation waits at 0.9.</summary>
+    public bool AllowSceneActivation { get; set; } = true;
+
+    /// <summary>Higher-priority operations waiting in the queue are carried out first.</summary>
+    public int Priority { get; set; }
+
+    /// <summary>Raised once, when the operation completes.</summary>
+    public event Action<SceneOperation>? Completed;
+
+    internal Scene? Scene { get; }
+
+    /// <summary>Advances one frame; returns true when the operation is ready to complete.</summary>
+    internal bool Advance()
+    {
+        if (Progress < ActivationThreshold)
+        {
+            Progress = Math.Min(ActivationThreshold, Progress + ProgressPerFrame);
+            return false;
+        }
+
+        return AllowSceneActivation;
+    }
+
+    internal void Complete()
+    {
+        Progress = 1f;
+        IsDone = true;
+        var completed = Completed;
+        Completed = null;
+        completed?.Invoke(this);
+    }
+}
