@@ -8,6 +8,8 @@ namespace Engine;
 /// </summary>
 public static class Log
 {
+    private static StreamWriter? _file;
+
     static Log() => ProcessState.Register(Reset);
 
     /// <summary>Raised for every line, on the thread that logged it.</summary>
@@ -15,6 +17,21 @@ public static class Log
 
     /// <summary>Whether lines are also written to standard output (errors to standard error).</summary>
     public static bool WriteToConsole { get; set; } = true;
+
+    /// <summary>Also appends every line to <paramref name="path"/> (created with its folder when missing).</summary>
+    public static void AppendToFile(string path)
+    {
+        CloseFile();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        _file = new StreamWriter(path, append: true) { AutoFlush = true };
+    }
+
+    /// <summary>Stops writing to the log file.</summary>
+    public static void CloseFile()
+    {
+        _file?.Dispose();
+        _file = null;
+    }
 
     public static void Info(string message, object? context = null) => Write(LogSeverity.Info, message, context);
 
@@ -42,12 +59,14 @@ public static class Log
             (severity == LogSeverity.Error ? Console.Error : Console.Out).WriteLine(message);
         }
 
+        _file?.WriteLine($"{DateTime.UtcNow:O} {severity} {message}");
         Logged?.Invoke(entry);
     }
 
     private static void Reset()
     {
         Logged = null;
+        CloseFile();
         WriteToConsole = true;
     }
 }
