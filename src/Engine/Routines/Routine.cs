@@ -8,8 +8,11 @@ namespace Engine;
 /// </summary>
 public sealed class Routine
 {
+    /// <summary>How close to its end a wait may be and still count as over; frame times summed in floats fall a hair short.</summary>
+    private const double WaitTolerance = 1e-5;
+
     private readonly List<IEnumerator> _stack = [];
-    private float _resumeAt;
+    private double _resumeAt;
     private Routine? _awaited;
     private int _startFrame;
 
@@ -39,7 +42,7 @@ public sealed class Routine
         }
 
         IsRunning = false;
-        _stack.Clear();
+        DisposeStack();
         _awaited = null;
         Owner?.ForgetRoutine(this);
     }
@@ -59,7 +62,7 @@ public sealed class Routine
             return;
         }
 
-        if (_awaited is { IsRunning: true } || Time.TimeSinceStart < _resumeAt)
+        if (_awaited is { IsRunning: true } || Time.ExactTimeSinceStart < _resumeAt - WaitTolerance)
         {
             return;
         }
@@ -99,7 +102,7 @@ public sealed class Routine
             switch (top.Current)
             {
                 case WaitSeconds wait:
-                    _resumeAt = Time.TimeSinceStart + wait.Seconds;
+                    _resumeAt = Time.ExactTimeSinceStart + wait.Seconds;
                     return;
                 case Routine { IsRunning: true } other:
                     _awaited = other;
@@ -110,7 +113,7 @@ public sealed class Routine
                     _stack.Add(nested);
                     continue;
                 default:
-                    _resumeAt = 0f;
+                    _resumeAt = 0d;
                     return;
             }
         }
@@ -119,5 +122,26 @@ public sealed class Routine
         {
             Stop();
         }
+    }
+
+    /// <summary>Disposes the iterators still on the stack, innermost first, so their <c>finally</c> blocks run.</summary>
+    private void DisposeStack()
+    {
+        for (var i = _stack.Count - 1; i >= 0; i--)
+        {
+            if (_stack[i] is IDisposable disposable)
+            {
+                try
+                {
+                    disposable.Dispose();
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception, Owner);
+                }
+            }
+        }
+
+        _stack.Clear();
     }
 }

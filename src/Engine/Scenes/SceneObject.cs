@@ -11,6 +11,7 @@ public sealed class SceneObject
     private Scene? _scene;
     private bool _activeInHierarchy;
     private bool _destroyRequested;
+    private bool _isBeingDestroyed;
 
     /// <summary>Creates an active object at the root of the active scene, or under <paramref name="parent"/>.</summary>
     public SceneObject(string name = "SceneObject", Transform? parent = null)
@@ -26,6 +27,7 @@ public sealed class SceneObject
         _components.Add(Transform);
         if (parent is not null)
         {
+            parent.SceneObject.ThrowIfDestroyed();
             _scene = parent.SceneObject._scene;
             parent.AddChild(Transform);
             RefreshActiveInHierarchy();
@@ -209,6 +211,19 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Appends every T on this object and its ancestors, nearest first, to <paramref name="results"/>.</summary>
+    public void GetComponentsInParent<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        for (var current = Transform; current is not null; current = current.Parent)
+        {
+            var owner = current.SceneObject;
+            if (includeInactive || owner._activeInHierarchy)
+            {
+                owner.GetComponents(results);
+            }
+        }
+    }
+
     /// <summary>The first active object of that name in the loaded scenes, depth first.</summary>
     public static SceneObject? Find(string name)
     {
@@ -277,13 +292,24 @@ public sealed class SceneObject
 
     /// <summary>
     /// Clones <paramref name="original"/> with its whole hierarchy and component values, under
-    /// <paramref name="parent"/> or at the root of the active scene. The clone's creation
-    /// callbacks run as for any new object.
+    /// <paramref name="parent"/> or at the root of the active scene. At the root, or with
+    /// <paramref name="worldPositionStays"/>, the clone takes the original's world placement;
+    /// otherwise it keeps the original's local placement under the new parent. The clone's
+    /// creation callbacks run as for any new object.
     /// </summary>
     public static SceneObject Instantiate(SceneObject original, Transform? parent = null, bool worldPositionStays = false)
     {
         ArgumentNullException.ThrowIfNull(original);
+        original.ThrowIfDestroyed();
+        parent?.SceneObject.ThrowIfDestroyed();
         var clone = TemplateCloner.Clone(original);
+        if (original.Transform.Parent is { } originalParent && (parent is null || worldPositionStays))
+        {
+            clone.Transform.LocalPosition = original.Transform.Position;
+            clone.Transform.LocalRotation = original.Transform.Rotation;
+            clone.Transform.LocalScale = original.Transform.LossyScale;
+        }
+
         if (parent is not null)
         {
             clone.Transform.SetParent(parent, worldPositionStays);
@@ -354,9 +380,10 @@ public sealed class SceneObject
 
     internal Component AddComponent(Component component)
     {
-        if (IsDestroyed)
+        ThrowIfDestroyed();
+        if (component is Transform)
         {
-            throw new InvalidOperationException($"{Name} is destroyed.");
+            throw new InvalidOperationException($"{Name} already has its transform; an object has exactly one.");
         }
 
         component.Attach(this);
@@ -394,12 +421,9 @@ public sealed class SceneObject
             return;
         }
 
-        if (_activeInHierarchy)
-        {
-            ActiveSelf = false;
-            RefreshActiveInHierarchy();
-        }
-
+        // Disable callbacks of the whole subtree run before any destroy callback.
+        _isBeingDestroyed = true;
+        RefreshActiveInHierarchy();
         MarkDestroyed();
         if (Transform.Parent is not null)
         {
@@ -438,7 +462,7 @@ public sealed class SceneObject
     internal void RefreshActiveInHierarchy()
     {
         var parent = Transform.Parent;
-        var shouldBeActive = ActiveSelf && !IsDestroyed && (parent is null ? IsLive : parent.SceneObject._activeInHierarchy);
+        var shouldBeActive = ActiveSelf && !IsDestroyed && !_isBeingDestroyed && (parent is null ? IsLive : parent.SceneObject._activeInHierarchy);
         if (shouldBeActive == _activeInHierarchy)
         {
             return;
@@ -458,19 +482,42 @@ public sealed class SceneObject
             }
         }
 
-        var children = Transform.Children;
-        for (var i = 0; i < children.Count && _activeInHierarchy == shouldBeActive; i++)
+        RefreshActiveOfEach(Transform.Children, static child => child.SceneObject);
+    }
+
+    /// <summary>
+    /// Refreshes the hierarchy flag of every item. Callbacks may move or remove items as it goes;
+    /// the walk starts over whenever the list shifted under it, which is cheap because a refresh
+    /// of an item already in the right state does nothing.
+    /// </summary>
+    internal static void RefreshActiveOfEach<T>(IReadOnlyList<T> items, Func<T, SceneObject> ownerOf) where T : class
+    {
+        for (var i = 0; i < items.Count; i++)
         {
-            children[i].SceneObject.RefreshActiveInHierarchy();
+            var item = items[i];
+            ownerOf(item).RefreshActiveInHierarchy();
+            if (i >= items.Count || items[i] != item)
+            {
+                i = -1;
+            }
+        }
+    }
+
+    private void ThrowIfDestroyed()
+    {
+        if (IsDestroyed)
+        {
+            throw new InvalidOperationException($"{Name} is destroyed.");
         }
     }
 
     private void MarkDestroyed()
     {
         IsDestroyed = true;
-        foreach (var component in _components)
+        // Destroy callbacks cannot add components (the object is destroyed), but may reach children.
+        for (var i = 0; i < _components.Count; i++)
         {
-            component.HandleDestroyed();
+            _components[i].HandleDestroyed();
         }
 
         var children = Transform.Children;
