@@ -150,45 +150,15 @@ public sealed class SceneObject
     }
 
     /// <summary>The first T on this object or below it, depth first; inactive objects only when asked.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
-    {
-        if (!includeInactive && !_activeInHierarchy)
-        {
-            return null;
-        }
-
-        var own = GetComponent<T>();
-        if (own is not null)
-        {
-            return own;
-        }
-
-        var children = Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var found = children[i].SceneObject.GetComponentInChildren<T>(includeInactive);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        includeInactive || IsActiveByFlags ? FindInSubtree<T>(includeInactive) : null;
 
     /// <summary>Appends every T on this object and below it, depth first, to <paramref name="results"/>.</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !_activeInHierarchy)
+        if (includeInactive || IsActiveByFlags)
         {
-            return;
-        }
-
-        GetComponents(results);
-        var children = Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            children[i].SceneObject.GetComponentsInChildren(results, includeInactive);
+            CollectInSubtree(results, includeInactive);
         }
     }
 
@@ -198,7 +168,7 @@ public sealed class SceneObject
         for (var current = Transform; current is not null; current = current.Parent)
         {
             var owner = current.SceneObject;
-            if (includeInactive || owner._activeInHierarchy)
+            if (includeInactive || owner.IsActiveByFlags)
             {
                 var found = owner.GetComponent<T>();
                 if (found is not null)
@@ -217,7 +187,7 @@ public sealed class SceneObject
         for (var current = Transform; current is not null; current = current.Parent)
         {
             var owner = current.SceneObject;
-            if (includeInactive || owner._activeInHierarchy)
+            if (includeInactive || owner.IsActiveByFlags)
             {
                 owner.GetComponents(results);
             }
@@ -462,7 +432,7 @@ public sealed class SceneObject
     internal void RefreshActiveInHierarchy()
     {
         var parent = Transform.Parent;
-        var shouldBeActive = ActiveSelf && !IsDestroyed && !_isBeingDestroyed && (parent is null ? IsLive : parent.SceneObject._activeInHierarchy);
+        var shouldBeActive = IsSelfActive && (parent is null ? IsLive : parent.SceneObject._activeInHierarchy);
         if (shouldBeActive == _activeInHierarchy)
         {
             return;
@@ -503,6 +473,73 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>Whether the object's own state lets it be active: its flag is on and it is not going away.</summary>
+    private bool IsSelfActive => ActiveSelf && !IsDestroyed && !_isBeingDestroyed;
+
+    /// <summary>
+    /// Active by the flags of the object and every ancestor, in a loaded scene. Unlike
+    /// <see cref="ActiveInHierarchy"/> it already holds for objects that an activation walk in
+    /// progress has not reached yet, so look-ups from creation callbacks see the whole scene.
+    /// </summary>
+    private bool IsActiveByFlags
+    {
+        get
+        {
+            var current = this;
+            while (current.IsSelfActive)
+            {
+                var parent = current.Transform.Parent;
+                if (parent is null)
+                {
+                    return current.IsLive;
+                }
+
+                current = parent.SceneObject;
+            }
+
+            return false;
+        }
+    }
+
+    private T? FindInSubtree<T>(bool includeInactive) where T : class
+    {
+        var own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].SceneObject;
+            if (includeInactive || child.IsSelfActive)
+            {
+                var found = child.FindInSubtree<T>(includeInactive);
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private void CollectInSubtree<T>(List<T> results, bool includeInactive) where T : class
+    {
+        GetComponents(results);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].SceneObject;
+            if (includeInactive || child.IsSelfActive)
+            {
+                child.CollectInSubtree(results, includeInactive);
+            }
+        }
+    }
+
     private void ThrowIfDestroyed()
     {
         if (IsDestroyed)
@@ -529,7 +566,7 @@ public sealed class SceneObject
 
     private SceneObject? FindActive(string key, bool byTag = false)
     {
-        if (!_activeInHierarchy)
+        if (!IsSelfActive)
         {
             return null;
         }

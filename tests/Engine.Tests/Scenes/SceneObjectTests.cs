@@ -52,4 +52,28 @@ public sealed class SceneObjectTests : IDisposable
         Assert.Null(middle.GetComponentInChildren<Probe>());
         Assert.Same(bottomProbe, middle.GetComponentInChildren<Probe>(includeInactive: true));
     }
+
+    [Fact]
+    public void Creation_callbacks_see_objects_the_activation_has_not_reached_yet()
+    {
+        SceneObject? foundLater = null;
+        Probe? foundChild = null;
+        SceneCatalogue.Register("Shell", _ =>
+        {
+            var game = new SceneObject("Game").AddComponent<Probe>();
+            new SceneObject("View", game.Transform).AddComponent<Probe>();
+            new SceneObject("UIRoot");
+            game.WhenAwake = () =>
+            {
+                foundLater = SceneObject.Find("UIRoot");
+                foundChild = game.Transform.GetChild(0).SceneObject.GetComponentInChildren<Probe>();
+            };
+        });
+
+        SceneManager.LoadScene("Shell");
+
+        Assert.NotNull(foundLater);
+        Assert.Same(SceneObject.Find("View")!.GetComponent<Probe>(), foundChild);
+        Assert.Equal(["Game.Awake", "Game.Enable", "View.Awake", "View.Enable"], Probe.Journal);
+    }
 }
