@@ -38,6 +38,20 @@ public sealed class HeadlessHostTests : IDisposable
     }
 
     [Fact]
+    public void A_behaviour_left_over_from_an_earlier_run_cannot_disturb_the_next_one()
+    {
+        var stale = new SceneObject("stale").AddComponent<Probe>();
+        _host.Step();
+
+        using var fresh = HeadlessHost.Start();
+        new SceneObject("current").AddComponent<Probe>();
+        stale.Enabled = false;
+        fresh.Step();
+
+        Assert.Contains("current.Update", Probe.Journal);
+    }
+
+    [Fact]
     public async Task Work_posted_from_another_thread_runs_at_the_start_of_the_next_frame()
     {
         var log = new LogRecorder();
