@@ -23,9 +23,9 @@ public sealed class CameraTests : IDisposable
     {
         var camera = MainCamera(Vector3.Zero, Vector3.Zero);
 
-        AssertNear(viewport, camera.WorldToViewportPoint(world));
-        AssertNear(new Vector3(viewport.X * 600, viewport.Y * 900, viewport.Z), camera.WorldToScreenPoint(world));
-        AssertNear(world, camera.ViewportToWorldPoint(viewport));
+        VectorAssert.Near(viewport, camera.WorldToViewportPoint(world));
+        VectorAssert.Near(new Vector3(viewport.X * 600, viewport.Y * 900, viewport.Z), camera.WorldToScreenPoint(world));
+        VectorAssert.Near(world, camera.ViewportToWorldPoint(viewport));
     }
 
     [Fact]
@@ -33,7 +33,7 @@ public sealed class CameraTests : IDisposable
     {
         var camera = MainCamera(new Vector3(5, 2, 0), new Vector3(0, 90, 0));
 
-        AssertNear(new Vector3(0.5f, 0.5f, 10), camera.WorldToViewportPoint(new Vector3(15, 2, 0)));
+        VectorAssert.Near(new Vector3(0.5f, 0.5f, 10), camera.WorldToViewportPoint(new Vector3(15, 2, 0)));
         Assert.True(camera.WorldToViewportPoint(new Vector3(15, 2, -1)).X > 0.5f, "Minus z lies to the right of a camera looking along plus x.");
     }
 
@@ -46,7 +46,7 @@ public sealed class CameraTests : IDisposable
         var clip = Vector4.Transform(new Vector4(world, 1f), camera.WorldToCameraMatrix * camera.ProjectionMatrix);
         var viewport = camera.WorldToViewportPoint(world);
 
-        AssertNear(new Vector3((viewport.X * 2) - 1, (viewport.Y * 2) - 1, 0), new Vector3(clip.X / clip.W, clip.Y / clip.W, 0));
+        VectorAssert.Near(new Vector3((viewport.X * 2) - 1, (viewport.Y * 2) - 1, 0), new Vector3(clip.X / clip.W, clip.Y / clip.W, 0));
         Assert.InRange(clip.Z / clip.W, 0f, 1f);
     }
 
@@ -61,7 +61,7 @@ public sealed class CameraTests : IDisposable
 
         Assert.Equal(1f, ray.Direction.Length(), 4);
         var along = Vector3.Dot(target - ray.Origin, ray.Direction);
-        AssertNear(target, ray.GetPoint(along));
+        VectorAssert.Near(target, ray.GetPoint(along));
         Assert.Equal(camera.NearClip, camera.WorldToViewportPoint(ray.Origin).Z, 4);
     }
 
@@ -76,9 +76,9 @@ public sealed class CameraTests : IDisposable
 
         Assert.True(camera.IsWorldToCameraOverridden);
         Assert.Equal(Vector3.Zero, camera.Transform.Position);
-        AssertNear(new Vector3(0.5f, 0.5f, 10), camera.WorldToViewportPoint(new Vector3(1, 0, 10)));
-        AssertNear(new Vector3(300, 450, 10), camera.WorldToScreenPoint(new Vector3(1, 0, 10)));
-        AssertNear(new Vector3(1, 0, 0.3f), camera.ScreenPointToRay(new Vector2(300, 450)).Origin);
+        VectorAssert.Near(new Vector3(0.5f, 0.5f, 10), camera.WorldToViewportPoint(new Vector3(1, 0, 10)));
+        VectorAssert.Near(new Vector3(300, 450, 10), camera.WorldToScreenPoint(new Vector3(1, 0, 10)));
+        VectorAssert.Near(new Vector3(1, 0, 0.3f), camera.ScreenPointToRay(new Vector2(300, 450)).Origin);
 
         camera.ResetWorldToCameraMatrix();
         Assert.False(camera.IsWorldToCameraOverridden);
@@ -123,6 +123,4 @@ public sealed class CameraTests : IDisposable
         owner.Transform.EulerAngles = euler;
         return owner.AddComponent<Camera>();
     }
-
-    private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"Expected {expected}, got {actual}.");
 }

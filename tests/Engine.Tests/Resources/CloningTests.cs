@@ -72,10 +72,10 @@ public sealed class CloningTests : IDisposable
         var keptWorld = SceneObject.Instantiate(probe, other.Transform, worldPositionStays: true);
         _host.Step();
 
-        AssertNear(new Vector3(11, 0, 0), atRoot.Transform.Position);
-        AssertNear(live.Transform.Forward, atRoot.Transform.Forward);
+        VectorAssert.Near(new Vector3(11, 0, 0), atRoot.Transform.Position);
+        VectorAssert.Near(live.Transform.Forward, atRoot.Transform.Forward);
         Assert.Equal(new Vector3(0, 0, 1), underOther.Transform.LocalPosition);
-        AssertNear(new Vector3(11, 0, 0), keptWorld.Transform.Position);
+        VectorAssert.Near(new Vector3(11, 0, 0), keptWorld.Transform.Position);
         // Three clones, each created, enabled and started afresh; the original only updates.
         string[] expected =
         [
@@ -125,6 +125,4 @@ public sealed class CloningTests : IDisposable
 
     private static IEnumerable<string> Repeat(string first, string second, int times) =>
         Enumerable.Range(0, times).SelectMany(_ => (string[])[first, second]);
-
-    private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"Expected {expected}, got {actual}.");
 }

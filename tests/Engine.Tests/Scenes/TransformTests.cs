@@ -18,18 +18,18 @@ public sealed class TransformTests : IDisposable
         kept.SetParent(parent, worldPositionStays: true);
         moved.SetParent(parent, worldPositionStays: false);
 
-        AssertNear(new Vector3(5, 0, 0), kept.Position);
-        AssertNear(new Vector3(0, 45, 0), kept.EulerAngles);
-        AssertNear(Vector3.One, kept.LossyScale);
-        AssertNear(new Vector3(0, 315, 0), kept.LocalEulerAngles);
+        VectorAssert.Near(new Vector3(5, 0, 0), kept.Position);
+        VectorAssert.Near(new Vector3(0, 45, 0), kept.EulerAngles);
+        VectorAssert.Near(Vector3.One, kept.LossyScale);
+        VectorAssert.Near(new Vector3(0, 315, 0), kept.LocalEulerAngles);
         Assert.Equal(new Vector3(5, 0, 0), moved.LocalPosition);
-        AssertNear(new Vector3(1, 2, 3) + new Vector3(0, 0, -10), moved.Position);
-        AssertNear(new Vector3(0, 135, 0), moved.EulerAngles);
+        VectorAssert.Near(new Vector3(1, 2, 3) + new Vector3(0, 0, -10), moved.Position);
+        VectorAssert.Near(new Vector3(0, 135, 0), moved.EulerAngles);
         Assert.Same(parent, moved.Parent);
         Assert.Equal(1, moved.GetSiblingIndex());
 
         moved.SetParent(null);
-        AssertNear(new Vector3(1, 2, -7), moved.Position);
+        VectorAssert.Near(new Vector3(1, 2, -7), moved.Position);
         Assert.Contains(moved.SceneObject, SceneManager.ActiveScene.RootObjects);
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(kept));
     }
@@ -43,20 +43,20 @@ public sealed class TransformTests : IDisposable
 
         // The child's pitch tips its forward point straight down, onto the root's origin once the
         // child's offset (doubled by the root's scale) is added.
-        AssertNear(new Vector3(10, 2, 0), child.Position);
-        AssertNear(new Vector3(10, 0, 0), child.TransformPoint(new Vector3(0, 0, 1)));
-        AssertNear(new Vector3(10, 2, -2), root.TransformPoint(new Vector3(1, 1, 0)));
-        AssertNear(new Vector3(0, 0, 1), child.InverseTransformPoint(child.TransformPoint(new Vector3(0, 0, 1))));
-        AssertNear(new Vector3(0, -1, 0), child.TransformDirection(Vector3.UnitZ));
-        AssertNear(new Vector3(0, -1, 0), child.Forward);
-        AssertNear(new Vector3(1, 0, 0), child.Up);
-        AssertNear(new Vector3(0, 0, -1), child.Right);
-        AssertNear(Vector3.UnitZ, child.InverseTransformDirection(child.TransformDirection(Vector3.UnitZ)));
+        VectorAssert.Near(new Vector3(10, 2, 0), child.Position);
+        VectorAssert.Near(new Vector3(10, 0, 0), child.TransformPoint(new Vector3(0, 0, 1)));
+        VectorAssert.Near(new Vector3(10, 2, -2), root.TransformPoint(new Vector3(1, 1, 0)));
+        VectorAssert.Near(new Vector3(0, 0, 1), child.InverseTransformPoint(child.TransformPoint(new Vector3(0, 0, 1))));
+        VectorAssert.Near(new Vector3(0, -1, 0), child.TransformDirection(Vector3.UnitZ));
+        VectorAssert.Near(new Vector3(0, -1, 0), child.Forward);
+        VectorAssert.Near(new Vector3(1, 0, 0), child.Up);
+        VectorAssert.Near(new Vector3(0, 0, -1), child.Right);
+        VectorAssert.Near(Vector3.UnitZ, child.InverseTransformDirection(child.TransformDirection(Vector3.UnitZ)));
         var identity = child.LocalToWorldMatrix * child.WorldToLocalMatrix;
         Assert.True(Matrix4x4.Identity.Equals(identity) || Near(identity, Matrix4x4.Identity), $"{identity}");
 
         root.LocalPosition = new Vector3(20, 0, 0);
-        AssertNear(new Vector3(20, 2, 0), child.Position);
+        VectorAssert.Near(new Vector3(20, 2, 0), child.Position);
     }
 
     public static TheoryData<Vector3, Vector3> ForwardOfEulerAngles => new()
@@ -73,7 +73,7 @@ public sealed class TransformTests : IDisposable
     {
         var rotation = EulerAngles.ToQuaternion(euler);
 
-        AssertNear(forward, Vector3.Transform(Vector3.UnitZ, rotation));
+        VectorAssert.Near(forward, Vector3.Transform(Vector3.UnitZ, rotation));
     }
 
     [Theory]
@@ -87,7 +87,7 @@ public sealed class TransformTests : IDisposable
     {
         var euler = new Vector3(x, y, z);
 
-        AssertNear(euler, EulerAngles.FromQuaternion(EulerAngles.ToQuaternion(euler)));
+        VectorAssert.Near(euler, EulerAngles.FromQuaternion(EulerAngles.ToQuaternion(euler)));
     }
 
     [Theory]
@@ -107,17 +107,17 @@ public sealed class TransformTests : IDisposable
     public void Look_rotation_turns_forward_to_the_direction_and_up_towards_the_hint()
     {
         var rotation = Transform.LookRotation(new Vector3(1, 0, 1), Vector3.UnitY);
-        AssertNear(Vector3.Normalize(new Vector3(1, 0, 1)), Vector3.Transform(Vector3.UnitZ, rotation));
-        AssertNear(Vector3.UnitY, Vector3.Transform(Vector3.UnitY, rotation));
+        VectorAssert.Near(Vector3.Normalize(new Vector3(1, 0, 1)), Vector3.Transform(Vector3.UnitZ, rotation));
+        VectorAssert.Near(Vector3.UnitY, Vector3.Transform(Vector3.UnitY, rotation));
 
         var straightUp = Transform.LookRotation(Vector3.UnitY, Vector3.UnitY);
-        AssertNear(Vector3.UnitY, Vector3.Transform(Vector3.UnitZ, straightUp));
+        VectorAssert.Near(Vector3.UnitY, Vector3.Transform(Vector3.UnitZ, straightUp));
         Assert.Equal(Quaternion.Identity, Transform.LookRotation(Vector3.Zero, Vector3.UnitY));
 
         var looker = Placed("looker", new Vector3(0, 0, 0), Vector3.Zero, 1f);
         looker.LookAt(new Vector3(0, 5, 5));
-        AssertNear(Vector3.Normalize(new Vector3(0, 1, 1)), looker.Forward);
-        AssertNear(new Vector3(315, 0, 0), looker.EulerAngles);
+        VectorAssert.Near(Vector3.Normalize(new Vector3(0, 1, 1)), looker.Forward);
+        VectorAssert.Near(new Vector3(315, 0, 0), looker.EulerAngles);
         looker.Forward = Vector3.Zero;
         Assert.False(float.IsNaN(looker.Rotation.W));
     }
@@ -169,6 +169,4 @@ public sealed class TransformTests : IDisposable
 
         return true;
     }
-
-    private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"Expected {expected}, got {actual}.");
 }
