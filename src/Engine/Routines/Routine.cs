@@ -15,6 +15,7 @@ public sealed class Routine
     private double _resumeAt;
     private Routine? _awaited;
     private int _startFrame;
+    private bool _isStepping;
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
@@ -42,7 +43,12 @@ public sealed class Routine
         }
 
         IsRunning = false;
-        DisposeStack();
+        // An iterator that stops its own routine is still running; it is disposed once it yields.
+        if (!_isStepping)
+        {
+            DisposeStack();
+        }
+
         _awaited = null;
         Owner?.ForgetRoutine(this);
     }
@@ -77,6 +83,7 @@ public sealed class Routine
         {
             var top = _stack[^1];
             bool moved;
+            _isStepping = true;
             try
             {
                 moved = top.MoveNext();
@@ -84,12 +91,17 @@ public sealed class Routine
             catch (Exception exception)
             {
                 Log.Exception(exception, Owner);
+                moved = false;
                 Stop();
-                return;
+            }
+            finally
+            {
+                _isStepping = false;
             }
 
             if (!IsRunning)
             {
+                DisposeStack();
                 return;
             }
 

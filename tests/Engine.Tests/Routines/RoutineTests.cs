@@ -130,6 +130,17 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_that_deactivates_its_own_object_is_cleaned_up_once_after_it_yields()
+    {
+        var owner = new SceneObject("o").AddComponent<Probe>();
+        var routine = owner.StartRoutine(SelfStopping(owner.SceneObject));
+        _host.StepFrames(2);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal(["switching off", "after switching off", "cleaned up"], _steps);
+    }
+
+    [Fact]
     public void A_failing_routine_is_logged_and_ends_while_others_go_on()
     {
         var log = new LogRecorder();
@@ -193,6 +204,22 @@ public sealed class RoutineTests : IDisposable
         try
         {
             _steps.Add("guarded");
+            yield return null;
+            _steps.Add("not reached");
+        }
+        finally
+        {
+            _steps.Add("cleaned up");
+        }
+    }
+
+    private IEnumerator SelfStopping(SceneObject owner)
+    {
+        try
+        {
+            _steps.Add("switching off");
+            owner.SetActive(false);
+            _steps.Add("after switching off");
             yield return null;
             _steps.Add("not reached");
         }
