@@ -273,7 +273,7 @@ public sealed class SceneObject
         original.ThrowIfDestroyed();
         parent?.SceneObject.ThrowIfDestroyed();
         var clone = TemplateCloner.Clone(original);
-        if (original.Transform.Parent is { } originalParent && (parent is null || worldPositionStays))
+        if (original.Transform.Parent is not null && (parent is null || worldPositionStays))
         {
             clone.Transform.LocalPosition = original.Transform.Position;
             clone.Transform.LocalRotation = original.Transform.Rotation;
@@ -551,7 +551,6 @@ public sealed class SceneObject
     private void MarkDestroyed()
     {
         IsDestroyed = true;
-        // Destroy callbacks cannot add components (the object is destroyed), but may reach children.
         for (var i = 0; i < _components.Count; i++)
         {
             _components[i].HandleDestroyed();
