@@ -142,6 +142,15 @@ public sealed class Transform : Component
 
     public void Translate(Vector3 offset) => Position += offset;
 
+    /// <summary>Turns the transform by <paramref name="degrees"/> about <paramref name="axis"/>, an axis of its own space.</summary>
+    public void Rotate(Vector3 axis, float degrees)
+    {
+        if (axis.LengthSquared() > 1e-12f)
+        {
+            LocalRotation = _localRotation * Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), float.DegreesToRadians(degrees));
+        }
+    }
+
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Position = position;

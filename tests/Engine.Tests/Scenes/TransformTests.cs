@@ -123,6 +123,18 @@ public sealed class TransformTests : IDisposable
     }
 
     [Fact]
+    public void Rotate_turns_about_an_axis_of_the_transforms_own_space()
+    {
+        var spinner = Placed("spinner", Vector3.Zero, new Vector3(90, 0, 0), 1f);
+
+        spinner.Rotate(Vector3.UnitZ, 90f);
+
+        // Its own forward points down, so turning about it swings its up from forward to the left.
+        VectorAssert.Near(new Vector3(0, -1, 0), spinner.Forward);
+        VectorAssert.Near(new Vector3(-1, 0, 0), spinner.Up);
+    }
+
+    [Fact]
     public void Sibling_order_can_be_read_and_changed_among_children_and_scene_roots()
     {
         var parent = new SceneObject("parent");
