@@ -2,12 +2,8 @@ using System.Numerics;
 
 namespace Engine.Tests.Hosting;
 
-public sealed class HeadlessHostTests : IDisposable
+public sealed class HeadlessHostTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void Starting_a_host_returns_every_process_wide_state_to_its_start()
     {
@@ -18,7 +14,7 @@ public sealed class HeadlessHostTests : IDisposable
         Application.TargetFrameRate = 60;
         Application.VSyncEnabled = false;
         RenderSettings.FogEnabled = false;
-        _host.StepFrames(3);
+        Host.StepFrames(3);
         MainThread.Post(() => throw new InvalidOperationException("left over from the last run"));
 
         using var fresh = HeadlessHost.Start();
@@ -41,7 +37,7 @@ public sealed class HeadlessHostTests : IDisposable
     public void A_behaviour_left_over_from_an_earlier_run_cannot_disturb_the_next_one()
     {
         var stale = new SceneObject("stale").AddComponent<Probe>();
-        _host.Step();
+        Host.Step();
 
         using var fresh = HeadlessHost.Start();
         new SceneObject("current").AddComponent<Probe>();
@@ -63,7 +59,7 @@ public sealed class HeadlessHostTests : IDisposable
         });
         Assert.Equal(-1, ranInFrame);
 
-        _host.Step();
+        Host.Step();
 
         Assert.Equal(0, ranInFrame);
         Assert.Single(log.Errors, entry => entry.Message.Contains("posted work failed", StringComparison.Ordinal));
@@ -92,8 +88,8 @@ public sealed class HeadlessHostTests : IDisposable
 
         try
         {
-            _host.Press(new Vector2(5, 5));
-            _host.Step();
+            Host.Press(new Vector2(5, 5));
+            Host.Step();
         }
         finally
         {
@@ -110,7 +106,7 @@ public sealed class HeadlessHostTests : IDisposable
     [Fact]
     public void Stepping_by_seconds_runs_enough_whole_frames_and_a_tap_presses_then_releases()
     {
-        _host.StepSeconds(1f);
+        Host.StepSeconds(1f);
         Assert.Equal(60, Time.FrameCount);
 
         var pressed = 0;
@@ -123,7 +119,7 @@ public sealed class HeadlessHostTests : IDisposable
         EngineLoop.AddHook(FramePhase.Input, watch);
         try
         {
-            _host.Tap(new Vector2(270, 480));
+            Host.Tap(new Vector2(270, 480));
         }
         finally
         {

@@ -2,12 +2,11 @@ using System.Numerics;
 
 namespace Engine.Tests.Rendering;
 
-public sealed class CameraTests : IDisposable
+public sealed class CameraTests : HeadlessTest
 {
     private static readonly float _tan30 = MathF.Tan(float.DegreesToRadians(30f));
-    private readonly HeadlessHost _host = HeadlessHost.Start(width: 600, height: 900);
 
-    public void Dispose() => _host.Dispose();
+    public CameraTests() => Host.SetScreenSize(600, 900);
 
     public static TheoryData<Vector3, Vector3> KnownPoints => new()
     {
@@ -112,7 +111,7 @@ public sealed class CameraTests : IDisposable
         cube.SceneObject.SetActive(false);
         Assert.Equal([cone], MeshRenderer.Visible);
         SceneObject.Destroy(sun.SceneObject);
-        _host.Step();
+        Host.Step();
         Assert.Null(DirectionalLight.Main);
     }
 

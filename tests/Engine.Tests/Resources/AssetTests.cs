@@ -1,12 +1,8 @@
 namespace Engine.Tests.Resources;
 
-public sealed class AssetTests : IDisposable
+public sealed class AssetTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
-
-    public AssetTests() => Engine.Resources.AddRoot(Path.Combine(_host.DataFolder, "Resources"));
-
-    public void Dispose() => _host.Dispose();
+    public AssetTests() => Engine.Resources.AddRoot(Path.Combine(Host.DataFolder, "Resources"));
 
     [Fact]
     public void A_settings_asset_is_read_into_its_typed_object()
@@ -44,7 +40,7 @@ public sealed class AssetTests : IDisposable
     public void Text_and_byte_assets_come_from_memory_first_then_from_files()
     {
         WriteAsset("Vornex/BuildVersion.txt", "\uFEFF1.3.1");
-        File.WriteAllBytes(Path.Combine(_host.DataFolder, "Resources", "Vornex", "NameData.bytes"), [1, 2, 3]);
+        File.WriteAllBytes(Path.Combine(Host.DataFolder, "Resources", "Vornex", "NameData.bytes"), [1, 2, 3]);
 
         Assert.Equal("1.3.1", Engine.Resources.LoadText("Vornex/BuildVersion"));
         Assert.Equal([1, 2, 3], Engine.Resources.LoadBytes("Vornex/NameData"));
@@ -63,7 +59,7 @@ public sealed class AssetTests : IDisposable
 
     private void WriteAsset(string relativePath, string text)
     {
-        var path = Path.Combine(_host.DataFolder, "Resources", relativePath);
+        var path = Path.Combine(Host.DataFolder, "Resources", relativePath);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, text);
     }

@@ -2,12 +2,8 @@ using System.Numerics;
 
 namespace Engine.Tests.Resources;
 
-public sealed class CloningTests : IDisposable
+public sealed class CloningTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void A_template_clone_copies_the_hierarchy_and_values_and_points_inner_references_at_the_copy()
     {
@@ -45,7 +41,7 @@ public sealed class CloningTests : IDisposable
 
         var first = Engine.Resources.Instantiate("Units/Cannon")!;
         Engine.Resources.Instantiate("Units/Cannon");
-        _host.Step();
+        Host.Step();
 
         Assert.Equal(["Barrel.Awake", "Barrel.Enable", "Barrel.Awake", "Barrel.Enable", "Barrel.Start", "Barrel.Start", "Barrel.Update", "Barrel.Update", "Barrel.LateUpdate", "Barrel.LateUpdate"], Probe.Journal);
         Assert.Empty(Probe.EntriesOf("Spare"));
@@ -62,7 +58,7 @@ public sealed class CloningTests : IDisposable
         var live = new SceneObject("live", holder.Transform);
         live.Transform.LocalPosition = new Vector3(0, 0, 1);
         var probe = live.AddComponent<Probe>();
-        _host.Step();
+        Host.Step();
         Probe.Journal.Clear();
 
         var atRoot = SceneObject.Instantiate(live);
@@ -70,7 +66,7 @@ public sealed class CloningTests : IDisposable
         other.Transform.LocalPosition = new Vector3(0, 5, 0);
         var underOther = SceneObject.Instantiate(live, other.Transform);
         var keptWorld = SceneObject.Instantiate(probe, other.Transform, worldPositionStays: true);
-        _host.Step();
+        Host.Step();
 
         VectorAssert.Near(new Vector3(11, 0, 0), atRoot.Transform.Position);
         VectorAssert.Near(live.Transform.Forward, atRoot.Transform.Forward);
@@ -84,7 +80,7 @@ public sealed class CloningTests : IDisposable
         ];
         Assert.Equal(expected, Probe.Journal);
         SceneObject.Destroy(live);
-        _host.Step();
+        Host.Step();
         Assert.Throws<InvalidOperationException>(() => SceneObject.Instantiate(live));
     }
 

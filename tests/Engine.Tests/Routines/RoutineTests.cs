@@ -2,12 +2,9 @@ using System.Collections;
 
 namespace Engine.Tests.Routines;
 
-public sealed class RoutineTests : IDisposable
+public sealed class RoutineTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
     private readonly List<string> _steps = [];
-
-    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Yielding_null_resumes_once_per_frame_starting_with_the_frame_after_the_start()
@@ -16,7 +13,7 @@ public sealed class RoutineTests : IDisposable
         owner.StartRoutine(EveryFrame(3));
         Assert.Equal(["frame 0"], _steps);
 
-        _host.StepFrames(4);
+        Host.StepFrames(4);
         Assert.Equal(["frame 0", "frame 1", "frame 2", "end 3"], _steps);
     }
 
@@ -29,10 +26,10 @@ public sealed class RoutineTests : IDisposable
     {
         var owner = new SceneObject("o").AddComponent<Probe>();
         var routine = owner.StartRoutine(Wait(0.5f));
-        _host.StepFrames(frames - 1, frameTime);
+        Host.StepFrames(frames - 1, frameTime);
         Assert.True(routine.IsRunning);
 
-        _host.Step(frameTime);
+        Host.Step(frameTime);
         Assert.False(routine.IsRunning);
         Assert.Equal(["waiting", "waited"], _steps);
     }
@@ -43,19 +40,19 @@ public sealed class RoutineTests : IDisposable
         var owner = new SceneObject("o").AddComponent<Probe>();
         Time.TimeScale = 0.5f;
         var routine = owner.StartRoutine(Wait(0.5f));
-        _host.StepFrames(59);
+        Host.StepFrames(59);
         Assert.True(routine.IsRunning);
-        _host.Step();
+        Host.Step();
         Assert.False(routine.IsRunning);
 
         Time.TimeScale = 0f;
         routine = owner.StartRoutine(Wait(0.5f));
-        _host.StepFrames(600);
+        Host.StepFrames(600);
         Assert.True(routine.IsRunning);
         Assert.Equal(0f, Time.DeltaTime);
 
         Time.TimeScale = 1f;
-        _host.StepFrames(30);
+        Host.StepFrames(30);
         Assert.False(routine.IsRunning);
     }
 
@@ -64,7 +61,7 @@ public sealed class RoutineTests : IDisposable
     {
         var owner = new SceneObject("o").AddComponent<Probe>();
         owner.StartRoutine(Outer());
-        _host.StepFrames(5);
+        Host.StepFrames(5);
 
         Assert.Equal(["outer begins", "frame 0", "frame 1", "end 2", "outer ends"], _steps);
     }
@@ -77,9 +74,9 @@ public sealed class RoutineTests : IDisposable
         var outer = owner.StartRoutine(Await(inner));
         Assert.Equal(["frame 0", "awaiting"], _steps);
 
-        _host.Step();
+        Host.Step();
         Assert.True(outer.IsRunning);
-        _host.Step();
+        Host.Step();
         Assert.False(inner.IsRunning);
         Assert.Equal(["frame 0", "awaiting", "frame 1", "end 2", "awaited"], _steps);
 
@@ -95,14 +92,14 @@ public sealed class RoutineTests : IDisposable
         var routine = owner.StartRoutine(EveryFrame(100));
         owner.SceneObject.SetActive(false);
         owner.SceneObject.SetActive(true);
-        _host.StepFrames(3);
+        Host.StepFrames(3);
         Assert.False(routine.IsRunning);
         Assert.Equal(["frame 0"], _steps);
 
         _steps.Clear();
         routine = owner.StartRoutine(EveryFrame(100));
         SceneObject.Destroy(owner.SceneObject);
-        _host.StepFrames(3);
+        Host.StepFrames(3);
         Assert.False(routine.IsRunning);
         Assert.Equal(["frame 0", "frame 1"], _steps);
     }
@@ -113,7 +110,7 @@ public sealed class RoutineTests : IDisposable
         var owner = new SceneObject("o").AddComponent<Probe>();
         var routine = owner.StartRoutine(EveryFrame(100));
         owner.Enabled = false;
-        _host.StepFrames(2);
+        Host.StepFrames(2);
 
         Assert.True(routine.IsRunning);
         Assert.Equal(["frame 0", "frame 1", "frame 2"], _steps);
@@ -134,7 +131,7 @@ public sealed class RoutineTests : IDisposable
     {
         var owner = new SceneObject("o").AddComponent<Probe>();
         var routine = owner.StartRoutine(SelfStopping(owner.SceneObject));
-        _host.StepFrames(2);
+        Host.StepFrames(2);
 
         Assert.False(routine.IsRunning);
         Assert.Equal(["switching off", "after switching off", "cleaned up"], _steps);
@@ -147,7 +144,7 @@ public sealed class RoutineTests : IDisposable
         var owner = new SceneObject("o").AddComponent<Probe>();
         var faulty = owner.StartRoutine(Failing());
         var healthy = owner.StartRoutine(EveryFrame(3));
-        _host.StepFrames(2);
+        Host.StepFrames(2);
 
         Assert.False(faulty.IsRunning);
         Assert.True(healthy.IsRunning);

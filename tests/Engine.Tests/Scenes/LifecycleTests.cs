@@ -1,17 +1,13 @@
 namespace Engine.Tests.Scenes;
 
-public sealed class LifecycleTests : IDisposable
+public sealed class LifecycleTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void A_new_behaviour_is_created_and_enabled_at_once_then_starts_before_its_first_frame()
     {
         new SceneObject("a").AddComponent<FixedProbe>();
         Probe.Journal.Add("created");
-        _host.StepFrames(2, frameTime: 0.02f);
+        Host.StepFrames(2, frameTime: 0.02f);
 
         Assert.Equal(
             ["a.Awake", "a.Enable", "created", "a.Start", "a.FixedUpdate", "a.Update", "a.LateUpdate", "a.FixedUpdate", "a.Update", "a.LateUpdate"],
@@ -23,9 +19,9 @@ public sealed class LifecycleTests : IDisposable
     {
         new SceneObject("a").AddComponent<Probe>();
         new SceneObject("b").AddComponent<Probe>();
-        _host.Step();
+        Host.Step();
         Probe.Journal.Clear();
-        _host.Step();
+        Host.Step();
 
         Assert.Equal(["a.Update", "b.Update", "a.LateUpdate", "b.LateUpdate"], Probe.Journal);
     }
@@ -34,16 +30,16 @@ public sealed class LifecycleTests : IDisposable
     public void An_object_created_during_a_frame_starts_and_updates_from_the_next_frame()
     {
         var spawner = new SceneObject("spawner").AddComponent<Probe>();
-        _host.Step();
+        Host.Step();
         spawner.WhenUpdated = () =>
         {
             spawner.WhenUpdated = null;
             new SceneObject("spawned").AddComponent<Probe>();
         };
-        _host.Step();
+        Host.Step();
         Assert.Equal(["spawned.Awake", "spawned.Enable"], Probe.EntriesOf("spawned"));
 
-        _host.Step();
+        Host.Step();
         Assert.Equal(["spawned.Awake", "spawned.Enable", "spawned.Start", "spawned.Update", "spawned.LateUpdate"], Probe.EntriesOf("spawned"));
     }
 
@@ -52,10 +48,10 @@ public sealed class LifecycleTests : IDisposable
     {
         var killer = new SceneObject("killer").AddComponent<Probe>();
         var victim = new SceneObject("victim").AddComponent<Probe>();
-        _host.Step();
+        Host.Step();
         Probe.Journal.Clear();
         killer.WhenUpdated = () => SceneObject.Destroy(victim.SceneObject);
-        _host.Step();
+        Host.Step();
 
         Assert.Equal(["victim.Update", "victim.LateUpdate", "victim.Disable", "victim.Destroy"], Probe.EntriesOf("victim"));
         Assert.True(victim.SceneObject.IsDestroyed);
@@ -69,20 +65,20 @@ public sealed class LifecycleTests : IDisposable
         var first = new SceneObject("first").AddComponent<Probe>();
         var parent = new SceneObject("parent");
         new SceneObject("child", parent.Transform).AddComponent<Probe>();
-        _host.Step();
+        Host.Step();
         Probe.Journal.Clear();
         first.WhenUpdated = () =>
         {
             first.WhenUpdated = null;
             parent.SetActive(false);
         };
-        _host.Step();
+        Host.Step();
         Assert.Equal(["child.Disable"], Probe.EntriesOf("child"));
         Assert.False(parent.Transform.GetChild(0).SceneObject.ActiveInHierarchy);
         Assert.True(parent.Transform.GetChild(0).SceneObject.ActiveSelf);
 
         parent.SetActive(true);
-        _host.Step();
+        Host.Step();
         Assert.Equal(["child.Disable", "child.Enable", "child.Update", "child.LateUpdate"], Probe.EntriesOf("child"));
     }
 
@@ -93,11 +89,11 @@ public sealed class LifecycleTests : IDisposable
     {
         var parent = new SceneObject("parent").AddComponent<Probe>();
         var child = new SceneObject("child", parent.Transform).AddComponent<Probe>();
-        _host.Step();
+        Host.Step();
         Probe.Journal.Clear();
         SceneObject.Destroy((childFirst ? child : parent).SceneObject);
         SceneObject.Destroy((childFirst ? parent : child).SceneObject);
-        _host.Step();
+        Host.Step();
 
         Assert.Equal(["child.Update", "child.LateUpdate", "child.Disable", "child.Destroy"], Probe.EntriesOf("child"));
         Assert.Equal(["parent.Update", "parent.LateUpdate", "parent.Disable", "parent.Destroy"], Probe.EntriesOf("parent"));
@@ -111,10 +107,10 @@ public sealed class LifecycleTests : IDisposable
         var doomed = new SceneObject("doomed").AddComponent<Probe>();
         doomed.WhenDestroyed = () => new SceneObject("heir").AddComponent<Probe>();
         SceneObject.Destroy(doomed.SceneObject);
-        _host.Step();
+        Host.Step();
         Assert.Equal(["heir.Awake", "heir.Enable"], Probe.EntriesOf("heir"));
 
-        _host.Step();
+        Host.Step();
         Assert.Equal(["heir.Awake", "heir.Enable", "heir.Start", "heir.Update", "heir.LateUpdate"], Probe.EntriesOf("heir"));
         Assert.NotNull(SceneObject.Find("heir"));
     }
@@ -126,7 +122,7 @@ public sealed class LifecycleTests : IDisposable
         var doomed = new SceneObject("doomed").AddComponent<Probe>();
         doomed.WhenDestroyed = () => new SceneObject("orphan", doomed.Transform);
         SceneObject.Destroy(doomed.SceneObject);
-        _host.Step();
+        Host.Step();
 
         Assert.Contains(log.Errors, entry => entry.Message.Contains(nameof(InvalidOperationException), StringComparison.Ordinal));
         Assert.Empty(doomed.Transform.Children);
@@ -154,7 +150,7 @@ public sealed class LifecycleTests : IDisposable
     public void An_object_created_inactive_gets_no_callbacks_until_first_activated_and_none_on_destroy()
     {
         var sleeper = Probe.OnDormant("sleeper");
-        _host.Step();
+        Host.Step();
         Assert.Empty(Probe.Journal);
 
         sleeper.SceneObject.SetActive(true);
@@ -164,7 +160,7 @@ public sealed class LifecycleTests : IDisposable
 
         var never = Probe.OnDormant("never");
         SceneObject.Destroy(never.SceneObject);
-        _host.Step();
+        Host.Step();
         Assert.Empty(Probe.EntriesOf("never"));
         Assert.True(never.SceneObject.IsDestroyed);
     }
@@ -175,15 +171,15 @@ public sealed class LifecycleTests : IDisposable
         var probe = Probe.OnDormant("p");
         probe.Enabled = false;
         probe.SceneObject.SetActive(true);
-        _host.Step();
+        Host.Step();
         Assert.Equal(["p.Awake"], Probe.Journal);
 
         probe.Enabled = true;
-        _host.Step();
+        Host.Step();
         probe.Enabled = false;
-        _host.Step();
+        Host.Step();
         probe.Enabled = true;
-        _host.Step();
+        Host.Step();
 
         Assert.Equal(["p.Awake", "p.Enable", "p.Start", "p.Update", "p.LateUpdate", "p.Disable", "p.Enable", "p.Update", "p.LateUpdate"], Probe.Journal);
         Assert.True(probe.IsActiveAndEnabled);
@@ -206,13 +202,13 @@ public sealed class LifecycleTests : IDisposable
     public void Components_added_and_destroyed_at_run_time_follow_the_lifecycle()
     {
         var owner = new SceneObject("o");
-        _host.Step();
+        Host.Step();
         var added = owner.AddComponent<Probe>();
         Assert.Equal(["o.Awake", "o.Enable"], Probe.Journal);
 
-        _host.Step();
+        Host.Step();
         added.WhenUpdated = () => SceneObject.Destroy(added);
-        _host.Step();
+        Host.Step();
 
         Assert.Equal(["o.Awake", "o.Enable", "o.Start", "o.Update", "o.LateUpdate", "o.Update", "o.LateUpdate", "o.Disable", "o.Destroy"], Probe.Journal);
         Assert.True(added.IsDestroyed);
@@ -229,7 +225,7 @@ public sealed class LifecycleTests : IDisposable
         var faulty = new SceneObject("faulty").AddComponent<Probe>();
         new SceneObject("next").AddComponent<Probe>();
         faulty.WhenUpdated = () => throw new InvalidOperationException("boom");
-        _host.StepFrames(2);
+        Host.StepFrames(2);
 
         Assert.Equal(2, log.Errors.Count(entry => entry.Message.Contains("boom", StringComparison.Ordinal)));
         Assert.Same(faulty, log.Errors.First().Context);

@@ -1,9 +1,7 @@
 namespace Engine.Tests.Scenes;
 
-public sealed class SceneManagerTests : IDisposable
+public sealed class SceneManagerTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
-
     public SceneManagerTests()
     {
         SceneCatalogue.Register("Shell", scene => new SceneObject("ShellRoot").AddComponent<Probe>());
@@ -14,8 +12,6 @@ public sealed class SceneManagerTests : IDisposable
             Probe.Journal.Add("Level built");
         });
     }
-
-    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void An_additive_load_sits_at_point_nine_until_activation_is_released()
@@ -28,7 +24,7 @@ public sealed class SceneManagerTests : IDisposable
         var progress = new List<float>();
         for (var i = 0; i < 10; i++)
         {
-            _host.Step();
+            Host.Step();
             progress.Add(operation.Progress);
         }
 
@@ -38,7 +34,7 @@ public sealed class SceneManagerTests : IDisposable
         Assert.DoesNotContain("Level built", Probe.Journal);
 
         operation.AllowSceneActivation = true;
-        _host.Step();
+        Host.Step();
 
         Assert.True(operation.IsDone);
         Assert.Equal(1f, operation.Progress);
@@ -55,7 +51,7 @@ public sealed class SceneManagerTests : IDisposable
     {
         SceneManager.SceneLoaded += scene => Probe.Journal.Add($"loaded {scene.Name}");
         SceneManager.LoadSceneAsync("Level");
-        _host.StepFrames(4);
+        Host.StepFrames(4);
 
         Assert.Equal(["Level built", "Rock.Awake", "Rock.Enable", "loaded Level", "Rock.Start", "Rock.Update", "Rock.LateUpdate"], Probe.Journal);
     }
@@ -65,7 +61,7 @@ public sealed class SceneManagerTests : IDisposable
     {
         SceneManager.LoadScene("Shell");
         SceneManager.LoadSceneAsync("Level");
-        _host.StepFrames(4);
+        Host.StepFrames(4);
         var level = SceneManager.GetSceneByName("Level")!;
         var rock = SceneObject.Find("Rock")!;
         var rockProbe = rock.GetComponent<Probe>()!;
@@ -74,7 +70,7 @@ public sealed class SceneManagerTests : IDisposable
         Probe.Journal.Clear();
 
         var operation = SceneManager.UnloadSceneAsync("Level")!;
-        _host.StepFrames(4);
+        Host.StepFrames(4);
 
         Assert.True(operation.IsDone);
         Assert.True(rock.IsDestroyed);
@@ -91,7 +87,7 @@ public sealed class SceneManagerTests : IDisposable
     {
         SceneManager.LoadScene("Shell");
         SceneManager.LoadSceneAsync("Level");
-        _host.StepFrames(4);
+        Host.StepFrames(4);
         var level = SceneManager.GetSceneByName("Level")!;
 
         Assert.True(SceneManager.SetActiveScene(level));
@@ -110,7 +106,7 @@ public sealed class SceneManagerTests : IDisposable
         urgent.Priority = 5;
         urgent.Completed += _ => order.Add("Level");
         SceneManager.LoadingPriority = LoadingPriority.High;
-        _host.StepFrames(8);
+        Host.StepFrames(8);
 
         Assert.Equal(["Level", "Shell"], order);
     }
@@ -121,7 +117,7 @@ public sealed class SceneManagerTests : IDisposable
         SceneManager.LoadScene("Shell");
         var shellRoot = SceneObject.Find("ShellRoot")!;
         SceneManager.LoadSceneAsync("Level", LoadSceneMode.Single);
-        _host.StepFrames(4);
+        Host.StepFrames(4);
 
         Assert.True(shellRoot.IsDestroyed);
         Assert.Equal(["Level"], SceneManager.LoadedScenes.Select(scene => scene.Name));
@@ -139,7 +135,7 @@ public sealed class SceneManagerTests : IDisposable
         SceneManager.SceneLoaded += _ => throw new InvalidOperationException("handler failed");
         var operation = SceneManager.LoadSceneAsync("Level")!;
         operation.Completed += _ => throw new InvalidOperationException("completion failed");
-        _host.StepFrames(5);
+        Host.StepFrames(5);
 
         Assert.True(operation.IsDone);
         Assert.Contains("Rock.Start", Probe.Journal);

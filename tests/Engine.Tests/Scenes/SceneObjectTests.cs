@@ -1,11 +1,7 @@
 namespace Engine.Tests.Scenes;
 
-public sealed class SceneObjectTests : IDisposable
+public sealed class SceneObjectTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void Find_returns_only_active_objects_by_name_depth_first()
     {

@@ -2,12 +2,8 @@ using System.Numerics;
 
 namespace Engine.Tests.Scenes;
 
-public sealed class TransformTests : IDisposable
+public sealed class TransformTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void Re_parenting_keeps_the_world_placement_when_asked_and_the_local_one_otherwise()
     {

@@ -1,11 +1,7 @@
 namespace Engine.Tests.Timing;
 
-public sealed class TimeTests : IDisposable
+public sealed class TimeTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
-
-    public void Dispose() => _host.Dispose();
-
     [Theory]
     [InlineData(0.02f, 1, 1)]
     [InlineData(0.01f, 2, 1)]
@@ -23,7 +19,7 @@ public sealed class TimeTests : IDisposable
         EngineLoop.AddHook(FramePhase.FixedStep, countStep);
         try
         {
-            _host.StepFrames(frames, frameTime);
+            Host.StepFrames(frames, frameTime);
         }
         finally
         {
@@ -37,12 +33,12 @@ public sealed class TimeTests : IDisposable
     [Fact]
     public void Frame_time_is_clamped_and_scaled_while_unscaled_time_is_the_real_one()
     {
-        _host.Step(1f);
+        Host.Step(1f);
         Assert.Equal(1f / 3f, Time.DeltaTime);
         Assert.Equal(1f, Time.UnscaledDeltaTime);
 
         Time.TimeScale = 0.5f;
-        _host.Step(0.1f);
+        Host.Step(0.1f);
         Assert.Equal(0.05f, Time.DeltaTime, 6);
         Assert.Equal(0.1f, Time.UnscaledDeltaTime);
         Assert.Equal((1f / 3f) + 0.05f, Time.TimeSinceStart, 5);
@@ -57,7 +53,7 @@ public sealed class TimeTests : IDisposable
     [InlineData(float.PositiveInfinity)]
     public void A_broken_host_clock_counts_as_a_frame_of_no_time(float frameTime)
     {
-        _host.Step(frameTime);
+        Host.Step(frameTime);
 
         Assert.Equal(0f, Time.DeltaTime);
         Assert.Equal(0f, Time.TimeSinceStart);
@@ -72,9 +68,9 @@ public sealed class TimeTests : IDisposable
         EngineLoop.AddHook(FramePhase.FixedStep, record);
         try
         {
-            _host.Step(0.05f);
+            Host.Step(0.05f);
             Time.TimeScale = 0f;
-            _host.StepFrames(10, 0.05f);
+            Host.StepFrames(10, 0.05f);
         }
         finally
         {
@@ -91,7 +87,7 @@ public sealed class TimeTests : IDisposable
     {
         Time.TimeScale = 0.25f;
         Time.FixedDeltaTime = 0.01f;
-        _host.StepFrames(5);
+        Host.StepFrames(5);
 
         using var fresh = HeadlessHost.Start();
 
