@@ -147,6 +147,21 @@ public sealed class LifecycleTests : HeadlessTest
     }
 
     [Fact]
+    public void A_sibling_destroyed_from_a_creation_callback_is_still_created_and_goes_at_the_end_of_the_frame()
+    {
+        var parent = new SceneObject("parent");
+        parent.SetActive(false);
+        var first = new SceneObject("first", parent.Transform).AddComponent<Probe>();
+        var second = new SceneObject("second", parent.Transform).AddComponent<Probe>();
+        first.WhenAwake = () => SceneObject.Destroy(second.SceneObject);
+        parent.SetActive(true);
+        Host.Step();
+
+        Assert.Equal(["second.Awake", "second.Enable", "second.Start", "second.Update", "second.LateUpdate", "second.Disable", "second.Destroy"], Probe.EntriesOf("second"));
+        Assert.Equal([first.Transform], parent.Transform.Children);
+    }
+
+    [Fact]
     public void An_object_created_inactive_gets_no_callbacks_until_first_activated_and_none_on_destroy()
     {
         var sleeper = Probe.OnDormant("sleeper");
