@@ -35,17 +35,16 @@ public static class Preferences
             return;
         }
 
-        var backupPath = DurableFile.BackupPath(filePath);
         _fileIsDamaged = problem is not null;
-        if (TryLoad(backupPath, out values, out var backupProblem))
+        var primaryState = problem ?? "is missing";
+        if (TryLoad(DurableFile.BackupPath(filePath), out values, out var backupProblem))
         {
             CopyIn(values);
-            Log.Warning($"Preferences file '{filePath}' {problem ?? "is missing"}; loaded the backup of the previous save.");
+            Log.Warning($"Preferences file '{filePath}' {primaryState}; loaded the backup of the previous save.");
         }
-        else if (problem is not null)
+        else if (problem is not null || backupProblem is not null)
         {
-            var backupState = backupProblem is null ? "there is no backup" : $"the backup {backupProblem}";
-            Log.Warning($"Preferences file '{filePath}' {problem} and {backupState}; starting with empty preferences.");
+            Log.Warning($"Preferences file '{filePath}' {primaryState} and its backup {backupProblem ?? "is missing"}; starting with empty preferences.");
         }
     }
 

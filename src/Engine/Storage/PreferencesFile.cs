@@ -172,19 +172,28 @@ internal static class PreferencesFile
                 continue;
             }
 
-            _ = c switch
+            if (EscapeOf(c) is { } escape)
             {
-                '\\' => escaped.Append(@"\\"),
-                ' ' => escaped.Append(@"\s"),
-                '\n' => escaped.Append(@"\n"),
-                '\r' => escaped.Append(@"\r"),
-                _ when char.IsControl(c) || char.IsSurrogate(c) => escaped.Append(@"\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture)),
-                _ => escaped.Append(c),
-            };
+                escaped.Append(escape);
+            }
+            else
+            {
+                escaped.Append(c);
+            }
         }
 
         return escaped.ToString();
     }
+
+    private static string? EscapeOf(char c) => c switch
+    {
+        '\\' => @"\\",
+        ' ' => @"\s",
+        '\n' => @"\n",
+        '\r' => @"\r",
+        _ when char.IsControl(c) || char.IsSurrogate(c) => $@"\u{(int)c:x4}",
+        _ => null,
+    };
 
     private static bool TryUnescape(string text, out string unescaped)
     {

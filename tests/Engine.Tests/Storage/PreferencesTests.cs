@@ -132,10 +132,7 @@ public sealed class PreferencesTests : IDisposable
         SaveCoins(20);
         File.Delete(FilePath);
 
-        Preferences.Open(FilePath);
-
-        Assert.Equal(10, Preferences.GetInt("coins"));
-        Assert.Contains("missing", Assert.Single(Warnings).Message, StringComparison.Ordinal);
+        AssertReopensWithWarning(10, "is missing; loaded the backup");
     }
 
     [Fact]
@@ -145,10 +142,7 @@ public sealed class PreferencesTests : IDisposable
         SaveCoins(50);
         ReplaceInFile("i coins 50", "i coins 90");
 
-        Preferences.Open(FilePath);
-
-        Assert.Equal(10, Preferences.GetInt("coins"));
-        Assert.Contains("checksum", Assert.Single(Warnings).Message, StringComparison.Ordinal);
+        AssertReopensWithWarning(10, "checksum does not match");
     }
 
     [Fact]
@@ -157,10 +151,18 @@ public sealed class PreferencesTests : IDisposable
         SaveCoins(50);
         ReplaceInFile("i coins 50", "i coins 90");
 
-        Preferences.Open(FilePath);
+        AssertReopensWithWarning(null, "backup is missing; starting with empty preferences");
+    }
 
-        Assert.False(Preferences.HasKey("coins"));
-        Assert.Contains("empty", Assert.Single(Warnings).Message, StringComparison.Ordinal);
+    [Fact]
+    public void A_missing_file_with_a_damaged_backup_starts_empty_with_a_warning()
+    {
+        SaveCoins(10);
+        SaveCoins(20);
+        File.Delete(FilePath);
+        File.WriteAllText(BackupPath, "garbage");
+
+        AssertReopensWithWarning(null, "backup is damaged");
     }
 
     public static TheoryData<string, Func<byte[], byte[]>> Damages => new()
@@ -251,6 +253,14 @@ public sealed class PreferencesTests : IDisposable
         Preferences.DeleteAll();
         Preferences.Open(FilePath);
         Assert.Empty(_log);
+    }
+
+    private void AssertReopensWithWarning(int? coins, string warning)
+    {
+        Preferences.Open(FilePath);
+
+        Assert.Equal(coins, Preferences.HasKey("coins") ? Preferences.GetInt("coins") : null);
+        Assert.Contains(warning, Assert.Single(Warnings).Message, StringComparison.Ordinal);
     }
 
     private void ReplaceInFile(string oldText, string newText)
