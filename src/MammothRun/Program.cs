@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Raylib;
-using Game.Content;
 using MammothRun;
 
 var (options, error) = LaunchOptionsParser.Parse(args);
@@ -17,28 +16,16 @@ if (options.ShowHelp)
     return ExitCode.Success;
 }
 
-var dataFolder = DataFolder.Resolve(options.DataDirectory);
-try
+var (sceneName, startupError, startupFailureCode) = GameStartup.Prepare(options);
+if (sceneName is null)
 {
-    Directory.CreateDirectory(dataFolder);
-}
-catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-{
-    Console.Error.WriteLine($"The data folder '{dataFolder}' cannot be created: {exception.Message}");
-    return ExitCode.Failure;
-}
+    Console.Error.WriteLine(startupError);
+    if (startupFailureCode == ExitCode.Usage)
+    {
+        Console.Error.WriteLine(LaunchOptionsParser.Usage);
+    }
 
-Application.DataFolder = dataFolder;
-Preferences.Open(Path.Combine(dataFolder, Preferences.FileName));
-Log.AppendToFile(Path.Combine(dataFolder, "mammoth-run.log"));
-
-GameContent.Register();
-var sceneName = options.SceneName ?? GameContent.DefaultSceneName;
-if (!SceneCatalogue.Contains(sceneName))
-{
-    Console.Error.WriteLine($"There is no scene '{sceneName}'. Scenes: {string.Join(", ", SceneCatalogue.Names)}.");
-    Console.Error.WriteLine(LaunchOptionsParser.Usage);
-    return ExitCode.Usage;
+    return startupFailureCode;
 }
 
 try
