@@ -130,8 +130,7 @@ public sealed class DesktopHost : IDisposable
 
     private void DrawWorld(Camera camera)
     {
-        var cameraToWorld = System.Numerics.Matrix4x4.Invert(camera.WorldToCameraMatrix, out var inverse) ? inverse : System.Numerics.Matrix4x4.Identity;
-        var view = new WorldView(RaylibSpace.ToCamera(cameraToWorld, camera.FieldOfView), camera);
+        var view = new WorldView(RaylibSpace.ToCamera(camera), camera);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         BeginMode3D(view.RaylibCamera);
         foreach (var painter in _worldPainters)

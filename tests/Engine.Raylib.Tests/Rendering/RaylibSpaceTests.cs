@@ -39,32 +39,54 @@ public sealed class RaylibSpaceTests
         Assert.Equal(scale.X * scale.Y * scale.Z < 0f, RaylibSpace.IsMirroring(world));
     }
 
-    [Fact]
-    public void The_camera_keeps_right_on_the_right_and_forward_in_front()
+    public static TheoryData<Vector3, Vector3> CameraPoses => new()
     {
-        var pose = Matrix4x4.CreateFromQuaternion(EulerAngles.ToQuaternion(new Vector3(25f, 40f, 0f))) * Matrix4x4.CreateTranslation(3f, 6f, -8f);
+        { new Vector3(0f, 6.5f, -7f), new Vector3(28f, 0f, 0f) },
+        { new Vector3(3f, 6f, -8f), new Vector3(25f, 40f, 0f) },
+        { new Vector3(-2f, 1f, 4f), new Vector3(-10f, 200f, 15f) },
+    };
 
-        var camera = RaylibSpace.ToCamera(pose, 60f);
+    [Theory]
+    [MemberData(nameof(CameraPoses))]
+    public void Raylib_sees_every_point_where_the_engine_camera_shows_it(Vector3 position, Vector3 eulerAngles)
+    {
+        using var host = HeadlessHost.Start();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = position;
+        camera.Transform.EulerAngles = eulerAngles;
 
-        // Raylib looks down the view's negative z with x to the right, in its right-handed world.
-        var view = Matrix4x4.CreateLookAt(camera.Position, camera.Target, camera.Up);
-        var ahead = Vector3.Transform(RaylibSpace.Mirror(Vector3.Transform(new Vector3(0f, 0f, 10f), pose)), view);
-        var right = Vector3.Transform(RaylibSpace.Mirror(Vector3.Transform(new Vector3(2f, 0f, 10f), pose)), view);
-        var above = Vector3.Transform(RaylibSpace.Mirror(Vector3.Transform(new Vector3(0f, 2f, 10f), pose)), view);
-        AssertClose(new Vector3(0f, 0f, -10f), ahead);
-        AssertClose(new Vector3(2f, 0f, -10f), right);
-        AssertClose(new Vector3(0f, 2f, -10f), above);
-        Assert.Equal(60f, camera.FovY);
+        var raylibCamera = RaylibSpace.ToCamera(camera);
+
+        // Raylib's own view and projection: right-handed, looking down the view's negative z.
+        var view = Matrix4x4.CreateLookAt(raylibCamera.Position, raylibCamera.Target, raylibCamera.Up);
+        var projection = Matrix4x4.CreatePerspectiveFieldOfView(float.DegreesToRadians(raylibCamera.FovY), Camera.Aspect, camera.NearClip, camera.FarClip);
+        foreach (var viewport in new[] { new Vector3(0.5f, 0.5f, 10f), new Vector3(0.9f, 0.5f, 5f), new Vector3(0.2f, 0.8f, 30f), new Vector3(0.1f, 0.05f, 2f) })
+        {
+            var world = camera.ViewportToWorldPoint(viewport);
+            var clip = Vector4.Transform(new Vector4(RaylibSpace.Mirror(world), 1f), view * projection);
+            var seen = new Vector2((clip.X / clip.W) + 1f, (clip.Y / clip.W) + 1f) / 2f;
+            Assert.True(Vector2.Distance(new Vector2(viewport.X, viewport.Y), seen) < Tolerance, $"{world} shows at {viewport} but raylib draws it at {seen}.");
+            Assert.True(clip.W > 0f, $"{world} is in front of the camera but behind raylib's.");
+        }
     }
 
     [Fact]
-    public void The_camera_stands_at_the_mirrored_position_of_the_engine_camera()
+    public void The_camera_follows_an_overridden_view()
     {
-        var camera = RaylibSpace.ToCamera(Matrix4x4.CreateTranslation(1f, 2f, 3f), 45f);
+        using var host = HeadlessHost.Start();
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        var shaken = new SceneObject("Shaken").AddComponent<Camera>();
+        shaken.Transform.Position = new Vector3(0.3f, 5f, -2f);
+        shaken.Transform.EulerAngles = new Vector3(12f, -5f, 3f);
+        camera.WorldToCameraMatrix = shaken.WorldToCameraMatrix;
 
-        AssertClose(new Vector3(1f, 2f, -3f), camera.Position);
-        AssertClose(new Vector3(1f, 2f, -4f), camera.Target);
-        AssertClose(Vector3.UnitY, camera.Up);
+        var expected = RaylibSpace.ToCamera(shaken);
+        var actual = RaylibSpace.ToCamera(camera);
+
+        AssertClose(expected.Position, actual.Position);
+        AssertClose(expected.Target, actual.Target);
+        AssertClose(expected.Up, actual.Up);
+        AssertClose(new Vector3(0.3f, 5f, 2f), actual.Position);
     }
 
     private static Vector3 ApplyColumnMatrix(Matrix4x4 columnLayout, Vector3 point) => Vector3.Transform(point, Matrix4x4.Transpose(columnLayout));
