@@ -23,6 +23,7 @@ public sealed class DesktopHost : IDisposable
     private readonly MousePointer _mouse = new();
     private int _frameRate;
     private bool _vSyncEnabled;
+    private bool _disposed;
 
     /// <summary>Opens the window, <paramref name="width"/> × <paramref name="height"/> pixels, and reports its size to <see cref="Screen"/>.</summary>
     /// <exception cref="InvalidOperationException">No window could be opened, for instance without a display.</exception>
@@ -48,9 +49,17 @@ public sealed class DesktopHost : IDisposable
         ApplyFrameRate();
         Screen.SetSize(GetScreenWidth(), GetScreenHeight());
 
-        // Drawing layers, in order. World painters draw inside the 3D pass; screen painters draw over it.
-        _worldPainters = [new MeshPainter()];
-        _screenPainters = [];
+        try
+        {
+            // Drawing layers, in order. World painters draw inside the 3D pass; screen painters draw over it.
+            _worldPainters = [new MeshPainter()];
+            _screenPainters = [];
+        }
+        catch
+        {
+            CloseWindow();
+            throw;
+        }
     }
 
     /// <summary>Plays until the window is closed or the game calls <see cref="Application.Quit"/>.</summary>
@@ -58,6 +67,7 @@ public sealed class DesktopHost : IDisposable
     {
         while (!WindowShouldClose() && !Application.IsQuitRequested)
         {
+            // Advance the engine, then draw what it describes.
             Advance(GetFrameTime());
             BeginDrawing();
             DrawFrame();
@@ -93,6 +103,12 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
         foreach (var painter in _screenPainters)
         {
             painter.Dispose();
