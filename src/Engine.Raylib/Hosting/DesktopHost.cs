@@ -49,17 +49,9 @@ public sealed class DesktopHost : IDisposable
         ApplyFrameRate();
         Screen.SetSize(GetScreenWidth(), GetScreenHeight());
 
-        try
-        {
-            // Drawing layers, in order. World painters draw inside the 3D pass; screen painters draw over it.
-            _worldPainters = [new MeshPainter()];
-            _screenPainters = [];
-        }
-        catch
-        {
-            CloseWindow();
-            throw;
-        }
+        // Drawing layers, in order. World painters draw inside the 3D pass; screen painters draw over it.
+        _worldPainters = [new MeshPainter()];
+        _screenPainters = [];
     }
 
     /// <summary>Plays until the window is closed or the game calls <see cref="Application.Quit"/>.</summary>
