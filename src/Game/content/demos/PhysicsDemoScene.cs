@@ -70,7 +70,7 @@ public static class PhysicsDemoScene
                 {
                     var position = new Vector3(left + (column * Crate), (row + 0.5f) * Crate, foot.Z + (layer * Crate));
                     var color = (row + column + layer) % 2 == 0 ? _crateLight : _crateDark;
-                    var crate = Primitive("Crate", PrimitiveShape.Cube, position, new Vector3(Crate * 0.98f), color);
+                    var crate = Primitive("Crate", PrimitiveShape.Cube, position, new Vector3(Crate), color);
                     crate.AddComponent<BoxCollider>();
                     blast.Add(crate.AddComponent<RigidBody>());
                 }
