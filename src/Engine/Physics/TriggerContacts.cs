@@ -1,5 +1,7 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Engine;
 
@@ -70,12 +72,14 @@ internal sealed class TriggerContacts
         PhysicsWorld.World.DynamicTree.Query(_candidates, shape.WorldBoundingBox);
         foreach (var candidate in _candidates)
         {
-            if (candidate is not RigidBodyShape otherShape || otherShape == shape || PhysicsWorld.BindingOf(otherShape) is not { } other)
+            // Static colliders are the bulk of most scenes; leave them out before any look-up.
+            if (candidate is not RigidBodyShape otherShape || otherShape.RigidBody == trigger.Carrier || (trigger.IsStatic && otherShape.RigidBody.MotionType == MotionType.Static))
             {
                 continue;
             }
 
-            if (other.Carrier == trigger.Carrier || (trigger.IsStatic && other.IsStatic))
+            // The tree's boxes are enlarged for motion; the exact boxes rule most candidates out cheaply.
+            if (JBoundingBox.Disjoint(shape.WorldBoundingBox, otherShape.WorldBoundingBox) || PhysicsWorld.BindingOf(otherShape) is not { } other)
             {
                 continue;
             }
