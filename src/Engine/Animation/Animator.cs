@@ -12,7 +12,6 @@ public sealed class Animator : Behaviour
     private readonly List<AnimatorState> _states = [];
     [NotCloned] private readonly Dictionary<AnimatorState, Transform?[]> _targets = [];
     [NotCloned] private AnimatorLayer[] _layers = [];
-    [NotCloned] private int _slot = -1;
 
     static Animator()
     {
@@ -108,20 +107,9 @@ public sealed class Animator : Behaviour
     /// <summary>The weight of the state being faded to: from 0 when a cross-fade begins to 1 when it is done.</summary>
     public float GetTransitionWeight(int layer = 0) => layer < Layers.Length ? Layers[layer].FadeWeight : 1f;
 
-    protected override void OnEnable()
-    {
-        _slot = _live.Count;
-        _live.Add(this);
-    }
+    protected override void OnEnable() => _live.Add(this);
 
-    protected override void OnDisable()
-    {
-        var last = _live[^1];
-        _live[_slot] = last;
-        last._slot = _slot;
-        _live.RemoveAt(_live.Count - 1);
-        _slot = -1;
-    }
+    protected override void OnDisable() => _live.Remove(this);
 
     private AnimatorLayer[] Layers
     {

@@ -17,7 +17,6 @@ public sealed class ParticleEffect : Behaviour
     private static uint _seedCounter;
     [NotCloned] private Particle[] _particles = [];
     [NotCloned] private int _count;
-    [NotCloned] private int _slot = -1;
     [NotCloned] private bool _isEmitting;
     [NotCloned] private float _emitElapsed;
     [NotCloned] private float _rateCarry;
@@ -118,7 +117,6 @@ public sealed class ParticleEffect : Behaviour
 
     protected override void OnEnable()
     {
-        _slot = _active.Count;
         _active.Add(this);
         if (PlayOnEnable)
         {
@@ -129,11 +127,7 @@ public sealed class ParticleEffect : Behaviour
     protected override void OnDisable()
     {
         Stop(clear: true);
-        var last = _active[^1];
-        _active[_slot] = last;
-        last._slot = _slot;
-        _active.RemoveAt(_active.Count - 1);
-        _slot = -1;
+        _active.Remove(this);
     }
 
     private static void UpdateAll()

@@ -38,7 +38,7 @@ internal static class PhysicsWorld
 
     public static ColliderBinding? BindingOf(RigidBodyShape shape) => _byShape.GetValueOrDefault(shape.ShapeId);
 
-    public static RigidBody? AttachedRigidBodyOf(Collider collider) => _colliders.GetValueOrDefault(collider)?.Owner?.Component;
+    public static RigidBody? AttachedRigidBodyOf(Collider collider) => _colliders.ContainsKey(collider) ? FindOwner(collider)?.Component : null;
 
     public static void AddBody(RigidBody component)
     {

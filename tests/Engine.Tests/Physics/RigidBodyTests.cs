@@ -14,6 +14,8 @@ public sealed class RigidBodyTests : IDisposable
         { "box scaled by 2", 2f, 1f },
         { "unit sphere", 1f, 0.5f },
         { "sphere scaled by 3", 3f, 1.5f },
+        { "capsule lying along x", 1f, 0.5f },
+        { "capsule lying along z, scaled by 2", 2f, 1f },
     };
 
     [Theory]
@@ -21,16 +23,23 @@ public sealed class RigidBodyTests : IDisposable
     public void A_dynamic_body_comes_to_rest_on_static_ground_at_the_height_its_scaled_size_gives(string shape, float scale, float restingHeight)
     {
         PhysicsFixture.Ground();
-        var body = shape.Contains("box", StringComparison.Ordinal)
-            ? PhysicsFixture.Body<BoxCollider>("box", new Vector3(1f, 4f, -2f))
-            : PhysicsFixture.Body<SphereCollider>("sphere", new Vector3(1f, 4f, -2f));
+        var start = new Vector3(1f, 4f, -2f);
+        var body = shape.Contains("box", StringComparison.Ordinal) ? PhysicsFixture.Body<BoxCollider>(shape, start)
+            : shape.Contains("sphere", StringComparison.Ordinal) ? PhysicsFixture.Body<SphereCollider>(shape, start)
+            : PhysicsFixture.Body<CapsuleCollider>(shape, start);
+        if (body.GetComponent<CapsuleCollider>() is { } capsule)
+        {
+            capsule.Axis = shape.Contains("along x", StringComparison.Ordinal) ? CapsuleAxis.X : CapsuleAxis.Z;
+        }
+
         body.Transform.LocalScale = new Vector3(scale);
 
         _host.StepSeconds(4f);
 
         Assert.Equal(restingHeight, body.Transform.Position.Y, 0.03f);
-        Assert.Equal(1f, body.Transform.Position.X, 0.01f);
-        Assert.Equal(-2f, body.Transform.Position.Z, 0.01f);
+        // A lying capsule lands on a curved side and may roll a few centimetres.
+        Assert.Equal(1f, body.Transform.Position.X, 0.05f);
+        Assert.Equal(-2f, body.Transform.Position.Z, 0.05f);
         Assert.True(body.Velocity.Length() < 0.05f, $"still moving at {body.Velocity}");
     }
 
