@@ -13,10 +13,13 @@ public static class DemoScene
 
     private const float TrackTop = 0.15f;
     private const float TrackHalfWidth = 2.5f;
+    private const float TrackSegmentLength = 4f;
+    private const int TrackSegments = 50;
 
     private static readonly Color _sky = new(0.62f, 0.8f, 0.95f);
     private static readonly Color _grass = new(0.42f, 0.68f, 0.32f);
     private static readonly Color _sand = new(0.93f, 0.8f, 0.56f);
+    private static readonly Color _darkSand = new(0.87f, 0.73f, 0.5f);
     private static readonly Color _wood = new(0.66f, 0.45f, 0.26f);
     private static readonly Color _bark = new(0.45f, 0.3f, 0.18f);
     private static readonly Color _leaves = new(0.2f, 0.52f, 0.27f);
@@ -48,14 +51,20 @@ public static class DemoScene
 
         var light = new SceneObject("Sun").AddComponent<DirectionalLight>();
         light.Color = new Color(1f, 0.96f, 0.88f);
-        light.Intensity = 0.95f;
+        light.Intensity = 0.8f;
         light.Transform.LocalEulerAngles = new Vector3(50f, -35f, 0f);
     }
 
     private static void AddGround()
     {
-        Primitive("Grass", PrimitiveShape.Plane, new Vector3(0f, 0f, 90f), new Vector3(80f, 1f, 220f), _grass);
-        Primitive("Track", PrimitiveShape.Cube, new Vector3(0f, TrackTop / 2f, 90f), new Vector3(TrackHalfWidth * 2f, TrackTop, 200f), _sand);
+        Primitive("Grass", PrimitiveShape.Plane, new Vector3(0f, 0f, 100f), new Vector3(300f, 1f, 300f), _grass);
+
+        // Alternating shades show the track's speed once it moves.
+        for (var i = 0; i < TrackSegments; i++)
+        {
+            var z = (i + 0.5f) * TrackSegmentLength - 10f;
+            Primitive("Track", PrimitiveShape.Cube, new Vector3(0f, TrackTop / 2f, z), new Vector3(TrackHalfWidth * 2f, TrackTop, TrackSegmentLength), i % 2 == 0 ? _sand : _darkSand);
+        }
     }
 
     private static void AddScenery()
