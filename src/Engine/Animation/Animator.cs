@@ -37,8 +37,6 @@ public sealed class Animator : Behaviour
         return this;
     }
 
-    public bool HasState(string name, int layer = -1) => FindState(name, layer) is not null;
-
     /// <summary>
     /// Switches a layer to <paramref name="stateName"/> at once. With a <paramref name="normalizedTime"/>
     /// (0 is the start, 1 the end) the state starts there, even if it is playing already; without one

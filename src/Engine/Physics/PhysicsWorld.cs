@@ -15,14 +15,13 @@ namespace Engine;
 /// </summary>
 internal static class PhysicsWorld
 {
-    public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
-
     private static readonly Dictionary<RigidBody, BodyBinding> _bodies = [];
     private static readonly List<BodyBinding> _bodyList = [];
     private static readonly Dictionary<Collider, ColliderBinding> _colliders = [];
     private static readonly List<ColliderBinding> _colliderList = [];
     private static readonly Dictionary<ulong, ColliderBinding> _byShape = [];
     private static readonly TriggerContacts _triggers = new();
+    private static readonly Vector3 _defaultGravity = new(0f, -9.81f, 0f);
     private static World? _world;
     private static int _nextColliderId;
 
@@ -33,8 +32,6 @@ internal static class PhysicsWorld
     }
 
     public static World World => _world ??= CreateWorld();
-
-    public static IReadOnlyList<ColliderBinding> Colliders => _colliderList;
 
     public static ColliderBinding? BindingOf(RigidBodyShape shape) => _byShape.GetValueOrDefault(shape.ShapeId);
 
@@ -210,7 +207,7 @@ internal static class PhysicsWorld
 
     private static World CreateWorld()
     {
-        var world = new World { Gravity = DefaultGravity };
+        var world = new World { Gravity = _defaultGravity };
         world.BroadPhaseFilter = new TriggerPairFilter();
         return world;
     }

@@ -45,12 +45,17 @@ internal static class PhysicsFixture
     }
 }
 
-/// <summary>Writes every trigger contact it receives as "receiver enter other" or "receiver exit other".</summary>
+/// <summary>
+/// Writes every trigger contact it receives as "receiver enter other" or "receiver exit other",
+/// with " (outside the physics step)" added when it arrives anywhere else.
+/// </summary>
 internal sealed class TriggerRecorder : Behaviour, ITriggerHandler
 {
     public List<string> Log { get; set; } = [];
 
-    public void OnTriggerEnter(Collider other) => Log.Add($"{Name} enter {other.Name}");
+    public void OnTriggerEnter(Collider other) => Write("enter", other);
 
-    public void OnTriggerExit(Collider other) => Log.Add($"{Name} exit {other.Name}");
+    public void OnTriggerExit(Collider other) => Write("exit", other);
+
+    private void Write(string what, Collider other) => Log.Add($"{Name} {what} {other.Name}{(Time.InFixedStep ? "" : " (outside the physics step)")}");
 }

@@ -12,9 +12,6 @@ public sealed class TriggerGate : Behaviour, ITriggerHandler
 
     public Color OccupiedColor { get; set; } = new(1f, 0.85f, 0.2f);
 
-    /// <summary>How many colliders are inside now.</summary>
-    public int Inside => _inside;
-
     public void OnTriggerEnter(Collider other)
     {
         _inside++;
