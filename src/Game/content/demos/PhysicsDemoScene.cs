@@ -28,7 +28,7 @@ public static class PhysicsDemoScene
         AddCameraAndLight();
         AddGround();
         AddStack(new Vector3(0.6f, 0f, 5f));
-        AddGateAndShuttle(new Vector3(1.5f, 0f, -0.8f));
+        AddGateAndShuttle(new Vector3(1.3f, 0f, -0.8f));
         DemoFigure.Build(new Vector3(-1.7f, 0f, -0.6f)).SceneObject.AddComponent<FigureDirector>().Beat = 1.25f;
     }
 
@@ -114,7 +114,7 @@ public static class PhysicsDemoScene
         ball.AddComponent<SphereCollider>();
         ball.AddComponent<RigidBody>().IsKinematic = true;
         var shuttle = ball.AddComponent<Shuttle>();
-        shuttle.Reach = 1.4f;
+        shuttle.Reach = 1.2f;
         shuttle.Period = 3f;
     }
 
