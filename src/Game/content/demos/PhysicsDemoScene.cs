@@ -50,7 +50,7 @@ public static class PhysicsDemoScene
 
     private static void AddGround()
     {
-        var ground = Primitive("Ground", PrimitiveShape.Cube, new Vector3(0f, -0.5f, 8f), new Vector3(40f, 1f, 40f), _ground);
+        var ground = DemoPrimitive.Create("Ground", PrimitiveShape.Cube, new Vector3(0f, -0.5f, 8f), new Vector3(40f, 1f, 40f), _ground);
         ground.AddComponent<BoxCollider>();
     }
 
@@ -70,7 +70,7 @@ public static class PhysicsDemoScene
                 {
                     var position = new Vector3(left + (column * Crate), (row + 0.5f) * Crate, foot.Z + (layer * Crate));
                     var color = (row + column + layer) % 2 == 0 ? _crateLight : _crateDark;
-                    var crate = Primitive("Crate", PrimitiveShape.Cube, position, new Vector3(Crate), color);
+                    var crate = DemoPrimitive.Create("Crate", PrimitiveShape.Cube, position, new Vector3(Crate), color);
                     crate.AddComponent<BoxCollider>();
                     blast.Add(crate.AddComponent<RigidBody>());
                 }
@@ -110,7 +110,7 @@ public static class PhysicsDemoScene
         Frame(gate.Transform, new Vector3(0f, 0f, 0.65f), new Vector3(0.12f, 1.3f, 0.12f));
         Frame(gate.Transform, new Vector3(0f, 0.65f, 0f), new Vector3(0.12f, 0.12f, 1.42f));
 
-        var ball = Primitive("Shuttle", PrimitiveShape.Sphere, centre + new Vector3(0f, 0.45f, 0f), new Vector3(0.5f), _ball);
+        var ball = DemoPrimitive.Create("Shuttle", PrimitiveShape.Sphere, centre + new Vector3(0f, 0.45f, 0f), new Vector3(0.5f), _ball);
         ball.AddComponent<SphereCollider>();
         ball.AddComponent<RigidBody>().IsKinematic = true;
         var shuttle = ball.AddComponent<Shuttle>();
@@ -120,19 +120,8 @@ public static class PhysicsDemoScene
 
     private static void Frame(Transform gate, Vector3 localPosition, Vector3 scale)
     {
-        var part = Primitive("Gate Frame", PrimitiveShape.Cube, Vector3.Zero, scale, Color.Gray);
+        var part = DemoPrimitive.Create("Gate Frame", PrimitiveShape.Cube, Vector3.Zero, scale, Color.Gray);
         part.Transform.SetParent(gate, worldPositionStays: false);
         part.Transform.LocalPosition = localPosition;
-    }
-
-    private static SceneObject Primitive(string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color)
-    {
-        var sceneObject = new SceneObject(name);
-        var renderer = sceneObject.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Color = color;
-        sceneObject.Transform.Position = position;
-        sceneObject.Transform.LocalScale = scale;
-        return sceneObject;
     }
 }
