@@ -7,7 +7,13 @@ public static class TesEnum
 {
     /// <summary>All values in ascending numeric order.</summary>
     public static T[] GetValues<T>()
-        where T : struct, Enum => Enum.GetValues<T>();
+        where T : struct, Enum
+    {
+        // The platform orders by unsigned magnitude, which puts negative members last.
+        var values = Enum.GetValues<T>();
+        Array.Sort(values, static (aA, aB) => Convert.ToInt64(aA, CultureInfo.InvariantCulture).CompareTo(Convert.ToInt64(aB, CultureInfo.InvariantCulture)));
+        return values;
+    }
 
     public static string[] GetStringValues<T>()
         where T : struct, Enum => Array.ConvertAll(GetValues<T>(), static aValue => aValue.ToString());
