@@ -6,6 +6,7 @@ namespace Benchmarks.Framework;
 
 /// <summary>One frame step of the timer scenario with 1,000 pending calls, per call.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class DelayedCallBenchmark
 {
     private const int _calls = 1_000;

@@ -6,6 +6,7 @@ namespace Benchmarks.Framework;
 
 /// <summary>Registering 10,000 entities against three families, per entity.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 [InvocationCount(1)]
 public class EntityRegistrationBenchmark
 {

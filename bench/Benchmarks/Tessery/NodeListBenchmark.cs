@@ -9,6 +9,7 @@ namespace Benchmarks.Framework;
 /// the end, compared with looking the same components up on every object each frame.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class NodeListBenchmark
 {
     private const int _entities = 10_000;

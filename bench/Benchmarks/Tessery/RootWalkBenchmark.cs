@@ -6,6 +6,7 @@ namespace Benchmarks.Framework;
 
 /// <summary>One root walk of 1,000 systems spread over nested scenarios, per system.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class RootWalkBenchmark
 {
     private const int _scenarios = 10;
