@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
 using Tessery.Core;
 
 namespace Benchmarks.Framework;
@@ -8,22 +7,16 @@ namespace Benchmarks.Framework;
 [MemoryDiagnoser]
 [MedianColumn]
 [InvocationCount(1)]
-public class EntityRegistrationBenchmark
+public class EntityRegistrationBenchmark : HostedBenchmark
 {
     private const int _entities = 10_000;
 
-    private HeadlessHost? _host;
     private TesEntity[] _all = [];
 
-    [GlobalSetup]
-    public void Setup()
+    protected override void Populate()
     {
-        _host = HeadlessHost.Start();
         _all = EntityWorld.Build(_entities);
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => _host?.Dispose();
 
     // Last registered first, which is the cheap end of the order-keeping node lists.
     [IterationCleanup]

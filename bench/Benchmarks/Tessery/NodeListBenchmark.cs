@@ -10,18 +10,15 @@ namespace Benchmarks.Framework;
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
-public class NodeListBenchmark
+public class NodeListBenchmark : HostedBenchmark
 {
     private const int _entities = 10_000;
 
-    private HeadlessHost? _host;
     private SceneObject[] _objects = [];
     private TesNodeList<TesNode<EntityWorld.Speed>>? _nodes;
 
-    [GlobalSetup]
-    public void Setup()
+    protected override void Populate()
     {
-        _host = HeadlessHost.Start();
         var entities = EntityWorld.Build(_entities);
         foreach (var entity in entities)
         {
@@ -31,9 +28,6 @@ public class NodeListBenchmark
         _objects = Array.ConvertAll(entities, static aEntity => aEntity.SceneObject);
         _nodes = TesEngine.GetNodes<TesNode<EntityWorld.Speed>>();
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => _host?.Dispose();
 
     /// <summary>Finds each node's component: what a system does before using it.</summary>
     [Benchmark(OperationsPerInvoke = _entities)]

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Engine;
 using Tessery.Core;
 
 namespace Benchmarks.Framework;
@@ -7,19 +6,16 @@ namespace Benchmarks.Framework;
 /// <summary>One root walk of 1,000 systems spread over nested scenarios, per system.</summary>
 [MemoryDiagnoser]
 [MedianColumn]
-public class RootWalkBenchmark
+public class RootWalkBenchmark : HostedBenchmark
 {
     private const int _scenarios = 10;
     private const int _innerScenarios = 4;
     private const int _systemsPerInner = 25;
     private const int _systems = _scenarios * _innerScenarios * _systemsPerInner;
 
-    private HeadlessHost? _host;
 
-    [GlobalSetup]
-    public void Setup()
+    protected override void Populate()
     {
-        _host = HeadlessHost.Start();
         for (var s = 0; s < _scenarios; s++)
         {
             var scenario = TesEngine.Add(new TesScenario("outer" + s), s % 3);
@@ -34,9 +30,6 @@ public class RootWalkBenchmark
             }
         }
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => _host?.Dispose();
 
     [Benchmark(OperationsPerInvoke = _systems)]
     public void ExecuteRoot() => TesEngine.Execute();
