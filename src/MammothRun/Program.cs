@@ -1,1 +1,57 @@
-return 0;
+using Engine;
+using Engine.Raylib;
+using MammothRun;
+
+var (options, error) = LaunchOptionsParser.Parse(args);
+if (options is null)
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine(LaunchOptionsParser.Usage);
+    return ExitCode.Usage;
+}
+
+if (options.ShowHelp)
+{
+    Console.WriteLine(LaunchOptionsParser.Usage);
+    return ExitCode.Success;
+}
+
+var (sceneName, startupError, startupFailureCode) = GameStartup.Prepare(options);
+if (sceneName is null)
+{
+    Console.Error.WriteLine(startupError);
+    if (startupFailureCode == ExitCode.Usage)
+    {
+        Console.Error.WriteLine(LaunchOptionsParser.Usage);
+    }
+
+    return startupFailureCode;
+}
+
+try
+{
+    using var host = new DesktopHost("Mammoth Run");
+    SceneManager.LoadScene(sceneName);
+    if (options.ScreenshotPath is null)
+    {
+        host.Run();
+        return ExitCode.Success;
+    }
+
+    if (!host.RunAndCapture(options.Frames, options.ScreenshotPath))
+    {
+        Log.Error($"The screenshot could not be written to '{options.ScreenshotPath}'.");
+        return ExitCode.Failure;
+    }
+
+    return ExitCode.Success;
+}
+catch (Exception exception)
+{
+    Log.Exception(exception);
+    return ExitCode.Failure;
+}
+finally
+{
+    Log.CloseFile();
+}

@@ -1,0 +1,186 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The desktop window that plays the game: every frame it feeds the engine the real frame time,
+/// the window size and the mouse, advances the engine one frame, then draws what the engine
+/// describes (the 3D scene, then screen-space layers on top).
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    /// <summary>The frame rate aimed for while <see cref="Application.TargetFrameRate"/> leaves it to the host.</summary>
+    public const int DefaultFrameRate = 60;
+
+    /// <summary>The game time of each frame of a capture, so that a capture is the same on every machine.</summary>
+    public const float CaptureFrameTime = 1f / DefaultFrameRate;
+
+    private static readonly Color _backgroundWithoutCamera = new(0.1f, 0.1f, 0.12f);
+
+    private readonly List<IWorldPainter> _worldPainters;
+    private readonly List<IScreenPainter> _screenPainters;
+    private readonly MousePointer _mouse = new();
+    private int _frameRate;
+    private bool _vSyncEnabled;
+
+    /// <summary>Opens the window, <paramref name="width"/> × <paramref name="height"/> pixels, and reports its size to <see cref="Screen"/>.</summary>
+    /// <exception cref="InvalidOperationException">No window could be opened, for instance without a display.</exception>
+    public DesktopHost(string title, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        _vSyncEnabled = Application.VSyncEnabled;
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (_vSyncEnabled ? ConfigFlags.VSyncHint : 0));
+        InitWindow(width, height, title);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened; is a display available?");
+        }
+
+        // Only the window's close button quits; the game decides what Escape means.
+        SetExitKey(KeyboardKey.Null);
+        ApplyFrameRate();
+        Screen.SetSize(GetScreenWidth(), GetScreenHeight());
+
+        // Drawing layers, in order. World painters draw inside the 3D pass; screen painters draw over it.
+        _worldPainters = [new MeshPainter()];
+        _screenPainters = [];
+    }
+
+    /// <summary>Plays until the window is closed or the game calls <see cref="Application.Quit"/>.</summary>
+    public void Run()
+    {
+        while (!WindowShouldClose() && !Application.IsQuitRequested)
+        {
+            Advance(GetFrameTime());
+            BeginDrawing();
+            DrawFrame();
+            EndDrawing();
+        }
+    }
+
+    /// <summary>
+    /// Plays exactly <paramref name="frames"/> frames of <see cref="CaptureFrameTime"/> each and saves
+    /// the last one as a PNG at <paramref name="pngPath"/>, creating its folder; false when it could not be written.
+    /// </summary>
+    public bool RunAndCapture(int frames, string pngPath)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames);
+        var saved = false;
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            Advance(CaptureFrameTime);
+            BeginDrawing();
+            DrawFrame();
+
+            // The back buffer holds the frame only until it is presented.
+            if (frame == frames)
+            {
+                saved = SaveBackBuffer(pngPath);
+            }
+
+            EndDrawing();
+        }
+
+        return saved;
+    }
+
+    public void Dispose()
+    {
+        foreach (var painter in _screenPainters)
+        {
+            painter.Dispose();
+        }
+
+        foreach (var painter in _worldPainters)
+        {
+            painter.Dispose();
+        }
+
+        CloseWindow();
+    }
+
+    private void Advance(float frameTime)
+    {
+        ApplyFrameRate();
+        ApplyVSync();
+        if (IsWindowResized() && GetScreenWidth() > 0 && GetScreenHeight() > 0)
+        {
+            Screen.SetSize(GetScreenWidth(), GetScreenHeight());
+        }
+
+        _mouse.Sample(IsMouseButtonDown(MouseButton.Left), WindowPoint.ToScreen(GetMousePosition(), Screen.Height));
+        EngineLoop.Step(frameTime);
+    }
+
+    private void DrawFrame()
+    {
+        var camera = Camera.Main;
+        ClearBackground(RaylibColor.From(camera?.BackgroundColor ?? _backgroundWithoutCamera));
+        if (camera is not null)
+        {
+            DrawWorld(camera);
+        }
+
+        foreach (var painter in _screenPainters)
+        {
+            painter.Draw();
+        }
+    }
+
+    private void DrawWorld(Camera camera)
+    {
+        var view = new WorldView(RaylibSpace.ToCamera(camera), camera);
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        BeginMode3D(view.RaylibCamera);
+        foreach (var painter in _worldPainters)
+        {
+            painter.Draw(view);
+        }
+
+        EndMode3D();
+    }
+
+    private void ApplyFrameRate()
+    {
+        var wanted = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
+        if (wanted != _frameRate)
+        {
+            _frameRate = wanted;
+            SetTargetFPS(wanted);
+        }
+    }
+
+    private void ApplyVSync()
+    {
+        if (Application.VSyncEnabled == _vSyncEnabled)
+        {
+            return;
+        }
+
+        _vSyncEnabled = Application.VSyncEnabled;
+        if (_vSyncEnabled)
+        {
+            SetWindowState(ConfigFlags.VSyncHint);
+        }
+        else
+        {
+            ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+
+    private static bool SaveBackBuffer(string pngPath)
+    {
+        var fullPath = Path.GetFullPath(pngPath);
+        Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
+        var image = LoadImageFromScreen();
+        try
+        {
+            return ExportImage(image, fullPath);
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The one place where the engine's left-handed space (x right, y up, z forward) meets raylib's
+/// right-handed one: mirroring z maps each onto the other. Raylib also stores matrices for column
+/// vectors, the transpose of <see cref="System.Numerics"/>' row-vector layout.
+/// </summary>
+internal static class RaylibSpace
+{
+    private static readonly Matrix4x4 _mirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
+
+    /// <summary>A point or direction in the other space; the mapping is its own inverse.</summary>
+    public static Vector3 Mirror(Vector3 value) => new(value.X, value.Y, -value.Z);
+
+    /// <summary>
+    /// Raylib's model matrix for an engine local-to-world matrix. Mirroring both the input and the
+    /// output keeps the determinant, so triangle winding (and back-face culling) is unchanged; the
+    /// built-in meshes are symmetric in z, so mirroring their local space does not change their shape.
+    /// </summary>
+    public static Matrix4x4 ToModelMatrix(Matrix4x4 engineLocalToWorld) => ToColumnLayout(_mirrorZ * engineLocalToWorld * _mirrorZ);
+
+    /// <summary>Raylib's layout of a row-vector matrix.</summary>
+    public static Matrix4x4 ToColumnLayout(Matrix4x4 rowVectorMatrix) => Matrix4x4.Transpose(rowVectorMatrix);
+
+    /// <summary>Whether a transform turns space inside out, which swaps front and back faces.</summary>
+    public static bool IsMirroring(Matrix4x4 transform) => transform.GetDeterminant() < 0f;
+
+    /// <summary>
+    /// The raylib camera that sees what <paramref name="camera"/> sees. Its pose is read from the
+    /// camera's own viewport mappings, so an overridden view (a shake) is followed too.
+    /// </summary>
+    public static Camera3D ToCamera(Camera camera)
+    {
+        var centre = camera.ViewportPointToRay(new Vector2(0.5f, 0.5f));
+        var position = centre.Origin - (centre.Direction * camera.NearClip);
+        var up = Vector3.Normalize(camera.ViewportToWorldPoint(new Vector3(0.5f, 1f, 1f)) - camera.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 1f)));
+        return new Camera3D(Mirror(position), Mirror(position + centre.Direction), Mirror(up), camera.FieldOfView, CameraProjection.Perspective);
+    }
+}

@@ -1,0 +1,16 @@
+using Engine;
+
+namespace Game.Content;
+
+/// <summary>Everything the game registers with the engine before its first scene loads.</summary>
+public static class GameContent
+{
+    /// <summary>The scene the game starts in when none is asked for.</summary>
+    public const string DefaultSceneName = DemoScene.Name;
+
+    /// <summary>Adds the game's scenes to the <see cref="SceneCatalogue"/>.</summary>
+    public static void Register()
+    {
+        SceneCatalogue.Register(DemoScene.Name, DemoScene.Build);
+    }
+}

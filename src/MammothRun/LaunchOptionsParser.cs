@@ -1,0 +1,91 @@
+using System.Globalization;
+
+namespace MammothRun;
+
+/// <summary>Reads the command line: <c>--scene</c>, <c>--data-dir</c>, <c>--screenshot</c>, <c>--frames</c> and <c>--help</c>.</summary>
+internal static class LaunchOptionsParser
+{
+    public const string Usage = """
+        Usage: MammothRun [options]
+
+          --scene NAME         start in the scene NAME (default: the game's start scene)
+          --data-dir PATH      keep preferences and the log in PATH
+                               (default: $MAMMOTH_RUN_DATA_DIR, else $XDG_DATA_HOME/mammoth-run,
+                               else ~/.local/share/mammoth-run)
+          --screenshot PATH    render some frames, save the last one as a PNG at PATH and exit
+          --frames N           how many frames to render before the screenshot (default: 60)
+          --help               show this text
+        """;
+
+    /// <summary>The options, or the reason the command line is not valid.</summary>
+    public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var framesGiven = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, inlineValue) = Split(args[i]);
+            if (!seen.Add(name))
+            {
+                return Fail($"{name} is given more than once.");
+            }
+
+            if (name == "--help")
+            {
+                if (inlineValue is not null)
+                {
+                    return Fail("--help takes no value.");
+                }
+
+                options = options with { ShowHelp = true };
+                continue;
+            }
+
+            if (name is not ("--scene" or "--data-dir" or "--screenshot" or "--frames"))
+            {
+                return Fail($"Unknown option '{args[i]}'.");
+            }
+
+            var value = inlineValue ?? (i + 1 < args.Count ? args[++i] : null);
+            if (string.IsNullOrWhiteSpace(value) || (inlineValue is null && value.StartsWith("--", StringComparison.Ordinal)))
+            {
+                return Fail($"{name} needs a value.");
+            }
+
+            switch (name)
+            {
+                case "--scene":
+                    options = options with { SceneName = value };
+                    break;
+                case "--data-dir":
+                    options = options with { DataDirectory = value };
+                    break;
+                case "--screenshot" when !value.EndsWith(".png", StringComparison.OrdinalIgnoreCase):
+                    return Fail($"--screenshot needs a path ending in .png, not '{value}'.");
+                case "--screenshot":
+                    options = options with { ScreenshotPath = value };
+                    break;
+                default:
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                    {
+                        return Fail($"--frames needs a whole number of at least 1, not '{value}'.");
+                    }
+
+                    options = options with { Frames = frames };
+                    framesGiven = true;
+                    break;
+            }
+        }
+
+        return framesGiven && options.ScreenshotPath is null ? Fail("--frames only applies with --screenshot.") : (options, null);
+    }
+
+    private static (string Name, string? Value) Split(string arg)
+    {
+        var equals = arg.IndexOf('=', StringComparison.Ordinal);
+        return arg.StartsWith("--", StringComparison.Ordinal) && equals > 0 ? (arg[..equals], arg[(equals + 1)..]) : (arg, null);
+    }
+
+    private static (LaunchOptions?, string?) Fail(string error) => (null, error);
+}

@@ -1,0 +1,69 @@
+namespace MammothRun.Tests;
+
+public sealed class LaunchOptionsParserTests
+{
+    private const int DefaultFrames = LaunchOptions.DefaultScreenshotFrames;
+
+    public static TheoryData<string, string?, string?, string?, int, bool> ValidCommandLines => new()
+    {
+        // command line, scene, data folder, screenshot, frames, help
+        { "", null, null, null, DefaultFrames, false },
+        { "--help", null, null, null, DefaultFrames, true },
+        { "--scene demo", "demo", null, null, DefaultFrames, false },
+        { "--scene=demo", "demo", null, null, DefaultFrames, false },
+        { "--data-dir /tmp/run", null, "/tmp/run", null, DefaultFrames, false },
+        { "--screenshot out/shot.png", null, null, "out/shot.png", DefaultFrames, false },
+        { "--screenshot shot.PNG --frames 30", null, null, "shot.PNG", 30, false },
+        { "--frames=1 --screenshot=a.png --scene lobby --data-dir d", "lobby", "d", "a.png", 1, false },
+    };
+
+    public static TheoryData<string, string> InvalidCommandLines => new()
+    {
+        { "--sceen demo", "Unknown option '--sceen'" },
+        { "demo", "Unknown option 'demo'" },
+        { "-h", "Unknown option '-h'" },
+        { "--scene", "--scene needs a value" },
+        { "--scene=", "--scene needs a value" },
+        { "--scene --help", "--scene needs a value" },
+        { "--data-dir", "--data-dir needs a value" },
+        { "--screenshot shot.jpg", "ending in .png" },
+        { "--screenshot a.png --frames 0", "at least 1" },
+        { "--screenshot a.png --frames -3", "at least 1" },
+        { "--screenshot a.png --frames ten", "at least 1" },
+        { "--screenshot a.png --frames 2.5", "at least 1" },
+        { "--screenshot a.png --frames 99999999999", "at least 1" },
+        { "--frames 30", "only applies with --screenshot" },
+        { "--scene a --scene b", "--scene is given more than once" },
+        { "--help=yes", "--help takes no value" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ValidCommandLines))]
+    public void A_valid_command_line_gives_its_options(string commandLine, string? scene, string? dataDirectory, string? screenshot, int frames, bool help)
+    {
+        var (options, error) = LaunchOptionsParser.Parse(Split(commandLine));
+
+        Assert.Null(error);
+        Assert.Equal(new LaunchOptions { SceneName = scene, DataDirectory = dataDirectory, ScreenshotPath = screenshot, Frames = frames, ShowHelp = help }, options);
+    }
+
+    [Theory]
+    [MemberData(nameof(InvalidCommandLines))]
+    public void An_invalid_command_line_says_what_is_wrong(string commandLine, string expectedError)
+    {
+        var (options, error) = LaunchOptionsParser.Parse(Split(commandLine));
+
+        Assert.Null(options);
+        Assert.Contains(expectedError, error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_path_may_contain_spaces_and_equals_signs()
+    {
+        var (options, _) = LaunchOptionsParser.Parse(["--data-dir", "/tmp/my games/a=b"]);
+
+        Assert.Equal("/tmp/my games/a=b", options?.DataDirectory);
+    }
+
+    private static string[] Split(string commandLine) => commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}
