@@ -5,7 +5,7 @@ public enum TextEffect
 {
     None,
 
-    /// <summary>One copy offset by the effect distance.</summary>
+    /// <summary>One copy the effect distance to the right and down.</summary>
     Shadow,
 
     /// <summary>Copies all around, the effect distance away.</summary>

@@ -38,7 +38,9 @@ public static class TextLayout
 
         if (style.Effect == TextEffect.Shadow)
         {
-            EmitLines(list, text, style, style.EffectColor, style.EffectDistance, placement, left, bottom, width, height, wrapWidth, clampLines, clipIndex);
+            // A shadow falls to the right and down by the effect distance.
+            var shadow = new Vector2(style.EffectDistance.X, -style.EffectDistance.Y);
+            EmitLines(list, text, style, style.EffectColor, shadow, placement, left, bottom, width, height, wrapWidth, clampLines, clipIndex);
         }
         else if (style.Effect == TextEffect.Outline)
         {

@@ -12,5 +12,6 @@ public static class GameContent
     public static void Register()
     {
         SceneCatalogue.Register(DemoScene.Name, DemoScene.Build);
+        SceneCatalogue.Register(WidgetsDemoScene.Name, WidgetsDemoScene.Build);
     }
 }

@@ -63,12 +63,15 @@ public static class SpriteAtlasBuilder
 
     private static void Paint(SpriteDefinition definition, byte[] pixels, int left, int top)
     {
+        // Transparent pixels take the outer shape's colour, so filtering at edges does not darken them.
+        var outer = definition.Shapes.Count > 0 ? definition.Shapes[0].Color : Color.White;
+        var clear = new Vector4(outer.r, outer.g, outer.b, 0f);
         for (var row = 0; row < definition.Height; row++)
         {
             for (var column = 0; column < definition.Width; column++)
             {
                 var point = new Vector2(column + 0.5f, definition.Height - row - 0.5f);
-                var colour = Vector4.Zero;
+                var colour = clear;
                 foreach (var shape in definition.Shapes)
                 {
                     var coverage = Math.Clamp(0.5f - shape.Distance(point), 0f, 1f);
@@ -90,7 +93,7 @@ public static class SpriteAtlasBuilder
         var outAlpha = alpha + (below.W * (1f - alpha));
         if (outAlpha <= 0f)
         {
-            return Vector4.Zero;
+            return below;
         }
 
         var rgb = ((new Vector3(colour.X, colour.Y, colour.Z) * alpha) + (new Vector3(below.X, below.Y, below.Z) * below.W * (1f - alpha))) / outAlpha;

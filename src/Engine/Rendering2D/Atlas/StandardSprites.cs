@@ -42,6 +42,9 @@ public static class StandardSprites
         yield return new("bar_fill_red", 64, 32, border, [Pill(new Color(0.92f, 0.25f, 0.2f))]);
         yield return new("bar_fill_yellow", 64, 32, border, [Pill(new Color(1f, 0.82f, 0.2f))]);
         yield return new("bar_fill_blue", 64, 32, border, [Pill(new Color(0.25f, 0.6f, 1f))]);
+
+        // Filled bars stretch rather than slice; a long sprite keeps their round ends round.
+        yield return new("progress_fill", 512, 40, new Vector4(20f), [Box(256, 20, 255.5f, 19.5f, 19.5f, Color.White)]);
     }
 
     private static IEnumerable<SpriteDefinition> Icons()
