@@ -7,46 +7,30 @@ namespace Engine.Canvas;
 /// <summary>A sprite of an atlas over the rectangle: stretched, nine-sliced or filled.</summary>
 public sealed class CanvasImage : CanvasGraphic
 {
-    private string _spriteName = SpriteAtlas.WhiteSpriteName;
-    private float _fillAmount = 1f;
-    [NotCloned] private AtlasSprite? _resolved;
+    private SpriteLook _look = new();
 
-    public SpriteAtlas? Atlas { get; set; }
+    /// <summary>The atlas the sprite comes from; the standard atlas unless set.</summary>
+    public SpriteAtlas Atlas { get => _look.Atlas; set => _look.Atlas = value; }
 
-    public string SpriteName
-    {
-        get => _spriteName;
-        set
-        {
-            _spriteName = value ?? string.Empty;
-            _resolved = null;
-        }
-    }
+    public string SpriteName { get => _look.Name; set => _look.Name = value; }
 
-    public SpriteDrawMode Type { get; set; } = SpriteDrawMode.Simple;
+    public SpriteDrawMode Type { get => _look.Type; set => _look.Type = value; }
 
-    public FillDirection FillDirection { get; set; } = FillDirection.Horizontal;
+    public FillDirection FillDirection { get => _look.FillDirection; set => _look.FillDirection = value; }
 
-    public bool InvertFill { get; set; }
+    /// <inheritdoc cref="SpriteLook.InvertFill"/>
+    public bool InvertFill { get => _look.InvertFill; set => _look.InvertFill = value; }
 
-    public float FillAmount
-    {
-        get => _fillAmount;
-        set => _fillAmount = Math.Clamp(value, 0f, 1f);
-    }
+    /// <inheritdoc cref="SpriteLook.FillAmount"/>
+    public float FillAmount { get => _look.FillAmount; set => _look.FillAmount = value; }
 
-    internal override void Emit(DrawList2D list, ScreenRect rect, float scale)
-    {
-        var atlas = Atlas ?? SpriteAtlas.Standard;
-        if (_resolved is null && !atlas.TryGet(_spriteName, out _resolved))
-        {
-            MissingSprites.Report(_spriteName, this);
-            return;
-        }
-
-        // Canvas units map to pixels by the scale, so sliced borders keep their size in canvas units.
-        var placement = new Placement2D(new Vector2(rect.X, rect.Y), new Vector2(scale, 0f), new Vector2(0f, scale));
-        var local = new Vector4(0f, 0f, rect.Width / scale, rect.Height / scale);
-        SpriteQuads.Emit(list, atlas, _resolved, placement, local, Type, FillDirection, InvertFill, FillAmount, Color, clipIndex: -1);
-    }
+    // Canvas units map to pixels by the scale, so sliced borders keep their size in canvas units.
+    internal override void Emit(DrawList2D list, ScreenRect rect, float scale) =>
+        _look.Emit(
+            list,
+            new Placement2D(new Vector2(rect.X, rect.Y), new Vector2(scale, 0f), new Vector2(0f, scale)),
+            new Vector4(0f, 0f, rect.Width / scale, rect.Height / scale),
+            Color,
+            clipIndex: -1,
+            this);
 }

@@ -6,78 +6,33 @@ namespace Engine.Widgets;
 /// <summary>A widget that shows a named sprite of an atlas, tinted by its colour: stretched, nine-sliced or partly filled.</summary>
 public class UISprite : UIWidget
 {
-    private string _spriteName = SpriteAtlas.WhiteSpriteName;
-    private float _fillAmount = 1f;
-    [NotCloned] private AtlasSprite? _resolved;
+    private SpriteLook _look = new();
 
     /// <summary>The atlas the sprite comes from; the standard atlas unless set.</summary>
-    public SpriteAtlas? Atlas { get; set; }
+    public SpriteAtlas Atlas { get => _look.Atlas; set => _look.Atlas = value; }
 
-    public string SpriteName
-    {
-        get => _spriteName;
-        set
-        {
-            if (!string.Equals(_spriteName, value, StringComparison.Ordinal))
-            {
-                _spriteName = value ?? string.Empty;
-                _resolved = null;
-            }
-        }
-    }
+    public string SpriteName { get => _look.Name; set => _look.Name = value; }
 
-    public SpriteDrawMode Type { get; set; } = SpriteDrawMode.Simple;
+    public SpriteDrawMode Type { get => _look.Type; set => _look.Type = value; }
 
-    public FillDirection FillDirection { get; set; } = FillDirection.Horizontal;
+    public FillDirection FillDirection { get => _look.FillDirection; set => _look.FillDirection = value; }
 
-    /// <summary>For <see cref="SpriteDrawMode.Filled"/>: fill from the right (or top) instead.</summary>
-    public bool InvertFill { get; set; }
+    /// <inheritdoc cref="SpriteLook.InvertFill"/>
+    public bool InvertFill { get => _look.InvertFill; set => _look.InvertFill = value; }
 
-    /// <summary>How much of a filled sprite shows, 0 to 1.</summary>
-    public float FillAmount
-    {
-        get => _fillAmount;
-        set => _fillAmount = Math.Clamp(value, 0f, 1f);
-    }
+    /// <inheritdoc cref="SpriteLook.FillAmount"/>
+    public float FillAmount { get => _look.FillAmount; set => _look.FillAmount = value; }
 
     /// <summary>Sizes the widget to the sprite's own pixels.</summary>
     public void MakePixelPerfect()
     {
-        if (Resolve() is { } sprite)
+        if (_look.Resolve(this) is { } sprite)
         {
             Width = sprite.Width;
             Height = sprite.Height;
         }
     }
 
-    internal override void Emit(in UIDrawContext context)
-    {
-        if (Resolve() is not { } sprite)
-        {
-            return;
-        }
-
-        var color = Color with { a = context.Alpha };
-        var rect = LocalRect;
-        SpriteQuads.Emit(context.List, AtlasOrStandard, sprite, context.Placement, rect, Type, FillDirection, InvertFill, FillAmount, color, context.ClipIndex);
-    }
-
-    private SpriteAtlas AtlasOrStandard => Atlas ?? SpriteAtlas.Standard;
-
-    private AtlasSprite? Resolve()
-    {
-        if (_resolved is null && _spriteName.Length > 0)
-        {
-            if (AtlasOrStandard.TryGet(_spriteName, out var sprite))
-            {
-                _resolved = sprite;
-            }
-            else
-            {
-                MissingSprites.Report(_spriteName, this);
-            }
-        }
-
-        return _resolved;
-    }
+    internal override void Emit(in UIDrawContext context) =>
+        _look.Emit(context.List, context.Placement, LocalRect, Color with { a = context.Alpha }, context.ClipIndex, this);
 }

@@ -13,10 +13,11 @@ public class UIWidget : Behaviour
     private float _width = 100f;
     private float _height = 100f;
     private Vector2 _pivot = new(0.5f, 0.5f);
-    private UIAnchor _leftAnchor;
-    private UIAnchor _bottomAnchor;
-    private UIAnchor _rightAnchor;
-    private UIAnchor _topAnchor;
+
+    // Per edge (left, bottom, right, top), in arrays so that a cloned template's anchors point into the clone.
+    private readonly Transform?[] _anchorTargets = new Transform?[4];
+    private readonly float[] _anchorRelatives = new float[4];
+    private readonly int[] _anchorAbsolutes = new int[4];
 
     /// <summary>The widget's own opacity, 0 to 1 (the alpha of its colour).</summary>
     public float Alpha
@@ -54,31 +55,15 @@ public class UIWidget : Behaviour
         set => _pivot = value;
     }
 
-    public UIAnchor LeftAnchor
-    {
-        get => _leftAnchor;
-        set => _leftAnchor = value;
-    }
+    public UIAnchor LeftAnchor { get => GetAnchor(0); set => SetAnchor(0, value); }
 
-    public UIAnchor BottomAnchor
-    {
-        get => _bottomAnchor;
-        set => _bottomAnchor = value;
-    }
+    public UIAnchor BottomAnchor { get => GetAnchor(1); set => SetAnchor(1, value); }
 
-    public UIAnchor RightAnchor
-    {
-        get => _rightAnchor;
-        set => _rightAnchor = value;
-    }
+    public UIAnchor RightAnchor { get => GetAnchor(2); set => SetAnchor(2, value); }
 
-    public UIAnchor TopAnchor
-    {
-        get => _topAnchor;
-        set => _topAnchor = value;
-    }
+    public UIAnchor TopAnchor { get => GetAnchor(3); set => SetAnchor(3, value); }
 
-    public bool IsAnchored => _leftAnchor.IsSet || _bottomAnchor.IsSet || _rightAnchor.IsSet || _topAnchor.IsSet;
+    public bool IsAnchored => _anchorTargets[0] is not null || _anchorTargets[1] is not null || _anchorTargets[2] is not null || _anchorTargets[3] is not null;
 
     /// <summary>The rectangle's edges in the widget's own space: left, bottom, right, top.</summary>
     public Vector4 LocalRect => new(-_pivot.X * _width, -_pivot.Y * _height, (1f - _pivot.X) * _width, (1f - _pivot.Y) * _height);
@@ -108,10 +93,10 @@ public class UIWidget : Behaviour
     public void SetAnchor(Transform target, float leftRelative, int leftAbsolute, float bottomRelative, int bottomAbsolute, float rightRelative, int rightAbsolute, float topRelative, int topAbsolute)
     {
         ArgumentNullException.ThrowIfNull(target);
-        _leftAnchor = new UIAnchor(target, leftRelative, leftAbsolute);
-        _bottomAnchor = new UIAnchor(target, bottomRelative, bottomAbsolute);
-        _rightAnchor = new UIAnchor(target, rightRelative, rightAbsolute);
-        _topAnchor = new UIAnchor(target, topRelative, topAbsolute);
+        LeftAnchor = new UIAnchor(target, leftRelative, leftAbsolute);
+        BottomAnchor = new UIAnchor(target, bottomRelative, bottomAbsolute);
+        RightAnchor = new UIAnchor(target, rightRelative, rightAbsolute);
+        TopAnchor = new UIAnchor(target, topRelative, topAbsolute);
         UpdateAnchors();
     }
 
@@ -120,10 +105,10 @@ public class UIWidget : Behaviour
 
     public void ResetAnchors()
     {
-        _leftAnchor = default;
-        _bottomAnchor = default;
-        _rightAnchor = default;
-        _topAnchor = default;
+        LeftAnchor = default;
+        BottomAnchor = default;
+        RightAnchor = default;
+        TopAnchor = default;
     }
 
     /// <summary>Moves and resizes the widget to its anchors now, instead of at the next layout.</summary>
@@ -141,10 +126,10 @@ public class UIWidget : Behaviour
         var right = position.X + rect.Z;
         var top = position.Y + rect.W;
         var cache = new TargetCache();
-        left = Edge(_leftAnchor, horizontal: true, left, ref cache);
-        right = Edge(_rightAnchor, horizontal: true, right, ref cache);
-        bottom = Edge(_bottomAnchor, horizontal: false, bottom, ref cache);
-        top = Edge(_topAnchor, horizontal: false, top, ref cache);
+        left = Edge(LeftAnchor, horizontal: true, left, ref cache);
+        right = Edge(RightAnchor, horizontal: true, right, ref cache);
+        bottom = Edge(BottomAnchor, horizontal: false, bottom, ref cache);
+        top = Edge(TopAnchor, horizontal: false, top, ref cache);
         Width = right - left;
         Height = top - bottom;
         Transform.LocalPosition = new Vector3(left + (_pivot.X * Width), bottom + (_pivot.Y * Height), position.Z);
@@ -153,6 +138,15 @@ public class UIWidget : Behaviour
     /// <summary>Adds what the widget shows to the draw list; a bare widget shows nothing.</summary>
     internal virtual void Emit(in UIDrawContext context)
     {
+    }
+
+    private UIAnchor GetAnchor(int edge) => new(_anchorTargets[edge], _anchorRelatives[edge], _anchorAbsolutes[edge]);
+
+    private void SetAnchor(int edge, UIAnchor anchor)
+    {
+        _anchorTargets[edge] = anchor.Target;
+        _anchorRelatives[edge] = anchor.Relative;
+        _anchorAbsolutes[edge] = anchor.Absolute;
     }
 
     /// <summary>The corners of an object's rectangle (a point when it has no widget) in the space of this widget's parent.</summary>

@@ -51,6 +51,24 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_clone_of_a_template_keeps_its_inner_anchors_pointing_into_the_clone()
+    {
+        var template = SceneObject.CreateDormant("view");
+        var frame = template.AddComponent<UIWidget>();
+        frame.Width = 200f;
+        var bar = new SceneObject("bar", template.Transform).AddComponent<UIWidget>();
+        bar.SetAnchor(template.Transform, 0f, 5, 1f, -30, 1f, -5, 1f, 0);
+
+        var clone = SceneObject.Instantiate(template, _ui.Root.Transform);
+        clone.GetComponent<UIWidget>()!.Width = 400f;
+        _ui.Host.Step();
+
+        var clonedBar = clone.Transform.GetChild(0).SceneObject.GetComponent<UIWidget>()!;
+        Assert.Same(clone.Transform, clonedBar.LeftAnchor.Target);
+        Assert.Equal(390f, clonedBar.Width);
+    }
+
+    [Fact]
     public void Alpha_multiplies_down_the_hierarchy_into_what_is_drawn()
     {
         var panel = _ui.Add<UIPanel>("panel", Vector2.Zero, new Vector2(400f, 400f));
