@@ -29,15 +29,24 @@ public static class Tweens
     /// <summary>How many tweens are waiting or animating.</summary>
     public static int RunningCount => _running.Count - _endedCount;
 
+    /// <summary>
+    /// Starts a tween of a value read by <paramref name="getter"/> and written by
+    /// <paramref name="setter"/>, to <paramref name="endValue"/> over <paramref name="duration"/>
+    /// seconds of scaled time, with <see cref="DefaultEase"/>. It first advances in the frame's
+    /// tween pass (after the routines) of the frame it was started in.
+    /// </summary>
     public static Tween To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
         Start(FloatAccessor.Instance, null, getter, setter, new Vector4(endValue, 0f, 0f, 0f), duration);
 
+    /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
         Start(Vector2Accessor.Instance, null, getter, setter, new Vector4(endValue, 0f, 0f), duration);
 
+    /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
         Start(Vector3Accessor.Instance, null, getter, setter, new Vector4(endValue, 0f), duration);
 
+    /// <inheritdoc cref="To(Func{float}, Action{float}, float, float)"/>
     public static Tween To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
         Start(ColorAccessor.Instance, null, getter, setter, endValue.ToVector4(), duration);
 

@@ -120,6 +120,19 @@ public sealed class LayoutTests : IDisposable
         AssertClose(_ui.ToScreen(new Vector2(150f, 200f)), quad.P2);
     }
 
+    [Fact]
+    public void A_rotated_and_scaled_widget_is_drawn_turned_about_its_pivot()
+    {
+        var dot = _ui.Add<UISprite>("dot", new Vector2(100f, 0f), new Vector2(40f, 20f));
+        dot.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        dot.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        _ui.Host.Step();
+
+        var quad = UIRenderer.DrawList.Commands[0];
+        AssertClose(_ui.ToScreen(new Vector2(120f, -40f)), quad.P0);
+        AssertClose(_ui.ToScreen(new Vector2(80f, 40f)), quad.P2);
+    }
+
     [Theory]
     [InlineData(0.25f, false, 0f, 0.25f)]
     [InlineData(0.6f, false, 0f, 0.6f)]
