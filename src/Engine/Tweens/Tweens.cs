@@ -32,8 +32,8 @@ public static class Tweens
     /// <summary>
     /// Starts a tween of a value read by <paramref name="getter"/> and written by
     /// <paramref name="setter"/>, to <paramref name="endValue"/> over <paramref name="duration"/>
-    /// seconds of scaled time, with <see cref="DefaultEase"/>. It first advances in the frame's
-    /// tween pass (after the routines) of the frame it was started in.
+    /// seconds of scaled time, with <see cref="DefaultEase"/>. It first advances in the next
+    /// tween pass, which runs after the routines of every frame.
     /// </summary>
     public static Tween To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
         Start(FloatAccessor.Instance, null, getter, setter, new Vector4(endValue, 0f, 0f, 0f), duration);
