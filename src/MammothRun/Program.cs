@@ -30,7 +30,12 @@ if (sceneName is null)
 
 try
 {
-    using var host = new DesktopHost("Mammoth Run");
+    using var host = OpenWindow();
+    if (host is null)
+    {
+        return ExitCode.Failure;
+    }
+
     SceneManager.LoadScene(sceneName);
     if (options.ScreenshotPath is null)
     {
@@ -54,4 +59,17 @@ catch (Exception exception)
 finally
 {
     Log.CloseFile();
+}
+
+static DesktopHost? OpenWindow()
+{
+    try
+    {
+        return new DesktopHost("Mammoth Run");
+    }
+    catch (InvalidOperationException exception)
+    {
+        Log.Error(exception.Message);
+        return null;
+    }
 }

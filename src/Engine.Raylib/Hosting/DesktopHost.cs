@@ -23,18 +23,25 @@ public sealed class DesktopHost : IDisposable
     private readonly MousePointer _mouse = new();
     private int _frameRate;
     private bool _vSyncEnabled;
+    private bool _disposed;
 
     /// <summary>Opens the window, <paramref name="width"/> × <paramref name="height"/> pixels, and reports its size to <see cref="Screen"/>.</summary>
     /// <exception cref="InvalidOperationException">No window could be opened, for instance without a display.</exception>
     public DesktopHost(string title, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
     {
+        // Raylib carries on after its windowing layer fails to start and then crashes, so check first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            throw new InvalidOperationException("There is no display to open the window on (DISPLAY is not set); without one, run the game under xvfb-run.");
+        }
+
         SetTraceLogLevel(TraceLogLevel.Warning);
         _vSyncEnabled = Application.VSyncEnabled;
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (_vSyncEnabled ? ConfigFlags.VSyncHint : 0));
         InitWindow(width, height, title);
         if (!IsWindowReady())
         {
-            throw new InvalidOperationException("The window could not be opened; is a display available?");
+            throw new InvalidOperationException("The window could not be opened.");
         }
 
         // Only the window's close button quits; the game decides what Escape means.
@@ -52,6 +59,7 @@ public sealed class DesktopHost : IDisposable
     {
         while (!WindowShouldClose() && !Application.IsQuitRequested)
         {
+            // Advance the engine, then draw what it describes.
             Advance(GetFrameTime());
             BeginDrawing();
             DrawFrame();
@@ -87,6 +95,12 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
         foreach (var painter in _screenPainters)
         {
             painter.Dispose();

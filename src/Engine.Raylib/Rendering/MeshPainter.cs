@@ -48,10 +48,8 @@ internal sealed class MeshPainter : IWorldPainter
             Rlgl.SetCullFace(CullFront);
         }
 
-        foreach (var part in _meshes.Parts(renderer.Shape))
-        {
-            DrawMesh(part.Mesh, _material, RaylibSpace.ToModelMatrix(part.Offset * world));
-        }
+        var part = _meshes.Get(renderer.Shape);
+        DrawMesh(part.Mesh, _material, RaylibSpace.ToModelMatrix(part.Offset * world));
 
         if (mirroring)
         {

@@ -57,7 +57,7 @@ public static class DemoScene
 
     private static void AddGround()
     {
-        Primitive("Grass", PrimitiveShape.Plane, new Vector3(0f, 0f, 90f), new Vector3(80f, 1f, 220f), _grass);
+        Primitive("Grass", PrimitiveShape.Plane, new Vector3(0f, 0f, 100f), new Vector3(300f, 1f, 300f), _grass);
 
         // Alternating shades show the track's speed once it moves.
         for (var i = 0; i < TrackSegments; i++)
