@@ -3,6 +3,7 @@ using Engine;
 using Engine.Canvas;
 using Engine.Rendering2D;
 using Engine.Rendering2D.Atlas;
+using Engine.Tweens;
 using Engine.Widgets;
 
 namespace Game.Content;
@@ -97,7 +98,7 @@ public static class WidgetsDemoScene
         fill.Color = new Color(1f, 0.82f, 0.2f);
         fill.Type = SpriteDrawMode.Filled;
         fill.FillAmount = 0f;
-        fill.SceneObject.AddComponent<FillPingPong>();
+        fill.SceneObject.AddComponent<PingPong>().Leg = toEnd => fill.TweenFillAmount(toEnd ? 1f : 0f, 2f);
         var coin = Add<UISprite>("Coin", back.Transform, new Vector2(-430f, 0f), new Vector2(100f, 100f));
         coin.SpriteName = "coin";
     }
@@ -105,17 +106,32 @@ public static class WidgetsDemoScene
     private static void AddAtlasShowcase(UIRoot root)
     {
         Row(root, -140f, 110f, 110f, ["gear", "star", "star_empty", "hand", "ring", "arrow_up", "arrow_down", "close"], Color.White);
-        Row(root, -300f, 132f, 88f, StandardSprites.FlagNames[..6], Color.White);
-        Row(root, -410f, 132f, 88f, StandardSprites.FlagNames[6..], Color.White);
+        AddFlagStrip(root);
         Row(root, -560f, 130f, 110f, StandardSprites.SmileNames, Color.White);
     }
 
-    private static void Row(UIRoot root, float y, float spacing, float size, string[] names, Color color)
+    /// <summary>All twelve flags on a strip that slides to and fro behind a clipping window.</summary>
+    private static void AddFlagStrip(UIRoot root)
+    {
+        var window = Add<UIPanel>("Flag Window", root.Transform, new Vector2(0f, -350f), new Vector2(860f, 150f));
+        window.Clipping = true;
+        var frame = Add<UISprite>("Frame", window.Transform, Vector2.Zero, new Vector2(860f, 150f));
+        frame.SpriteName = "panel";
+        frame.Type = SpriteDrawMode.Sliced;
+        frame.Color = _navy;
+        var strip = Add<UIWidget>("Flag Strip", window.Transform, new Vector2(400f, 0f), new Vector2(1700f, 120f));
+        Row(strip.Transform, 0f, 140f, 120f, StandardSprites.FlagNames, Color.White);
+        strip.SceneObject.AddComponent<PingPong>().Leg = toEnd => strip.Transform.TweenLocalPosition(new Vector3(toEnd ? -400f : 400f, 0f, 0f), 4f);
+    }
+
+    private static void Row(UIRoot root, float y, float spacing, float size, string[] names, Color color) => Row(root.Transform, y, spacing, size, names, color);
+
+    private static void Row(Transform parent, float y, float spacing, float size, string[] names, Color color)
     {
         for (var i = 0; i < names.Length; i++)
         {
             var x = (i - ((names.Length - 1) * 0.5f)) * spacing;
-            var sprite = Add<UISprite>(names[i], root.Transform, new Vector2(x, y), new Vector2(size, size));
+            var sprite = Add<UISprite>(names[i], parent, new Vector2(x, y), new Vector2(size, size));
             sprite.SpriteName = names[i];
             sprite.Color = color;
             if (names[i].StartsWith("flag_", StringComparison.Ordinal))
