@@ -16,6 +16,9 @@ public sealed class UIButton : Behaviour, IHoverHandler, IPressHandler, IClickHa
     [NotCloned] private Color? _defaultColor;
     [NotCloned] private bool _isOver;
     [NotCloned] private Tween _tween;
+    [NotCloned] private Color _fromColor;
+    [NotCloned] private Color _toColor;
+    [NotCloned] private float _blend;
 
     public event Action? Clicked;
 
@@ -87,8 +90,20 @@ public sealed class UIButton : Behaviour, IHoverHandler, IPressHandler, IClickHa
         }
 
         _defaultColor ??= target.Color;
-        var colour = _defaultColor.Value * tint;
+        _fromColor = target.Color;
+        _toColor = _defaultColor.Value * tint;
+        _blend = 0f;
         _tween.Kill();
-        _tween = target.TweenColor(colour with { a = target.Alpha }, Duration);
+        _tween = Engine.Tweens.Tweens.To(this, static b => b._blend, static (b, v) => b.Blend(v), 1f, Duration);
+    }
+
+    /// <summary>Moves the target's colour, not its alpha, which fades of the view may be animating.</summary>
+    private void Blend(float progress)
+    {
+        _blend = progress;
+        if (TweenTarget is { } target)
+        {
+            target.Color = Color.LerpUnclamped(_fromColor, _toColor, progress) with { a = target.Alpha };
+        }
     }
 }

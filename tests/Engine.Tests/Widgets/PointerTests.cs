@@ -123,15 +123,17 @@ public sealed class PointerTests : IDisposable
         _ui.Host.StepSeconds(0.5f);
         Assert.Equal(0.75f, sprite.Color.r, 3);
 
+        sprite.Alpha = 0.3f;
         _ui.Host.Release(_ui.ToScreen(Vector2.Zero));
         _ui.Host.StepSeconds(0.5f);
         Assert.Equal(1f, sprite.Color.r, 3);
+        Assert.Equal(0.3f, sprite.Alpha);
         Assert.Equal(1, clicks);
 
         button.TweenTarget = null;
         _ui.Host.Tap(_ui.ToScreen(Vector2.Zero));
         _ui.Host.StepSeconds(0.5f);
-        Assert.Equal(Color.White, sprite.Color);
+        Assert.Equal(Color.White with { a = 0.3f }, sprite.Color);
         Assert.Equal(2, clicks);
     }
 
