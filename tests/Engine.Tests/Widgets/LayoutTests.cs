@@ -214,6 +214,23 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal("Level 7", runs[1].Text![runs[1].Start..(runs[1].Start + runs[1].Length)]);
     }
 
+    [Theory]
+    [InlineData(UILabelOverflow.ClampContent, 2, 100f)]
+    [InlineData(UILabelOverflow.ResizeHeight, 3, 144f)]
+    public void A_wrapping_label_breaks_at_spaces_and_drops_or_makes_room_for_the_lines_past_its_height(UILabelOverflow overflow, int lines, float height)
+    {
+        // Fixed-pitch metrics: 20 units a character, lines 48 apart at size 40.
+        var label = _ui.Add<UILabel>("notice", Vector2.Zero, new Vector2(200f, 100f));
+        label.Text = "Sorry, AD video not ready";
+        label.Overflow = overflow;
+        _ui.Host.Step();
+
+        var runs = UIRenderer.DrawList.Commands.ToArray();
+        string[] expected = ["Sorry, AD", "video not", "ready"];
+        Assert.Equal(expected[..lines], runs.Select(r => r.Text!.Substring(r.Start, r.Length)));
+        Assert.Equal(height, label.Height);
+    }
+
     [Fact]
     public void A_label_with_an_outline_draws_the_outline_behind_the_text()
     {
