@@ -45,11 +45,10 @@ internal static class UIPointerDispatcher
     /// <summary>The topmost enabled touch area under a screen point, honouring clipping.</summary>
     public static SceneObject? HitTest(Vector2 screen)
     {
-        var items = UIRenderer.Items;
         var clips = UIRenderer.DrawList.ClipRects;
-        for (var i = items.Length - 1; i >= 0; i--)
+        for (var i = UIRenderer.DrawnWidgetCount - 1; i >= 0; i--)
         {
-            ref readonly var item = ref items[i];
+            ref readonly var item = ref UIRenderer.Drawn(i);
             if (item.TouchArea is not { IsActiveAndEnabled: true } || !item.Widget.IsActiveAndEnabled)
             {
                 continue;

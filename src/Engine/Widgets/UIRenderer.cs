@@ -12,8 +12,9 @@ namespace Engine.Widgets;
 public static class UIRenderer
 {
     private static readonly List<Panel> _panels = [];
-    private static readonly Comparison<Item> _order = CompareItems;
     private static Item[] _items = new Item[64];
+    private static UInt128[] _keys = new UInt128[64];
+    private static int[] _drawOrder = new int[64];
     private static int _count;
 
     static UIRenderer() => ProcessState.Register(Reset);
@@ -24,7 +25,8 @@ public static class UIRenderer
     /// <summary>How many widgets were drawn in the last frame.</summary>
     public static int DrawnWidgetCount => _count;
 
-    internal static ReadOnlySpan<Item> Items => _items.AsSpan(0, _count);
+    /// <summary>The widget drawn at <paramref name="position"/> in the last frame: 0 first, the topmost last.</summary>
+    internal static ref readonly Item Drawn(int position) => ref _items[_drawOrder[position]];
 
     /// <summary>Lays out and draws now, without waiting for the frame's end.</summary>
     public static void Rebuild()
@@ -42,10 +44,16 @@ public static class UIRenderer
             Walk(root.Transform, new WalkState(i, toRoot, root.ActiveHeight, 1f, -1, -1));
         }
 
-        _items.AsSpan(0, _count).Sort(_order);
         for (var i = 0; i < _count; i++)
         {
-            ref readonly var item = ref _items[i];
+            _keys[i] = SortKey(_items[i]);
+            _drawOrder[i] = i;
+        }
+
+        _keys.AsSpan(0, _count).Sort(_drawOrder.AsSpan(0, _count));
+        for (var i = 0; i < _count; i++)
+        {
+            ref readonly var item = ref Drawn(i);
             item.Widget.Emit(new UIDrawContext(DrawList, item.Placement, item.Alpha, item.ClipIndex));
         }
     }
@@ -92,6 +100,8 @@ public static class UIRenderer
         if (_count == _items.Length)
         {
             Array.Resize(ref _items, _items.Length * 2);
+            Array.Resize(ref _keys, _items.Length);
+            Array.Resize(ref _drawOrder, _items.Length);
         }
 
         _items[_count] = new Item(widget, widget.GetComponent<TouchArea>(), placement, alpha, clip, walk.Root, _panels[Math.Max(panel, 0)], _count);
@@ -111,28 +121,15 @@ public static class UIRenderer
             new Vector2(matrix.M21, matrix.M22) * scale);
     }
 
-    private static int CompareItems(Item a, Item b)
+    /// <summary>
+    /// Root, panel depth, panel, widget depth and hierarchy order packed into one number whose
+    /// order is the draw order (16 + 32 + 24 + 32 + 24 bits; depths offset so negatives sort first).
+    /// </summary>
+    private static UInt128 SortKey(in Item item)
     {
-        var byRoot = a.Root.CompareTo(b.Root);
-        if (byRoot != 0)
-        {
-            return byRoot;
-        }
-
-        var byPanelDepth = a.Panel.Depth.CompareTo(b.Panel.Depth);
-        if (byPanelDepth != 0)
-        {
-            return byPanelDepth;
-        }
-
-        var byPanel = a.Panel.Order.CompareTo(b.Panel.Order);
-        if (byPanel != 0)
-        {
-            return byPanel;
-        }
-
-        var byDepth = a.Widget.Depth.CompareTo(b.Widget.Depth);
-        return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
+        var high = ((ulong)(uint)item.Root << 48) | ((ulong)(uint)(item.Panel.Depth ^ int.MinValue) << 16) | ((uint)item.Panel.Order >> 8);
+        var low = ((ulong)(item.Panel.Order & 0xFF) << 56) | ((ulong)(uint)(item.Widget.Depth ^ int.MinValue) << 24) | ((uint)item.Order & 0xFFFFFF);
+        return new UInt128(high, low);
     }
 
     private static void Reset()

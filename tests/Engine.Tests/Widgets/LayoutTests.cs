@@ -101,7 +101,7 @@ public sealed class LayoutTests : IDisposable
         var high = _ui.Add<UIPanel>("high panel", Vector2.Zero, new Vector2(10f, 10f), depth: 5);
         _ui.Add<UISprite>("in high", Vector2.Zero, new Vector2(10f, 10f), high.Transform).Color = Color.Red;
         _ui.Add<UISprite>("top of root", Vector2.Zero, new Vector2(10f, 10f), depth: 3).Color = Color.Green;
-        _ui.Add<UISprite>("bottom of root", Vector2.Zero, new Vector2(10f, 10f), depth: 1).Color = Color.Blue;
+        _ui.Add<UISprite>("bottom of root", Vector2.Zero, new Vector2(10f, 10f), depth: -4).Color = Color.Blue;
         _ui.Add<UISprite>("hidden", Vector2.Zero, new Vector2(10f, 10f), depth: 2).SceneObject.SetActive(false);
         _ui.Host.Step();
 
