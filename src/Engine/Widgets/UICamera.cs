@@ -30,6 +30,9 @@ public sealed class UICamera : Behaviour
 
     internal static bool AnyEnabled => _enabled.Count > 0;
 
+    /// <summary>The object whose touch area is topmost at a screen point (by the last frame's layout), or none.</summary>
+    public static SceneObject? HitTest(Vector2 screen) => UIPointerDispatcher.HitTest(screen);
+
     protected override void OnEnable() => _enabled.Add(this);
 
     protected override void OnDisable() => _enabled.Remove(this);

@@ -43,7 +43,7 @@ internal static class UIPointerDispatcher
     }
 
     /// <summary>The topmost enabled touch area under a screen point, honouring clipping.</summary>
-    public static SceneObject? HitTest(Vector2 screen)
+    internal static SceneObject? HitTest(Vector2 screen)
     {
         var clips = UIRenderer.DrawList.ClipRects;
         for (var i = UIRenderer.DrawnWidgetCount - 1; i >= 0; i--)

@@ -163,7 +163,7 @@ public sealed class PointerTests : IDisposable
     private UISprite Touchable(string name, int depth = 0, Vector2 position = default) =>
         _ui.Add<UISprite>(name, position, new Vector2(200f, 200f), depth: depth, touchable: true);
 
-    private SceneObject? Hit(Vector2 rootPoint) => UIPointerDispatcher.HitTest(_ui.ToScreen(rootPoint));
+    private SceneObject? Hit(Vector2 rootPoint) => UICamera.HitTest(_ui.ToScreen(rootPoint));
 
     private sealed class Probe : Behaviour, IHoverHandler, IPressHandler, IClickHandler, IDragHandler
     {
