@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Engine;
 using Engine.Tweens;
+using TweenLibrary = Engine.Tweens.Tweens;
 
 namespace Benchmarks.Tweens;
 
@@ -32,15 +33,15 @@ public class TweenBenchmarks
 
     /// <summary>One frame's pass: each op is one running tween eased and written.</summary>
     [Benchmark(OperationsPerInvoke = TweenCount)]
-    public void AdvanceRunningTweens() => Engine.Tweens.Tweens.Advance();
+    public void AdvanceRunningTweens() => TweenLibrary.Advance();
 
     /// <summary>Each op is one tween started (and, amortised, killed and returned to the pool).</summary>
     [Benchmark(OperationsPerInvoke = TweenCount)]
     public void StartTweens()
     {
         StartAll(duration: 1f);
-        Engine.Tweens.Tweens.KillAll();
-        Engine.Tweens.Tweens.Advance();
+        TweenLibrary.KillAll();
+        TweenLibrary.Advance();
     }
 
     private void StartHost()
@@ -59,7 +60,7 @@ public class TweenBenchmarks
     {
         foreach (var holder in _holders)
         {
-            Engine.Tweens.Tweens.To(holder, static h => h.Value, static (h, v) => h.Value = v, 100f, duration).SetEase(Ease.OutCubic);
+            TweenLibrary.To(holder, static h => h.Value, static (h, v) => h.Value = v, 100f, duration).SetEase(Ease.OutCubic);
         }
     }
 

@@ -50,7 +50,7 @@ public sealed class DesktopHost : IDisposable
         Screen.SetSize(GetScreenWidth(), GetScreenHeight());
 
         // Drawing layers, in order. World painters draw inside the 3D pass; screen painters draw over it.
-        _worldPainters = [new MeshPainter()];
+        _worldPainters = [new MeshPainter(), new ParticlePainter()];
         _screenPainters = [new Overlay2DPainter()];
     }
 

@@ -30,7 +30,21 @@ public static class EngineLoop
     {
         ArgumentNullException.ThrowIfNull(hook);
         _hooks.Add((phase, order, hook));
-        _byPhase[(int)phase] = [.. _hooks.Where(h => h.Phase == phase).OrderBy(h => h.Order).Select(h => h.Hook)];
+        RebuildPhase(phase);
+    }
+
+    /// <summary>Takes a hook added with <see cref="AddHook"/> out of its phase; false when it was not there.</summary>
+    public static bool RemoveHook(FramePhase phase, Action hook)
+    {
+        var index = _hooks.FindIndex(h => h.Phase == phase && h.Hook == hook);
+        if (index < 0)
+        {
+            return false;
+        }
+
+        _hooks.RemoveAt(index);
+        RebuildPhase(phase);
+        return true;
     }
 
     /// <summary>Runs one frame that lasted <paramref name="unscaledDeltaTime"/> real seconds.</summary>
@@ -71,6 +85,10 @@ public static class EngineLoop
             }
         }
     }
+
+    // A phase's array is replaced, never changed, so a hook may add or remove hooks while its phase runs.
+    private static void RebuildPhase(FramePhase phase) =>
+        _byPhase[(int)phase] = [.. _hooks.Where(h => h.Phase == phase).OrderBy(h => h.Order).Select(h => h.Hook)];
 
     private static void RunHooks(FramePhase phase)
     {

@@ -22,11 +22,10 @@ public static class Input
     private static readonly List<Touch> _touches = [];
     private static readonly List<PointerEvent> _queued = [];
     private static readonly List<PointerEvent> _deferred = [];
-    private static readonly HashSet<int> _ignored = [];
 
     static Input() => ProcessState.Register(Reset);
 
-    /// <summary>When off, only the first finger down is reported.</summary>
+    /// <summary>When off, a finger that goes down while another is down is ignored until it lifts.</summary>
     public static bool MultiTouchEnabled { get; set; } = true;
 
     public static int TouchCount => _touches.Count;
@@ -63,12 +62,13 @@ public static class Input
         }
 
         // A release that arrives in the frame its touch began is held back one frame, so that
-        // a quick tap is still seen as a press and then a release.
+        // a quick tap is still seen as a press and then a release; so is a press of a finger
+        // whose last touch ended this frame.
         _queued.InsertRange(0, _deferred);
         _deferred.Clear();
-        foreach (var pointerEvent in _queued)
+        for (var i = 0; i < _queued.Count; i++)
         {
-            Apply(pointerEvent);
+            Apply(_queued[i]);
         }
 
         _queued.Clear();
@@ -80,17 +80,13 @@ public static class Input
 
     private static void Apply(PointerEvent pointerEvent)
     {
-        var index = _touches.FindIndex(touch => touch.FingerId == pointerEvent.FingerId);
+        var index = IndexOfFinger(pointerEvent.FingerId);
         switch (pointerEvent.Kind)
         {
-            case EventKind.Down when index < 0:
-                if (!MultiTouchEnabled && _touches.Count > 0)
-                {
-                    _ignored.Add(pointerEvent.FingerId);
-                    return;
-                }
-
-                _ignored.Remove(pointerEvent.FingerId);
+            case EventKind.Down when index >= 0 && !_touches[index].IsDown:
+                _deferred.Add(pointerEvent);
+                break;
+            case EventKind.Down when index < 0 && (MultiTouchEnabled || !AnyTouchDown()):
                 _touches.Add(new Touch(pointerEvent.FingerId, pointerEvent.Position, Vector2.Zero, TouchPhase.Began));
                 break;
             case EventKind.Move when index >= 0 && _touches[index].IsDown:
@@ -116,10 +112,33 @@ public static class Input
                     Phase = pointerEvent.Kind == EventKind.Up ? TouchPhase.Ended : TouchPhase.Canceled,
                 };
                 break;
-            case EventKind.Up or EventKind.Cancel:
-                _ignored.Remove(pointerEvent.FingerId);
-                break;
         }
+    }
+
+    private static int IndexOfFinger(int fingerId)
+    {
+        for (var i = 0; i < _touches.Count; i++)
+        {
+            if (_touches[i].FingerId == fingerId)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private static bool AnyTouchDown()
+    {
+        for (var i = 0; i < _touches.Count; i++)
+        {
+            if (_touches[i].IsDown)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void Reset()
@@ -127,7 +146,6 @@ public static class Input
         _touches.Clear();
         _queued.Clear();
         _deferred.Clear();
-        _ignored.Clear();
         MultiTouchEnabled = true;
         PointerPosition = Vector2.Zero;
     }

@@ -3,34 +3,66 @@ using System.Diagnostics;
 namespace Engine;
 
 /// <summary>
-/// The log sink: info, warning and error lines with an optional context object. Lines go to
-/// every subscriber of <see cref="Logged"/> and to the console when <see cref="WriteToConsole"/> is on.
+/// The log sink: info, warning and error entries with an optional context object (the object
+/// the entry is about; its name is shown beside the text). Every entry goes to the subscribers
+/// of <see cref="Logged"/> with its markup intact, to the console when <see cref="WriteToConsole"/>
+/// is on (see <see cref="LogConsole"/>), and to the log file once <see cref="AppendToFile"/> has
+/// opened one (see <see cref="LogFile"/>). Safe to call from any thread; logging never throws
+/// because a console or file cannot be written.
 /// </summary>
 public static class Log
 {
-    private static StreamWriter? _file;
+    /// <summary>The log file's name inside the data folder.</summary>
+    public const string FileName = "mammoth-run.log";
+
+    private static readonly Lock _gate = new();
+    private static LogFile? _file;
 
     static Log() => ProcessState.Register(Reset);
 
-    /// <summary>Raised for every line, on the thread that logged it.</summary>
+    /// <summary>Raised for every entry, on the thread that logged it; one entry at a time, in the order the file gets them.</summary>
     public static event Action<LogEntry>? Logged;
 
-    /// <summary>Whether lines are also written to standard output (errors to standard error).</summary>
+    /// <summary>Whether entries are also written to standard output (errors to standard error).</summary>
     public static bool WriteToConsole { get; set; } = true;
 
-    /// <summary>Also appends every line to <paramref name="path"/> (created with its folder when missing).</summary>
+    /// <summary>The clock that stamps file entries; tests replace it.</summary>
+    internal static TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>
+    /// Also appends every entry to <paramref name="path"/> (created with its folder when missing;
+    /// a file grown past a megabyte is first moved aside with the suffix ".old"). When the file
+    /// cannot be opened, a warning says so and logging goes on without it.
+    /// </summary>
     public static void AppendToFile(string path)
     {
-        CloseFile();
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        _file = new StreamWriter(path, append: true) { AutoFlush = true };
+        string? failure = null;
+        lock (_gate)
+        {
+            CloseFileLocked();
+            try
+            {
+                _file = LogFile.Open(path);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                failure = $"Cannot write the log file '{path}': {exception.Message}";
+            }
+        }
+
+        if (failure is not null)
+        {
+            Warning(failure);
+        }
     }
 
     /// <summary>Stops writing to the log file.</summary>
     public static void CloseFile()
     {
-        _file?.Dispose();
-        _file = null;
+        lock (_gate)
+        {
+            CloseFileLocked();
+        }
     }
 
     public static void Info(string message, object? context = null) => Write(LogSeverity.Info, message, context);
@@ -53,14 +85,57 @@ public static class Log
 
     private static void Write(LogSeverity severity, string message, object? context)
     {
-        var entry = new LogEntry(severity, message, context);
-        if (WriteToConsole)
+        var text = context is null ? message.ReplaceLineEndings("\n") : $"{message.ReplaceLineEndings("\n")} (context: {context})";
+        string? fileFailure = null;
+        lock (_gate)
         {
-            (severity == LogSeverity.Error ? Console.Error : Console.Out).WriteLine(message);
+            if (WriteToConsole)
+            {
+                LogConsole.Write(severity, text);
+            }
+
+            fileFailure = WriteToFileLocked(severity, text);
+            Logged?.Invoke(new LogEntry(severity, message, context));
         }
 
-        _file?.WriteLine($"{DateTime.UtcNow:O} {severity} {message}");
-        Logged?.Invoke(entry);
+        if (fileFailure is not null)
+        {
+            Warning(fileFailure);
+        }
+    }
+
+    // A file that fails once (a full disk, a removed drive) is dropped, so the warning about it is the last word.
+    private static string? WriteToFileLocked(LogSeverity severity, string text)
+    {
+        if (_file is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            _file.Write(Clock.GetUtcNow(), severity, text);
+            return null;
+        }
+        catch (IOException exception)
+        {
+            CloseFileLocked();
+            return $"Stopped writing the log file: {exception.Message}";
+        }
+    }
+
+    private static void CloseFileLocked()
+    {
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Buffered text is flushed after every entry; a failing close loses nothing more.
+        }
+
+        _file = null;
     }
 
     private static void Reset()
@@ -68,5 +143,6 @@ public static class Log
         Logged = null;
         CloseFile();
         WriteToConsole = true;
+        Clock = TimeProvider.System;
     }
 }

@@ -3,15 +3,18 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// A perspective camera looking along its object's forward axis. Camera space has x right,
-/// y up and z forward (distance in front of the camera). Viewport coordinates run 0 to 1 from
-/// the lower left; screen coordinates are pixels from the lower left.
+/// A perspective camera looking along its object's forward axis. Camera (view) space follows
+/// the usual view-matrix convention: x right, y up, and the camera looking down negative z, so
+/// a point d in front of the camera has z = −d. Viewport coordinates run 0 to 1 from the lower
+/// left; screen coordinates are pixels from the lower left. The z of a viewport or screen point
+/// is the distance in front of the camera.
 /// </summary>
 public sealed class Camera : Behaviour
 {
     public const string MainCameraTag = "MainCamera";
 
     private static readonly List<Camera> _enabled = [];
+    private static readonly Matrix4x4 _mirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
     [NotCloned] private Matrix4x4? _viewOverride;
 
     static Camera() => ProcessState.Register(_enabled.Clear);
@@ -45,7 +48,12 @@ public sealed class Camera : Behaviour
         }
     }
 
-    /// <summary>World to camera space; set it to override the transform, <see cref="ResetWorldToCameraMatrix"/> to return to it.</summary>
+    /// <summary>
+    /// World to camera space (row vectors; forward is −z). By default it follows the transform:
+    /// the inverse of its position and rotation, then z mirrored. Set it to override the transform
+    /// (a shake that leaves the object alone), <see cref="ResetWorldToCameraMatrix"/> to return to it.
+    /// Every mapping of this camera uses it.
+    /// </summary>
     public Matrix4x4 WorldToCameraMatrix
     {
         get
@@ -56,24 +64,26 @@ public sealed class Camera : Behaviour
             }
 
             var pose = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
-            return Matrix4x4.Invert(pose, out var view) ? view : Matrix4x4.Identity;
+            var worldToLocal = Matrix4x4.Invert(pose, out var inverse) ? inverse : Matrix4x4.Identity;
+            return worldToLocal * _mirrorZ;
         }
         set => _viewOverride = value;
     }
 
     public bool IsWorldToCameraOverridden => _viewOverride.HasValue;
 
-    /// <summary>Camera space to clip space, left-handed (z forward).</summary>
-    public Matrix4x4 ProjectionMatrix => Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(FieldOfView), Aspect, NearClip, FarClip);
+    /// <summary>Camera space to clip space (row vectors; looking down −z, depth 0 at the near plane and 1 at the far one).</summary>
+    public Matrix4x4 ProjectionMatrix => Matrix4x4.CreatePerspectiveFieldOfView(float.DegreesToRadians(FieldOfView), Aspect, NearClip, FarClip);
 
     public void ResetWorldToCameraMatrix() => _viewOverride = null;
 
     /// <summary>Viewport x and y, and z the distance in front of the camera.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
-        var local = Vector3.Transform(world, WorldToCameraMatrix);
-        var halfHeight = MathF.Tan(float.DegreesToRadians(FieldOfView) * 0.5f) * local.Z;
-        return new Vector3(0.5f + (local.X / (2f * halfHeight * Aspect)), 0.5f + (local.Y / (2f * halfHeight)), local.Z);
+        var view = Vector3.Transform(world, WorldToCameraMatrix);
+        var depth = -view.Z;
+        var halfHeight = HalfHeightAtUnitDistance * depth;
+        return new Vector3(0.5f + (view.X / (2f * halfHeight * Aspect)), 0.5f + (view.Y / (2f * halfHeight)), depth);
     }
 
     public Vector3 WorldToScreenPoint(Vector3 world)
@@ -85,18 +95,12 @@ public sealed class Camera : Behaviour
     public static Vector2 ScreenToViewportPoint(Vector2 screen) => new(screen.X / Screen.Width, screen.Y / Screen.Height);
 
     /// <summary>The world point at viewport x and y and distance z in front of the camera.</summary>
-    public Vector3 ViewportToWorldPoint(Vector3 viewport)
-    {
-        var tan = MathF.Tan(float.DegreesToRadians(FieldOfView) * 0.5f);
-        var local = new Vector3(((2f * viewport.X) - 1f) * tan * Aspect * viewport.Z, ((2f * viewport.Y) - 1f) * tan * viewport.Z, viewport.Z);
-        return Vector3.Transform(local, CameraToWorld);
-    }
+    public Vector3 ViewportToWorldPoint(Vector3 viewport) => Vector3.Transform(ViewDirection(viewport.X, viewport.Y) * viewport.Z, CameraToWorld);
 
     /// <summary>The ray from the near plane through a viewport point.</summary>
     public Ray ViewportPointToRay(Vector2 viewport)
     {
-        var tan = MathF.Tan(float.DegreesToRadians(FieldOfView) * 0.5f);
-        var direction = new Vector3(((2f * viewport.X) - 1f) * tan * Aspect, ((2f * viewport.Y) - 1f) * tan, 1f);
+        var direction = ViewDirection(viewport.X, viewport.Y);
         var cameraToWorld = CameraToWorld;
         var origin = Vector3.Transform(direction * NearClip, cameraToWorld);
         return new Ray(origin, Vector3.Normalize(Vector3.TransformNormal(direction, cameraToWorld)));
@@ -109,4 +113,13 @@ public sealed class Camera : Behaviour
     protected override void OnDisable() => _enabled.Remove(this);
 
     private Matrix4x4 CameraToWorld => Matrix4x4.Invert(WorldToCameraMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    private float HalfHeightAtUnitDistance => MathF.Tan(float.DegreesToRadians(FieldOfView) * 0.5f);
+
+    /// <summary>The camera-space point one unit in front of the camera that a viewport point shows.</summary>
+    private Vector3 ViewDirection(float viewportX, float viewportY)
+    {
+        var halfHeight = HalfHeightAtUnitDistance;
+        return new Vector3(((2f * viewportX) - 1f) * halfHeight * Aspect, ((2f * viewportY) - 1f) * halfHeight, -1f);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Engine;
 
@@ -13,7 +14,14 @@ public static class Resources
     private static readonly Dictionary<string, SceneObject> _templates = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, byte[]> _memoryAssets = new(StringComparer.Ordinal);
     private static readonly List<string> _roots = [];
-    private static readonly JsonSerializerOptions _settingsOptions = new() { IncludeFields = true, PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonSerializerOptions _settingsOptions = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
     private static readonly string[] _fileExtensions = ["", ".json", ".txt", ".bytes"];
 
     static Resources() => ProcessState.Register(Reset);
@@ -22,7 +30,7 @@ public static class Resources
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "Resources");
 
     /// <summary>Adds a folder that file assets are looked up in, after those added before.</summary>
-    public static void AddRoot(string directory) => _roots.Add(Path.GetFullPath(directory));
+    public static void AddRoot(string directory) => _roots.Add(Path.TrimEndingDirectorySeparator(Path.GetFullPath(directory)));
 
     /// <summary>
     /// Registers the code that lays out a template. It runs once, on the first load, into a dormant
@@ -55,7 +63,18 @@ public static class Resources
         }
 
         template = SceneObject.CreateDormant(key[(key.LastIndexOf('/') + 1)..]);
-        build(template);
+        try
+        {
+            build(template);
+        }
+        catch (Exception exception)
+        {
+            // A half-built template is never handed out; the next load tries the builder again.
+            Log.Exception(exception);
+            SceneObject.Destroy(template);
+            return null;
+        }
+
         _templates[key] = template;
         return template;
     }
@@ -79,10 +98,18 @@ public static class Resources
         return file is null ? null : File.ReadAllBytes(file);
     }
 
+    /// <summary>A text asset decoded as UTF-8, without a leading byte-order mark.</summary>
     public static string? LoadText(string path)
     {
         var bytes = LoadBytes(path);
-        return bytes is null ? null : System.Text.Encoding.UTF8.GetString(bytes);
+        if (bytes is null)
+        {
+            return null;
+        }
+
+        var preamble = System.Text.Encoding.UTF8.Preamble;
+        var text = bytes.AsSpan();
+        return System.Text.Encoding.UTF8.GetString(text.StartsWith(preamble) ? text[preamble.Length..] : text);
     }
 
     /// <summary>

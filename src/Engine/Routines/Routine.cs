@@ -8,10 +8,14 @@ namespace Engine;
 /// </summary>
 public sealed class Routine
 {
+    /// <summary>How close to its end a wait may be and still count as over; frame times summed in floats fall a hair short.</summary>
+    private const double WaitTolerance = 1e-5;
+
     private readonly List<IEnumerator> _stack = [];
-    private float _resumeAt;
+    private double _resumeAt;
     private Routine? _awaited;
     private int _startFrame;
+    private bool _isStepping;
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
@@ -39,7 +43,12 @@ public sealed class Routine
         }
 
         IsRunning = false;
-        _stack.Clear();
+        // An iterator that stops its own routine is still running; it is disposed once it yields.
+        if (!_isStepping)
+        {
+            DisposeStack();
+        }
+
         _awaited = null;
         Owner?.ForgetRoutine(this);
     }
@@ -59,7 +68,7 @@ public sealed class Routine
             return;
         }
 
-        if (_awaited is { IsRunning: true } || Time.TimeSinceStart < _resumeAt)
+        if (_awaited is { IsRunning: true } || Time.ExactTimeSinceStart < _resumeAt - WaitTolerance)
         {
             return;
         }
@@ -74,6 +83,7 @@ public sealed class Routine
         {
             var top = _stack[^1];
             bool moved;
+            _isStepping = true;
             try
             {
                 moved = top.MoveNext();
@@ -81,12 +91,17 @@ public sealed class Routine
             catch (Exception exception)
             {
                 Log.Exception(exception, Owner);
+                moved = false;
                 Stop();
-                return;
+            }
+            finally
+            {
+                _isStepping = false;
             }
 
             if (!IsRunning)
             {
+                DisposeStack();
                 return;
             }
 
@@ -99,7 +114,7 @@ public sealed class Routine
             switch (top.Current)
             {
                 case WaitSeconds wait:
-                    _resumeAt = Time.TimeSinceStart + wait.Seconds;
+                    _resumeAt = Time.ExactTimeSinceStart + wait.Seconds;
                     return;
                 case Routine { IsRunning: true } other:
                     _awaited = other;
@@ -110,7 +125,7 @@ public sealed class Routine
                     _stack.Add(nested);
                     continue;
                 default:
-                    _resumeAt = 0f;
+                    _resumeAt = 0d;
                     return;
             }
         }
@@ -119,5 +134,26 @@ public sealed class Routine
         {
             Stop();
         }
+    }
+
+    /// <summary>Disposes the iterators still on the stack, innermost first, so their <c>finally</c> blocks run.</summary>
+    private void DisposeStack()
+    {
+        for (var i = _stack.Count - 1; i >= 0; i--)
+        {
+            if (_stack[i] is IDisposable disposable)
+            {
+                try
+                {
+                    disposable.Dispose();
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception, Owner);
+                }
+            }
+        }
+
+        _stack.Clear();
     }
 }

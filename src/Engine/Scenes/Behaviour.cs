@@ -34,11 +34,13 @@ public abstract class Behaviour : Component
                 return;
             }
 
+            // Enabling goes through activation, so a behaviour switched on by a sibling's
+            // creation callback still gets its own creation callback first.
             if (value)
             {
-                Lifecycle.Enable(this);
+                HandleActivated();
             }
-            else
+            else if (isLive)
             {
                 Lifecycle.Disable(this);
             }

@@ -29,8 +29,10 @@ internal sealed class BehaviourList(Func<Behaviour, int> getSlot, Action<Behavio
     public void Remove(Behaviour behaviour)
     {
         var slot = getSlot(behaviour);
-        if (slot < 0)
+        // A slot from before a process reset points into a list that has since been emptied.
+        if (slot < 0 || slot >= _count || _items[slot] != behaviour)
         {
+            setSlot(behaviour, -1);
             return;
         }
 

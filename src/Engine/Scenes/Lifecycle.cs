@@ -81,19 +81,23 @@ internal static class Lifecycle
     /// <summary>Carries out the destruction requested during the frame, then closes list holes.</summary>
     public static void EndFrame()
     {
-        // Destroy callbacks may ask for more destruction; it is carried out in the same pass.
-        for (var i = 0; i < _componentsToDestroy.Count; i++)
+        // Destroy callbacks may ask for more destruction; it is carried out in the same frame.
+        while (_componentsToDestroy.Count > 0 || _objectsToDestroy.Count > 0)
         {
-            _componentsToDestroy[i].SceneObject.DestroyComponentNow(_componentsToDestroy[i]);
+            for (var i = 0; i < _componentsToDestroy.Count; i++)
+            {
+                _componentsToDestroy[i].SceneObject.DestroyComponentNow(_componentsToDestroy[i]);
+            }
+
+            _componentsToDestroy.Clear();
+            for (var i = 0; i < _objectsToDestroy.Count; i++)
+            {
+                _objectsToDestroy[i].DestroyNow();
+            }
+
+            _objectsToDestroy.Clear();
         }
 
-        _componentsToDestroy.Clear();
-        for (var i = 0; i < _objectsToDestroy.Count; i++)
-        {
-            _objectsToDestroy[i].DestroyNow();
-        }
-
-        _objectsToDestroy.Clear();
         _updaters.Compact();
         _lateUpdaters.Compact();
         _fixedUpdaters.Compact();

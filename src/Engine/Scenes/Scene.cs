@@ -34,20 +34,20 @@ public sealed class Scene
     internal void MarkLoaded()
     {
         IsLoaded = true;
-        for (var i = 0; i < _roots.Count; i++)
-        {
-            _roots[i].RefreshActiveInHierarchy();
-        }
+        SceneObject.RefreshActiveOfEach(_roots, static root => root);
     }
 
     /// <summary>Destroys every object of the scene, with their disable and destroy callbacks.</summary>
     internal void DestroyAll()
     {
-        for (var i = _roots.Count - 1; i >= 0; i--)
+        // Destroy callbacks may create objects in this scene; they go with it.
+        while (_roots.Count > 0)
         {
-            if (i < _roots.Count)
+            var root = _roots[^1];
+            root.DestroyNow();
+            if (_roots.Count > 0 && _roots[^1] == root)
             {
-                _roots[i].DestroyNow();
+                _roots.RemoveAt(_roots.Count - 1);
             }
         }
 

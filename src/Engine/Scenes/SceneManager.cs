@@ -44,7 +44,20 @@ public static class SceneManager
 
     public static Scene GetSceneAt(int index) => LoadedScenes[index];
 
-    public static Scene? GetSceneByName(string name) => LoadedScenes.FirstOrDefault(scene => scene.Name == name);
+    /// <summary>The first loaded scene of that name, or null.</summary>
+    public static Scene? GetSceneByName(string name)
+    {
+        var loaded = LoadedScenes;
+        for (var i = 0; i < loaded.Count; i++)
+        {
+            if (string.Equals(loaded[i].Name, name, StringComparison.Ordinal))
+            {
+                return loaded[i];
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Makes a loaded scene the active one; false when it is not loaded.</summary>
     public static bool SetActiveScene(Scene scene)
@@ -86,7 +99,7 @@ public static class SceneManager
     /// <summary>Queues the unload of a loaded scene, destroying its objects; null when none is loaded by that name.</summary>
     public static SceneOperation? UnloadSceneAsync(string name)
     {
-        var scene = _loaded.FirstOrDefault(s => s.Name == name);
+        var scene = GetSceneByName(name);
         if (scene is null)
         {
             Log.Warning($"Scene '{name}' is not loaded, so it cannot be unloaded.");
@@ -198,7 +211,7 @@ public static class SceneManager
 
         _loaded.Add(scene);
         scene.MarkLoaded();
-        SceneLoaded?.Invoke(scene);
+        Notify(SceneLoaded, scene);
         return scene;
     }
 
@@ -211,7 +224,20 @@ public static class SceneManager
             _active = _loaded.Count > 0 ? _loaded[0] : null;
         }
 
-        SceneUnloaded?.Invoke(scene);
+        Notify(SceneUnloaded, scene);
+    }
+
+    /// <summary>Raises a scene event; a failing handler is logged and the frame goes on.</summary>
+    private static void Notify(Action<Scene>? handlers, Scene scene)
+    {
+        try
+        {
+            handlers?.Invoke(scene);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 
     private static void UnloadAllExcept(Scene? keep)

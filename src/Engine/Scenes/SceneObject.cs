@@ -11,6 +11,7 @@ public sealed class SceneObject
     private Scene? _scene;
     private bool _activeInHierarchy;
     private bool _destroyRequested;
+    private bool _isBeingDestroyed;
 
     /// <summary>Creates an active object at the root of the active scene, or under <paramref name="parent"/>.</summary>
     public SceneObject(string name = "SceneObject", Transform? parent = null)
@@ -26,6 +27,7 @@ public sealed class SceneObject
         _components.Add(Transform);
         if (parent is not null)
         {
+            parent.SceneObject.ThrowIfDestroyed();
             _scene = parent.SceneObject._scene;
             parent.AddChild(Transform);
             RefreshActiveInHierarchy();
@@ -148,45 +150,15 @@ public sealed class SceneObject
     }
 
     /// <summary>The first T on this object or below it, depth first; inactive objects only when asked.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
-    {
-        if (!includeInactive && !_activeInHierarchy)
-        {
-            return null;
-        }
-
-        var own = GetComponent<T>();
-        if (own is not null)
-        {
-            return own;
-        }
-
-        var children = Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var found = children[i].SceneObject.GetComponentInChildren<T>(includeInactive);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        includeInactive || IsActiveByFlags ? FindInSubtree<T>(includeInactive) : null;
 
     /// <summary>Appends every T on this object and below it, depth first, to <paramref name="results"/>.</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !_activeInHierarchy)
+        if (includeInactive || IsActiveByFlags)
         {
-            return;
-        }
-
-        GetComponents(results);
-        var children = Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            children[i].SceneObject.GetComponentsInChildren(results, includeInactive);
+            CollectInSubtree(results, includeInactive);
         }
     }
 
@@ -196,7 +168,7 @@ public sealed class SceneObject
         for (var current = Transform; current is not null; current = current.Parent)
         {
             var owner = current.SceneObject;
-            if (includeInactive || owner._activeInHierarchy)
+            if (includeInactive || owner.IsActiveByFlags)
             {
                 var found = owner.GetComponent<T>();
                 if (found is not null)
@@ -207,6 +179,19 @@ public sealed class SceneObject
         }
 
         return null;
+    }
+
+    /// <summary>Appends every T on this object and its ancestors, nearest first, to <paramref name="results"/>.</summary>
+    public void GetComponentsInParent<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        for (var current = Transform; current is not null; current = current.Parent)
+        {
+            var owner = current.SceneObject;
+            if (includeInactive || owner.IsActiveByFlags)
+            {
+                owner.GetComponents(results);
+            }
+        }
     }
 
     /// <summary>The first active object of that name in the loaded scenes, depth first.</summary>
@@ -277,13 +262,24 @@ public sealed class SceneObject
 
     /// <summary>
     /// Clones <paramref name="original"/> with its whole hierarchy and component values, under
-    /// <paramref name="parent"/> or at the root of the active scene. The clone's creation
-    /// callbacks run as for any new object.
+    /// <paramref name="parent"/> or at the root of the active scene. At the root, or with
+    /// <paramref name="worldPositionStays"/>, the clone takes the original's world placement;
+    /// otherwise it keeps the original's local placement under the new parent. The clone's
+    /// creation callbacks run as for any new object.
     /// </summary>
     public static SceneObject Instantiate(SceneObject original, Transform? parent = null, bool worldPositionStays = false)
     {
         ArgumentNullException.ThrowIfNull(original);
+        original.ThrowIfDestroyed();
+        parent?.SceneObject.ThrowIfDestroyed();
         var clone = TemplateCloner.Clone(original);
+        if (original.Transform.Parent is not null && (parent is null || worldPositionStays))
+        {
+            clone.Transform.LocalPosition = original.Transform.Position;
+            clone.Transform.LocalRotation = original.Transform.Rotation;
+            clone.Transform.LocalScale = original.Transform.LossyScale;
+        }
+
         if (parent is not null)
         {
             clone.Transform.SetParent(parent, worldPositionStays);
@@ -354,9 +350,10 @@ public sealed class SceneObject
 
     internal Component AddComponent(Component component)
     {
-        if (IsDestroyed)
+        ThrowIfDestroyed();
+        if (component is Transform)
         {
-            throw new InvalidOperationException($"{Name} is destroyed.");
+            throw new InvalidOperationException($"{Name} already has its transform; an object has exactly one.");
         }
 
         component.Attach(this);
@@ -394,12 +391,9 @@ public sealed class SceneObject
             return;
         }
 
-        if (_activeInHierarchy)
-        {
-            ActiveSelf = false;
-            RefreshActiveInHierarchy();
-        }
-
+        // Disable callbacks of the whole subtree run before any destroy callback.
+        _isBeingDestroyed = true;
+        RefreshActiveInHierarchy();
         MarkDestroyed();
         if (Transform.Parent is not null)
         {
@@ -438,7 +432,7 @@ public sealed class SceneObject
     internal void RefreshActiveInHierarchy()
     {
         var parent = Transform.Parent;
-        var shouldBeActive = ActiveSelf && !IsDestroyed && (parent is null ? IsLive : parent.SceneObject._activeInHierarchy);
+        var shouldBeActive = IsSelfActive && (parent is null ? IsLive : parent.SceneObject._activeInHierarchy);
         if (shouldBeActive == _activeInHierarchy)
         {
             return;
@@ -458,19 +452,108 @@ public sealed class SceneObject
             }
         }
 
-        var children = Transform.Children;
-        for (var i = 0; i < children.Count && _activeInHierarchy == shouldBeActive; i++)
+        RefreshActiveOfEach(Transform.Children, static child => child.SceneObject);
+    }
+
+    /// <summary>
+    /// Refreshes the hierarchy flag of every item. Callbacks may move or remove items as it goes;
+    /// the walk starts over whenever the list shifted under it, which is cheap because a refresh
+    /// of an item already in the right state does nothing.
+    /// </summary>
+    internal static void RefreshActiveOfEach<T>(IReadOnlyList<T> items, Func<T, SceneObject> ownerOf) where T : class
+    {
+        for (var i = 0; i < items.Count; i++)
         {
-            children[i].SceneObject.RefreshActiveInHierarchy();
+            var item = items[i];
+            ownerOf(item).RefreshActiveInHierarchy();
+            if (i >= items.Count || items[i] != item)
+            {
+                i = -1;
+            }
+        }
+    }
+
+    /// <summary>Whether the object's own state lets it be active: its flag is on and it is not going away.</summary>
+    private bool IsSelfActive => ActiveSelf && !IsDestroyed && !_isBeingDestroyed;
+
+    /// <summary>
+    /// Active by the flags of the object and every ancestor, in a loaded scene. Unlike
+    /// <see cref="ActiveInHierarchy"/> it already holds for objects that an activation walk in
+    /// progress has not reached yet, so look-ups from creation callbacks see the whole scene.
+    /// </summary>
+    private bool IsActiveByFlags
+    {
+        get
+        {
+            var current = this;
+            while (current.IsSelfActive)
+            {
+                var parent = current.Transform.Parent;
+                if (parent is null)
+                {
+                    return current.IsLive;
+                }
+
+                current = parent.SceneObject;
+            }
+
+            return false;
+        }
+    }
+
+    private T? FindInSubtree<T>(bool includeInactive) where T : class
+    {
+        var own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].SceneObject;
+            if (includeInactive || child.IsSelfActive)
+            {
+                var found = child.FindInSubtree<T>(includeInactive);
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private void CollectInSubtree<T>(List<T> results, bool includeInactive) where T : class
+    {
+        GetComponents(results);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].SceneObject;
+            if (includeInactive || child.IsSelfActive)
+            {
+                child.CollectInSubtree(results, includeInactive);
+            }
+        }
+    }
+
+    private void ThrowIfDestroyed()
+    {
+        if (IsDestroyed)
+        {
+            throw new InvalidOperationException($"{Name} is destroyed.");
         }
     }
 
     private void MarkDestroyed()
     {
         IsDestroyed = true;
-        foreach (var component in _components)
+        for (var i = 0; i < _components.Count; i++)
         {
-            component.HandleDestroyed();
+            _components[i].HandleDestroyed();
         }
 
         var children = Transform.Children;
@@ -482,7 +565,7 @@ public sealed class SceneObject
 
     private SceneObject? FindActive(string key, bool byTag = false)
     {
-        if (!_activeInHierarchy)
+        if (!IsSelfActive)
         {
             return null;
         }

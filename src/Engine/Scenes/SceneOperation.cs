@@ -57,6 +57,13 @@ public sealed class SceneOperation
         IsDone = true;
         var completed = Completed;
         Completed = null;
-        completed?.Invoke(this);
+        try
+        {
+            completed?.Invoke(this);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 }

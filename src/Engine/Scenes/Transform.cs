@@ -142,6 +142,15 @@ public sealed class Transform : Component
 
     public void Translate(Vector3 offset) => Position += offset;
 
+    /// <summary>Turns the transform by <paramref name="degrees"/> about <paramref name="axis"/>, an axis of its own space.</summary>
+    public void Rotate(Vector3 axis, float degrees)
+    {
+        if (axis.LengthSquared() > 1e-12f)
+        {
+            LocalRotation = _localRotation * Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), float.DegreesToRadians(degrees));
+        }
+    }
+
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Position = position;
@@ -161,8 +170,14 @@ public sealed class Transform : Component
     }
 
     /// <summary>The rotation whose forward axis is <paramref name="forward"/> and whose up axis leans to <paramref name="up"/>.</summary>
+    /// <remarks>A zero <paramref name="forward"/> has no direction and gives the identity.</remarks>
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
+        if (forward.LengthSquared() < 1e-12f)
+        {
+            return Quaternion.Identity;
+        }
+
         var z = Vector3.Normalize(forward);
         var x = Vector3.Cross(up, z);
         if (x.LengthSquared() < 1e-12f)
@@ -186,6 +201,11 @@ public sealed class Transform : Component
         if (parent == _parent)
         {
             return;
+        }
+
+        if (SceneObject.IsDestroyed || parent is { SceneObject.IsDestroyed: true })
+        {
+            throw new InvalidOperationException($"{Name} cannot be moved to or under a destroyed object.");
         }
 
         for (var ancestor = parent; ancestor is not null; ancestor = ancestor._parent)
@@ -310,7 +330,8 @@ public sealed class Transform : Component
 
     private void Invalidate()
     {
-        if (_isWorldDirty && _children.Count == 0)
+        // A world matrix is computed from its parent's, so a dirty transform has dirty descendants.
+        if (_isWorldDirty)
         {
             return;
         }

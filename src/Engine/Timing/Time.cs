@@ -8,6 +8,9 @@ public static class Time
 
     private static float _frameDeltaTime;
     private static bool _inFixedStep;
+    // Sums are kept in double so that hours of play do not blur frame-sized steps.
+    private static double _timeSinceStart;
+    private static double _unscaledTimeSinceStart;
 
     static Time() => ProcessState.Register(Reset);
 
@@ -28,10 +31,10 @@ public static class Time
     public static float FixedDeltaTime { get; set; } = 0.02f;
 
     /// <summary>Scaled seconds since the start.</summary>
-    public static float TimeSinceStart { get; private set; }
+    public static float TimeSinceStart => (float)_timeSinceStart;
 
     /// <summary>Real seconds since the start.</summary>
-    public static float UnscaledTimeSinceStart { get; private set; }
+    public static float UnscaledTimeSinceStart => (float)_unscaledTimeSinceStart;
 
     /// <summary>Scaled time at the start of the current (or last) physics step.</summary>
     public static float FixedTime { get; private set; }
@@ -42,12 +45,16 @@ public static class Time
     /// <summary>Whether the physics step is running now.</summary>
     public static bool InFixedStep => _inFixedStep;
 
+    /// <summary><see cref="TimeSinceStart"/> at full precision, for timers that compare against it.</summary>
+    internal static double ExactTimeSinceStart => _timeSinceStart;
+
     internal static void BeginFrame(float unscaledDeltaTime)
     {
-        UnscaledDeltaTime = Math.Max(0f, unscaledDeltaTime);
+        // A host clock that stalls or jumps backwards must not run time backwards.
+        UnscaledDeltaTime = float.IsFinite(unscaledDeltaTime) ? Math.Max(0f, unscaledDeltaTime) : 0f;
         _frameDeltaTime = Math.Min(UnscaledDeltaTime, MaximumDeltaTime) * TimeScale;
-        TimeSinceStart += _frameDeltaTime;
-        UnscaledTimeSinceStart += UnscaledDeltaTime;
+        _timeSinceStart += _frameDeltaTime;
+        _unscaledTimeSinceStart += UnscaledDeltaTime;
         FrameCount++;
     }
 
@@ -66,8 +73,8 @@ public static class Time
         UnscaledDeltaTime = 0f;
         TimeScale = 1f;
         FixedDeltaTime = 0.02f;
-        TimeSinceStart = 0f;
-        UnscaledTimeSinceStart = 0f;
+        _timeSinceStart = 0d;
+        _unscaledTimeSinceStart = 0d;
         FixedTime = 0f;
         FrameCount = 0;
     }

@@ -57,13 +57,13 @@ public static class DemoScene
 
     private static void AddGround()
     {
-        Primitive("Grass", PrimitiveShape.Plane, new Vector3(0f, 0f, 100f), new Vector3(300f, 1f, 300f), _grass);
+        DemoPrimitive.Create("Grass", PrimitiveShape.Plane, new Vector3(0f, 0f, 100f), new Vector3(300f, 1f, 300f), _grass);
 
         // Alternating shades show the track's speed once it moves.
         for (var i = 0; i < TrackSegments; i++)
         {
             var z = (i + 0.5f) * TrackSegmentLength - 10f;
-            Primitive("Track", PrimitiveShape.Cube, new Vector3(0f, TrackTop / 2f, z), new Vector3(TrackHalfWidth * 2f, TrackTop, TrackSegmentLength), i % 2 == 0 ? _sand : _darkSand);
+            DemoPrimitive.Create("Track", PrimitiveShape.Cube, new Vector3(0f, TrackTop / 2f, z), new Vector3(TrackHalfWidth * 2f, TrackTop, TrackSegmentLength), i % 2 == 0 ? _sand : _darkSand);
         }
     }
 
@@ -78,52 +78,40 @@ public static class DemoScene
             Post(new Vector3(TrackHalfWidth + 0.3f, 0f, z + 3f));
         }
 
-        Primitive("Boulder", PrimitiveShape.Sphere, new Vector3(-4.2f, 0.4f, 9f), new Vector3(1.6f, 1.1f, 1.3f), _stone);
-        Primitive("Pebble", PrimitiveShape.Sphere, new Vector3(-3.6f, 0.25f, 10.4f), new Vector3(0.7f, 0.5f, 0.6f), _stone);
-        Primitive("Boulder", PrimitiveShape.Sphere, new Vector3(4.4f, 0.5f, 18f), new Vector3(1.8f, 1.3f, 1.5f), _stone);
+        DemoPrimitive.Create("Boulder", PrimitiveShape.Sphere, new Vector3(-4.2f, 0.4f, 9f), new Vector3(1.6f, 1.1f, 1.3f), _stone);
+        DemoPrimitive.Create("Pebble", PrimitiveShape.Sphere, new Vector3(-3.6f, 0.25f, 10.4f), new Vector3(0.7f, 0.5f, 0.6f), _stone);
+        DemoPrimitive.Create("Boulder", PrimitiveShape.Sphere, new Vector3(4.4f, 0.5f, 18f), new Vector3(1.8f, 1.3f, 1.5f), _stone);
     }
 
     private static void AddTrackItems()
     {
-        Primitive("Hero", PrimitiveShape.Capsule, new Vector3(0f, TrackTop + 0.6f, 1.5f), new Vector3(0.6f, 0.6f, 0.6f), _hero);
+        DemoPrimitive.Create("Hero", PrimitiveShape.Capsule, new Vector3(0f, TrackTop + 0.6f, 1.5f), new Vector3(0.6f, 0.6f, 0.6f), _hero);
 
-        var coin = Primitive("Coin", PrimitiveShape.Cylinder, new Vector3(0f, TrackTop + 1f, 6f), new Vector3(0.8f, 0.05f, 0.8f), _gold, new Vector3(90f, 0f, 0f));
+        var coin = DemoPrimitive.Create("Coin", PrimitiveShape.Cylinder, new Vector3(0f, TrackTop + 1f, 6f), new Vector3(0.8f, 0.05f, 0.8f), _gold, new Vector3(90f, 0f, 0f));
         var coinSpin = coin.AddComponent<Spinner>();
         coinSpin.DegreesPerSecond = 120f;
         coinSpin.BobHeight = 0.15f;
 
-        var gem = Primitive("Gem", PrimitiveShape.Cube, new Vector3(-1.2f, TrackTop + 1.1f, 11f), new Vector3(0.6f, 0.6f, 0.6f), _gem, new Vector3(45f, 0f, 35f));
+        var gem = DemoPrimitive.Create("Gem", PrimitiveShape.Cube, new Vector3(-1.2f, TrackTop + 1.1f, 11f), new Vector3(0.6f, 0.6f, 0.6f), _gem, new Vector3(45f, 0f, 35f));
         gem.AddComponent<Spinner>().BobHeight = 0.2f;
 
-        Primitive("Crate", PrimitiveShape.Cube, new Vector3(1.3f, TrackTop + 0.5f, 14f), Vector3.One, _wood);
-        Primitive("Crate", PrimitiveShape.Cube, new Vector3(1.3f, TrackTop + 1.4f, 14f), new Vector3(0.8f, 0.8f, 0.8f), _wood, new Vector3(0f, 20f, 0f));
-        Primitive("Marker", PrimitiveShape.Cone, new Vector3(-1.4f, TrackTop + 0.35f, 20f), new Vector3(0.6f, 0.7f, 0.6f), _post);
-        Primitive("Marker", PrimitiveShape.Cone, new Vector3(1.4f, TrackTop + 0.35f, 24f), new Vector3(0.6f, 0.7f, 0.6f), _post);
+        DemoPrimitive.Create("Crate", PrimitiveShape.Cube, new Vector3(1.3f, TrackTop + 0.5f, 14f), Vector3.One, _wood);
+        DemoPrimitive.Create("Crate", PrimitiveShape.Cube, new Vector3(1.3f, TrackTop + 1.4f, 14f), new Vector3(0.8f, 0.8f, 0.8f), _wood, new Vector3(0f, 20f, 0f));
+        DemoPrimitive.Create("Marker", PrimitiveShape.Cone, new Vector3(-1.4f, TrackTop + 0.35f, 20f), new Vector3(0.6f, 0.7f, 0.6f), _post);
+        DemoPrimitive.Create("Marker", PrimitiveShape.Cone, new Vector3(1.4f, TrackTop + 0.35f, 24f), new Vector3(0.6f, 0.7f, 0.6f), _post);
 
-        Primitive("Gate Post", PrimitiveShape.Cylinder, new Vector3(-2.2f, TrackTop + 2f, 32f), new Vector3(0.5f, 2f, 0.5f), _wood);
-        Primitive("Gate Post", PrimitiveShape.Cylinder, new Vector3(2.2f, TrackTop + 2f, 32f), new Vector3(0.5f, 2f, 0.5f), _wood);
-        Primitive("Gate Beam", PrimitiveShape.Cube, new Vector3(0f, TrackTop + 4.2f, 32f), new Vector3(5.4f, 0.5f, 0.6f), _bark);
+        DemoPrimitive.Create("Gate Post", PrimitiveShape.Cylinder, new Vector3(-2.2f, TrackTop + 2f, 32f), new Vector3(0.5f, 2f, 0.5f), _wood);
+        DemoPrimitive.Create("Gate Post", PrimitiveShape.Cylinder, new Vector3(2.2f, TrackTop + 2f, 32f), new Vector3(0.5f, 2f, 0.5f), _wood);
+        DemoPrimitive.Create("Gate Beam", PrimitiveShape.Cube, new Vector3(0f, TrackTop + 4.2f, 32f), new Vector3(5.4f, 0.5f, 0.6f), _bark);
     }
 
     private static void Tree(Vector3 foot)
     {
-        Primitive("Trunk", PrimitiveShape.Cylinder, foot + new Vector3(0f, 0.6f, 0f), new Vector3(0.35f, 0.6f, 0.35f), _bark);
-        Primitive("Leaves", PrimitiveShape.Cone, foot + new Vector3(0f, 2.4f, 0f), new Vector3(2.2f, 2.6f, 2.2f), _leaves);
-        Primitive("Leaves", PrimitiveShape.Cone, foot + new Vector3(0f, 3.6f, 0f), new Vector3(1.5f, 1.8f, 1.5f), _leaves);
+        DemoPrimitive.Create("Trunk", PrimitiveShape.Cylinder, foot + new Vector3(0f, 0.6f, 0f), new Vector3(0.35f, 0.6f, 0.35f), _bark);
+        DemoPrimitive.Create("Leaves", PrimitiveShape.Cone, foot + new Vector3(0f, 2.4f, 0f), new Vector3(2.2f, 2.6f, 2.2f), _leaves);
+        DemoPrimitive.Create("Leaves", PrimitiveShape.Cone, foot + new Vector3(0f, 3.6f, 0f), new Vector3(1.5f, 1.8f, 1.5f), _leaves);
     }
 
     private static void Post(Vector3 foot) =>
-        Primitive("Post", PrimitiveShape.Cylinder, foot + new Vector3(0f, 0.5f, 0f), new Vector3(0.22f, 0.5f, 0.22f), _post);
-
-    private static SceneObject Primitive(string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, Vector3 eulerAngles = default)
-    {
-        var sceneObject = new SceneObject(name);
-        var renderer = sceneObject.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Color = color;
-        sceneObject.Transform.LocalPosition = position;
-        sceneObject.Transform.LocalScale = scale;
-        sceneObject.Transform.LocalEulerAngles = eulerAngles;
-        return sceneObject;
-    }
+        DemoPrimitive.Create("Post", PrimitiveShape.Cylinder, foot + new Vector3(0f, 0.5f, 0f), new Vector3(0.22f, 0.5f, 0.22f), _post);
 }

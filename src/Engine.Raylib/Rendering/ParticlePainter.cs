@@ -1,0 +1,71 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Draws the live particles of every active <see cref="ParticleEffect"/>: billboards as
+/// camera-facing squares, solids as small tumbling cubes and spheres. Particles glow in their own
+/// colour, unlit, and do not hide each other: they are drawn without writing depth.
+/// </summary>
+internal sealed class ParticlePainter : IWorldPainter
+{
+    private const int SphereRings = 6;
+    private const int SphereSlices = 8;
+
+    private readonly Texture2D _white;
+
+    public ParticlePainter()
+    {
+        var image = GenImageColor(1, 1, Raylib_cs.Color.White);
+        _white = LoadTextureFromImage(image);
+        UnloadImage(image);
+    }
+
+    public void Draw(in WorldView view)
+    {
+        var effects = ParticleEffect.Active;
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < effects.Count; i++)
+        {
+            var effect = effects[i];
+            foreach (ref readonly var particle in effect.Particles)
+            {
+                DrawParticle(view.RaylibCamera, effect.Shape, particle);
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    public void Dispose() => UnloadTexture(_white);
+
+    private void DrawParticle(Camera3D camera, ParticleShape shape, in Particle particle)
+    {
+        var position = RaylibSpace.Mirror(particle.Position);
+        var color = RaylibColor.From(particle.Color);
+        if (shape == ParticleShape.Billboard)
+        {
+            DrawBillboard(camera, _white, position, particle.Size, color);
+            return;
+        }
+
+        // A mirror turns a rotation about an axis into the opposite rotation about the mirrored axis.
+        var axis = RaylibSpace.Mirror(particle.SpinAxis);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(position.X, position.Y, position.Z);
+        Rlgl.Rotatef(-float.RadiansToDegrees(particle.Angle), axis.X, axis.Y, axis.Z);
+        if (shape == ParticleShape.Cube)
+        {
+            DrawCube(Vector3.Zero, particle.Size, particle.Size, particle.Size, color);
+        }
+        else
+        {
+            DrawSphereEx(Vector3.Zero, particle.Size / 2f, SphereRings, SphereSlices, color);
+        }
+
+        Rlgl.PopMatrix();
+    }
+}

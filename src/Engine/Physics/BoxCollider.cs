@@ -1,0 +1,16 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace Engine;
+
+/// <summary>A box volume of <see cref="Size"/> (full extents), one unit on every side by default.</summary>
+public sealed class BoxCollider : Collider
+{
+    public Vector3 Size
+    {
+        get;
+        set => SetShapeValue(ref field, new Vector3(Positive(value.X, nameof(value)), Positive(value.Y, nameof(value)), Positive(value.Z, nameof(value))));
+    } = Vector3.One;
+
+    internal override RigidBodyShape CreateShape() => new BoxShape(Size);
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Content;
+
+/// <summary>The one-colour primitive objects the demo scenes are built from.</summary>
+internal static class DemoPrimitive
+{
+    public static SceneObject Create(string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, Vector3 eulerAngles = default)
+    {
+        var sceneObject = new SceneObject(name);
+        var renderer = sceneObject.AddComponent<MeshRenderer>();
+        renderer.Shape = shape;
+        renderer.Color = color;
+        sceneObject.Transform.LocalPosition = position;
+        sceneObject.Transform.LocalScale = scale;
+        sceneObject.Transform.LocalEulerAngles = eulerAngles;
+        return sceneObject;
+    }
+}
