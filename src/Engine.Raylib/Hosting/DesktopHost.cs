@@ -51,7 +51,7 @@ public sealed class DesktopHost : IDisposable
 
         // Drawing layers, in order. World painters draw inside the 3D pass; screen painters draw over it.
         _worldPainters = [new MeshPainter(), new ParticlePainter()];
-        _screenPainters = [];
+        _screenPainters = [new Overlay2DPainter()];
     }
 
     /// <summary>Plays until the window is closed or the game calls <see cref="Application.Quit"/>.</summary>

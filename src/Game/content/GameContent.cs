@@ -13,5 +13,6 @@ public static class GameContent
     {
         SceneCatalogue.Register(DemoScene.Name, DemoScene.Build);
         SceneCatalogue.Register(PhysicsDemoScene.Name, PhysicsDemoScene.Build);
+        SceneCatalogue.Register(WidgetsDemoScene.Name, WidgetsDemoScene.Build);
     }
 }

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Engine.Canvas;
+using Engine.Rendering2D;
+using Engine.Rendering2D.Atlas;
+using Engine.Widgets;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Paints the engine's 2D draw lists over the 3D scene: the runner's canvas, then the widget
+/// toolkit. Quads come from the sprite atlas, uploaded once; text from the baked font.
+/// Clipping rectangles become scissor rectangles.
+/// </summary>
+internal sealed class Overlay2DPainter : IScreenPainter
+{
+    private readonly Texture2D _atlas;
+    private readonly BakedFont _font;
+
+    public Overlay2DPainter()
+    {
+        var atlas = SpriteAtlas.Standard;
+        var image = GenImageColor(atlas.Width, atlas.Height, Raylib_cs.Color.Blank);
+        _atlas = LoadTextureFromImage(image);
+        UnloadImage(image);
+        UpdateTexture(_atlas, atlas.Pixels);
+        SetTextureFilter(_atlas, TextureFilter.Bilinear);
+        _font = new BakedFont();
+        FontMetrics.Current = _font;
+    }
+
+    public void Draw()
+    {
+        Paint(CanvasRenderer.DrawList);
+        Paint(UIRenderer.DrawList);
+
+        // Flushed now, so that a capture taken before the frame is presented holds the overlay.
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    public void Dispose()
+    {
+        if (ReferenceEquals(FontMetrics.Current, _font))
+        {
+            FontMetrics.Current = FontMetrics.FixedPitch.Instance;
+        }
+
+        _font.Dispose();
+        UnloadTexture(_atlas);
+    }
+
+    private void Paint(DrawList2D list)
+    {
+        var height = GetScreenHeight();
+        var clip = -1;
+        foreach (ref readonly var command in list.Commands)
+        {
+            if (command.ClipIndex != clip)
+            {
+                if (clip >= 0)
+                {
+                    EndScissorMode();
+                }
+
+                clip = command.ClipIndex;
+                if (clip >= 0)
+                {
+                    var rect = list.ClipRects[clip];
+                    BeginScissorMode((int)MathF.Floor(rect.X), (int)MathF.Floor(height - rect.Top), (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
+                }
+            }
+
+            if (command.Kind == DrawCommandKind.Quad)
+            {
+                DrawQuad(command, height);
+            }
+            else
+            {
+                DrawRun(command, height);
+            }
+        }
+
+        if (clip >= 0)
+        {
+            EndScissorMode();
+        }
+    }
+
+    /// <summary>One atlas quad, its corners flipped into raylib's top-left window space.</summary>
+    private void DrawQuad(in DrawCommand2D command, int height)
+    {
+        var colour = RaylibColor.From(command.Color);
+        var uv = command.Uv;
+        Rlgl.SetTexture(_atlas.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(command.P3.X, height - command.P3.Y);
+        Rlgl.TexCoord2f(uv.X, uv.W);
+        Rlgl.Vertex2f(command.P0.X, height - command.P0.Y);
+        Rlgl.TexCoord2f(uv.Z, uv.W);
+        Rlgl.Vertex2f(command.P1.X, height - command.P1.Y);
+        Rlgl.TexCoord2f(uv.Z, uv.Y);
+        Rlgl.Vertex2f(command.P2.X, height - command.P2.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A run of text, glyph by glyph with the engine's own advances, from its baseline.</summary>
+    private void DrawRun(in DrawCommand2D command, int height)
+    {
+        var colour = RaylibColor.From(command.Color);
+        var text = command.Text.AsSpan(command.Start, command.Length);
+        var top = -_font.Ascent(command.FontSize);
+        var rotated = MathF.Abs(command.Rotation) > 0.01f;
+        var origin = new Vector2(command.P0.X, height - command.P0.Y);
+        if (rotated)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(origin.X, origin.Y, 0f);
+            Rlgl.Rotatef(-command.Rotation, 0f, 0f, 1f);
+            origin = Vector2.Zero;
+        }
+
+        var pen = 0f;
+        foreach (var character in text)
+        {
+            if (character != ' ')
+            {
+                DrawTextCodepoint(_font.Font, character, new Vector2(origin.X + pen, origin.Y + top), command.FontSize, colour);
+            }
+
+            pen += _font.Advance(character, command.FontSize);
+        }
+
+        if (rotated)
+        {
+            Rlgl.PopMatrix();
+        }
+    }
+}

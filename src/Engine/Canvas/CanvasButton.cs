@@ -1,0 +1,49 @@
+namespace Engine.Canvas;
+
+/// <summary>A button of the canvas: a click raises <see cref="Clicked"/>; while pressed its graphic is tinted.</summary>
+public sealed class CanvasButton : Behaviour, ICanvasPointerDownHandler, ICanvasPointerUpHandler, ICanvasClickHandler
+{
+    private CanvasGraphic? _targetGraphic;
+    [NotCloned] private Color? _restColor;
+
+    /// <summary>The click handlers.</summary>
+    public event Action? Clicked;
+
+    public bool Interactable { get; set; } = true;
+
+    public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
+
+    /// <summary>The graphic tinted while pressed; the one on the button's object unless set.</summary>
+    public CanvasGraphic? TargetGraphic
+    {
+        get => _targetGraphic ?? GetComponent<CanvasGraphic>();
+        set => _targetGraphic = value;
+    }
+
+    public void OnPointerDown(CanvasPointerEvent eventData)
+    {
+        if (Interactable && TargetGraphic is { } graphic)
+        {
+            _restColor = graphic.Color;
+            graphic.Color = graphic.Color * (PressedTint with { a = 1f });
+        }
+    }
+
+    public void OnPointerUp(CanvasPointerEvent eventData)
+    {
+        if (_restColor is { } rest && TargetGraphic is { } graphic)
+        {
+            graphic.Color = rest;
+        }
+
+        _restColor = null;
+    }
+
+    public void OnPointerClick(CanvasPointerEvent eventData)
+    {
+        if (Interactable)
+        {
+            Clicked?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using Engine.Rendering2D;
+
+namespace Engine.Canvas;
+
+/// <summary>Something a canvas draws over its object's <see cref="CanvasRect"/>, tinted by <see cref="Color"/>.</summary>
+public abstract class CanvasGraphic : Behaviour
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether the graphic catches pointers (and so blocks what lies below it).</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    internal abstract void Emit(DrawList2D list, ScreenRect rect, float scale);
+}

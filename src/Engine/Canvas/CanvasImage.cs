@@ -1,0 +1,36 @@
+using System.Numerics;
+using Engine.Rendering2D;
+using Engine.Rendering2D.Atlas;
+
+namespace Engine.Canvas;
+
+/// <summary>A sprite of an atlas over the rectangle: stretched, nine-sliced or filled.</summary>
+public sealed class CanvasImage : CanvasGraphic
+{
+    private SpriteLook _look = new();
+
+    /// <summary>The atlas the sprite comes from; the standard atlas unless set.</summary>
+    public SpriteAtlas Atlas { get => _look.Atlas; set => _look.Atlas = value; }
+
+    public string SpriteName { get => _look.Name; set => _look.Name = value; }
+
+    public SpriteDrawMode Type { get => _look.Type; set => _look.Type = value; }
+
+    public FillDirection FillDirection { get => _look.FillDirection; set => _look.FillDirection = value; }
+
+    /// <inheritdoc cref="SpriteLook.InvertFill"/>
+    public bool InvertFill { get => _look.InvertFill; set => _look.InvertFill = value; }
+
+    /// <inheritdoc cref="SpriteLook.FillAmount"/>
+    public float FillAmount { get => _look.FillAmount; set => _look.FillAmount = value; }
+
+    // Canvas units map to pixels by the scale, so sliced borders keep their size in canvas units.
+    internal override void Emit(DrawList2D list, ScreenRect rect, float scale) =>
+        _look.Emit(
+            list,
+            new Placement2D(new Vector2(rect.X, rect.Y), new Vector2(scale, 0f), new Vector2(0f, scale)),
+            new Vector4(0f, 0f, rect.Width / scale, rect.Height / scale),
+            Color,
+            clipIndex: -1,
+            this);
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+
+namespace Engine.Canvas;
+
+/// <summary>
+/// Turns this frame's touches into canvas pointer events, before the per-frame calls. A press
+/// finds the topmost raycast target under it (by last frame's drawing) and, from it upwards,
+/// the nearest handler of each kind; drags and the release go to the handlers found at the press.
+/// </summary>
+internal static class CanvasPointerDispatcher
+{
+    private static readonly List<Press> _presses = [];
+
+    static CanvasPointerDispatcher() => ProcessState.Register(_presses.Clear);
+
+    public static void Dispatch()
+    {
+        for (var i = 0; i < Input.TouchCount; i++)
+        {
+            var touch = Input.GetTouch(i);
+            switch (touch.Phase)
+            {
+                case TouchPhase.Began:
+                    Begin(touch);
+                    break;
+                case TouchPhase.Moved:
+                    Move(touch);
+                    break;
+                case TouchPhase.Ended or TouchPhase.Canceled:
+                    End(touch);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>The topmost graphic that catches pointers at a screen point.</summary>
+    public static CanvasGraphic? HitTest(Vector2 screen)
+    {
+        var drawn = CanvasRenderer.DrawnGraphics;
+        for (var i = drawn.Count - 1; i >= 0; i--)
+        {
+            var (graphic, rect) = drawn[i];
+            if (graphic.RaycastTarget && graphic.IsActiveAndEnabled && rect.Contains(screen))
+            {
+                return graphic;
+            }
+        }
+
+        return null;
+    }
+
+    private static void Begin(Touch touch)
+    {
+        var hit = HitTest(touch.Position);
+        if (hit is null)
+        {
+            return;
+        }
+
+        var eventData = new CanvasPointerEvent { PointerId = touch.FingerId, Position = touch.Position, PressPosition = touch.Position };
+        var press = new Press(
+            eventData,
+            Nearest<ICanvasPointerDownHandler>(hit.Transform),
+            Nearest<ICanvasDragHandler>(hit.Transform),
+            Nearest<ICanvasPointerUpHandler>(hit.Transform),
+            Nearest<ICanvasClickHandler>(hit.Transform));
+        _presses.Add(press);
+        Call(press.Down, eventData, static (h, e) => h.OnPointerDown(e));
+    }
+
+    private static void Move(Touch touch)
+    {
+        if (Find(touch.FingerId) is not { } press)
+        {
+            return;
+        }
+
+        press.EventData.Position = touch.Position;
+        press.EventData.Delta = touch.DeltaPosition;
+        Call(press.Drag, press.EventData, static (h, e) => h.OnDrag(e));
+    }
+
+    private static void End(Touch touch)
+    {
+        if (Find(touch.FingerId) is not { } press)
+        {
+            return;
+        }
+
+        _presses.Remove(press);
+        press.EventData.Position = touch.Position;
+        press.EventData.Delta = Vector2.Zero;
+        Call(press.Up, press.EventData, static (h, e) => h.OnPointerUp(e));
+        if (touch.Phase == TouchPhase.Ended && press.Click is Component clicked && HitTest(touch.Position) is { } over && over.Transform.IsChildOf(clicked.Transform))
+        {
+            Call(press.Click, press.EventData, static (h, e) => h.OnPointerClick(e));
+        }
+    }
+
+    private static Press? Find(int pointerId)
+    {
+        foreach (var press in _presses)
+        {
+            if (press.EventData.PointerId == pointerId)
+            {
+                return press;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first enabled handler on the object or its nearest ancestor that has one.</summary>
+    private static T? Nearest<T>(Transform from)
+        where T : class
+    {
+        for (var current = from; current is not null; current = current.Parent)
+        {
+            if (current.SceneObject.GetComponent<T>() is { } handler && handler is not Behaviour { Enabled: false })
+            {
+                return handler;
+            }
+        }
+
+        return null;
+    }
+
+    private static void Call<T>(T? handler, CanvasPointerEvent eventData, Action<T, CanvasPointerEvent> call)
+        where T : class
+    {
+        if (handler is null || handler is Component { IsDestroyed: true })
+        {
+            return;
+        }
+
+        try
+        {
+            call(handler, eventData);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    private sealed record Press(CanvasPointerEvent EventData, ICanvasPointerDownHandler? Down, ICanvasDragHandler? Drag, ICanvasPointerUpHandler? Up, ICanvasClickHandler? Click);
+}

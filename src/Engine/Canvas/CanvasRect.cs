@@ -1,0 +1,88 @@
+using System.Numerics;
+using Engine.Rendering2D;
+
+namespace Engine.Canvas;
+
+/// <summary>
+/// An anchored rectangle of a canvas. Its anchors are fractions of the parent rectangle
+/// (0, 0 lower left to 1, 1 upper right); between them, the pivot sits at
+/// <see cref="AnchoredPosition"/> and the size is the anchors' span plus <see cref="SizeDelta"/>,
+/// all in canvas units.
+/// </summary>
+public sealed class CanvasRect : Component
+{
+    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+
+    public Vector2 AnchoredPosition { get; set; }
+
+    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+
+    /// <summary>The point of the rectangle that <see cref="AnchoredPosition"/> places: (0, 0) lower left.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>The canvas above, or none when the rectangle is not under one.</summary>
+    public Canvas? Canvas => GetComponentInParent<Canvas>(includeInactive: true);
+
+    /// <summary>The rectangle's size in canvas units.</summary>
+    public Vector2 Size => Layout().Size;
+
+    /// <summary>Where the rectangle is on the screen, in pixels.</summary>
+    public ScreenRect ScreenRect
+    {
+        get
+        {
+            var (min, size) = Layout();
+            var scale = Canvas?.ScaleFactor ?? 1f;
+            return new ScreenRect(min.X * scale, min.Y * scale, size.X * scale, size.Y * scale);
+        }
+    }
+
+    /// <summary>Where the pivot is on the screen, in pixels.</summary>
+    public Vector2 ScreenPivot
+    {
+        get
+        {
+            var rect = ScreenRect;
+            return new Vector2(rect.X + (rect.Width * Pivot.X), rect.Y + (rect.Height * Pivot.Y));
+        }
+    }
+
+    /// <summary>The anchored position that puts the pivot on <paramref name="screen"/>.</summary>
+    public Vector2 AnchoredPositionAt(Vector2 screen)
+    {
+        var scale = Canvas?.ScaleFactor ?? 1f;
+        return AnchoredPosition + ((screen - ScreenPivot) / scale);
+    }
+
+    /// <summary>The lower-left corner and the size, in canvas units from the canvas's lower left.</summary>
+    internal (Vector2 Min, Vector2 Size) Layout()
+    {
+        // The canvas's own rectangle is the whole screen, whatever its anchors say.
+        if (GetComponent<Canvas>() is { } own)
+        {
+            return (Vector2.Zero, new Vector2(Screen.Width, Screen.Height) / own.ScaleFactor);
+        }
+
+        var (parentMin, parentSize) = ParentLayout();
+        var anchorMin = parentMin + (parentSize * AnchorMin);
+        var anchorMax = parentMin + (parentSize * AnchorMax);
+        var size = anchorMax - anchorMin + SizeDelta;
+        var pivot = anchorMin + ((anchorMax - anchorMin) * Pivot) + AnchoredPosition;
+        return (pivot - (size * Pivot), size);
+    }
+
+    private (Vector2 Min, Vector2 Size) ParentLayout()
+    {
+        for (var parent = Transform.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent.SceneObject.GetComponent<CanvasRect>() is { } rect)
+            {
+                return rect.Layout();
+            }
+        }
+
+        return (Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Engine.Rendering2D;
+
+namespace Engine.Canvas;
+
+/// <summary>Text in the committed font, wrapped to the rectangle's width and centred on its height.</summary>
+public sealed class CanvasText : CanvasGraphic
+{
+    private string _text = string.Empty;
+
+    public CanvasText() => RaycastTarget = false;
+
+    public string Text
+    {
+        get => _text;
+        set => _text = value ?? string.Empty;
+    }
+
+    /// <summary>Font size in canvas units.</summary>
+    public float FontSize { get; set; } = 32f;
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    public TextEffect Effect { get; set; }
+
+    public Color EffectColor { get; set; } = Color.Black;
+
+    internal override void Emit(DrawList2D list, ScreenRect rect, float scale)
+    {
+        var placement = new Placement2D(new Vector2(rect.X, rect.Y), new Vector2(scale, 0f), new Vector2(0f, scale));
+        var width = rect.Width / scale;
+        var style = new TextStyle(FontSize, Alignment, Color, Effect, EffectColor with { a = EffectColor.a * Color.a }, new Vector2(2f));
+        TextLayout.Emit(list, _text, style, placement, 0f, 0f, width, rect.Height / scale, width, clampLines: false, clipIndex: -1);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Engine.Rendering2D;
+
+/// <summary>
+/// An ordered list of 2D draw commands, rebuilt every frame into the same storage, so that a
+/// steady frame allocates nothing. Later commands are drawn over earlier ones.
+/// </summary>
+public sealed class DrawList2D
+{
+    private readonly List<DrawCommand2D> _commands = [];
+    private readonly List<ScreenRect> _clipRects = [];
+
+    public int Count => _commands.Count;
+
+    public ReadOnlySpan<DrawCommand2D> Commands => CollectionsMarshal.AsSpan(_commands);
+
+    public IReadOnlyList<ScreenRect> ClipRects => _clipRects;
+
+    public void Clear()
+    {
+        _commands.Clear();
+        _clipRects.Clear();
+    }
+
+    /// <summary>Registers a clipping rectangle and returns its index for later commands.</summary>
+    public int AddClipRect(ScreenRect rect)
+    {
+        _clipRects.Add(rect);
+        return _clipRects.Count - 1;
+    }
+
+    public void AddQuad(in Quad2D quad, Vector4 uv, Color color, int clipIndex)
+    {
+        if (color.a <= 0f)
+        {
+            return;
+        }
+
+        _commands.Add(new DrawCommand2D
+        {
+            Kind = DrawCommandKind.Quad,
+            P0 = quad.LowerLeft,
+            P1 = quad.LowerRight,
+            P2 = quad.UpperRight,
+            P3 = quad.UpperLeft,
+            Uv = uv,
+            Color = color,
+            ClipIndex = clipIndex,
+        });
+    }
+
+    public void AddText(string text, int start, int length, Vector2 baselineLeft, float fontSize, float rotation, Color color, int clipIndex)
+    {
+        if (color.a <= 0f || length <= 0)
+        {
+            return;
+        }
+
+        _commands.Add(new DrawCommand2D
+        {
+            Kind = DrawCommandKind.Text,
+            P0 = baselineLeft,
+            Text = text,
+            Start = start,
+            Length = length,
+            FontSize = fontSize,
+            Rotation = rotation,
+            Color = color,
+            ClipIndex = clipIndex,
+        });
+    }
+}

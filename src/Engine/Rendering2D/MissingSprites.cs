@@ -1,0 +1,17 @@
+namespace Engine.Rendering2D;
+
+/// <summary>Warns once per sprite name that an atlas does not have, instead of every frame.</summary>
+public static class MissingSprites
+{
+    private static readonly HashSet<string> _reported = [];
+
+    static MissingSprites() => ProcessState.Register(_reported.Clear);
+
+    public static void Report(string name, object? sender)
+    {
+        if (_reported.Add(name))
+        {
+            Log.Warning($"Sprite '{name}' is not in the atlas.", sender);
+        }
+    }
+}

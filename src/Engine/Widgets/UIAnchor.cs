@@ -1,0 +1,11 @@
+namespace Engine.Widgets;
+
+/// <summary>
+/// Where one edge of a widget sits: at <see cref="Relative"/> of the way across the target's
+/// rectangle (0 its left or bottom edge, 1 its right or top edge), plus <see cref="Absolute"/>
+/// pixels. An anchor without a target leaves the edge where it is.
+/// </summary>
+public readonly record struct UIAnchor(Transform? Target, float Relative, int Absolute)
+{
+    public bool IsSet => Target is not null;
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Engine.Rendering2D;
+
+namespace Engine.Widgets;
+
+/// <summary>A widget that shows text in the committed font: size, colour, alignment, overflow and an optional outline or shadow.</summary>
+public class UILabel : UIWidget
+{
+    private string _text = string.Empty;
+
+    public string Text
+    {
+        get => _text;
+        set => _text = value ?? string.Empty;
+    }
+
+    /// <summary>Font size in virtual pixels.</summary>
+    public int FontSize { get; set; } = 40;
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    public UILabelOverflow Overflow { get; set; } = UILabelOverflow.ShrinkContent;
+
+    public TextEffect Effect { get; set; }
+
+    public Color EffectColor { get; set; } = Color.Black;
+
+    /// <summary>How far the shadow or outline reaches, in virtual pixels.</summary>
+    public Vector2 EffectDistance { get; set; } = new(2f, 2f);
+
+    /// <summary>The size the text takes at <see cref="FontSize"/>, wrapped as the overflow mode wraps it.</summary>
+    public Vector2 PrintedSize => TextLayout.Measure(_text, FontSize, WrapWidth);
+
+    internal override void Emit(in UIDrawContext context)
+    {
+        if (_text.Length == 0)
+        {
+            return;
+        }
+
+        var fontSize = (float)FontSize;
+        switch (Overflow)
+        {
+            case UILabelOverflow.ResizeFreely:
+                var free = PrintedSize;
+                Width = free.X;
+                Height = free.Y;
+                break;
+            case UILabelOverflow.ResizeHeight:
+                Height = PrintedSize.Y;
+                break;
+            case UILabelOverflow.ShrinkContent:
+                var needed = PrintedSize;
+                var fit = Math.Min(1f, Math.Min(Width / Math.Max(needed.X, 1e-3f), Height / Math.Max(needed.Y, 1e-3f)));
+                fontSize *= fit;
+                break;
+        }
+
+        var rect = LocalRect;
+        var style = new TextStyle(fontSize, Alignment, Color with { a = context.Alpha }, Effect, EffectColor with { a = EffectColor.a * context.Alpha }, EffectDistance);
+        TextLayout.Emit(context.List, _text, style, context.Placement, rect.X, rect.Y, Width, Height, WrapWidth, Overflow == UILabelOverflow.ClampContent, context.ClipIndex);
+    }
+
+    private float WrapWidth => Overflow is UILabelOverflow.ClampContent or UILabelOverflow.ResizeHeight ? Width : float.PositiveInfinity;
+}
