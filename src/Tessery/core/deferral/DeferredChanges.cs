@@ -7,7 +7,7 @@ namespace Tessery.Core;
 /// </summary>
 internal sealed class DeferredChanges<T>
 {
-    private readonly List<(T Item, bool IsRemoval)> _pending = [];
+    private readonly List<(T Item, TesBaseScenario.PendingChange Change)> _pending = [];
     private int _lockCount;
 
     public bool IsLocked => _lockCount > 0;
@@ -25,9 +25,9 @@ internal sealed class DeferredChanges<T>
         }
     }
 
-    public void RecordAdd(T aItem) => _pending.Add((aItem, false));
+    public void RecordAdd(T aItem) => _pending.Add((aItem, TesBaseScenario.PendingChange.Add));
 
-    public void RecordRemove(T aItem) => _pending.Add((aItem, true));
+    public void RecordRemove(T aItem) => _pending.Add((aItem, TesBaseScenario.PendingChange.Remove));
 
     /// <summary>Applies the records present at entry, in order, then clears them.</summary>
     public void Apply(IDeferredTarget<T> aTarget)
@@ -35,8 +35,8 @@ internal sealed class DeferredChanges<T>
         var count = _pending.Count;
         for (var i = 0; i < count; i++)
         {
-            var (item, isRemoval) = _pending[i];
-            if (isRemoval)
+            var (item, change) = _pending[i];
+            if (change == TesBaseScenario.PendingChange.Remove)
             {
                 aTarget.ApplyRemove(item);
             }

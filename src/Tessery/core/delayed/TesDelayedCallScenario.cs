@@ -87,7 +87,10 @@ public class TesDelayedCallScenario : TesScenario, IDeferredTarget<DelayedCall>
         var calls = Calls;
         for (var i = calls.Count - 1; i >= 0; i = Math.Min(i, calls.Count) - 1)
         {
-            if (calls[i].Update(aElapsed))
+            var call = calls[i];
+
+            // A fired function may have emptied the list (Clear, or the scenario leaving the root).
+            if (call.Update(aElapsed) && i < calls.Count && ReferenceEquals(calls[i], call))
             {
                 calls.RemoveAt(i);
             }

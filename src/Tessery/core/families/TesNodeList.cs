@@ -24,7 +24,10 @@ public class TesNodeList<T> : IDeferredTarget<T>
 
     public event NodeChangeDelegate? EventNodeRemoved;
 
-    /// <summary>A recorded change of the list.</summary>
+    /// <summary>
+    /// A recorded change of the list, as callers of the list name it; the records themselves share
+    /// the scenarios' deferral, whose <see cref="TesBaseScenario.PendingChange"/> has the same values.
+    /// </summary>
     public enum PendingChange
     {
         Add = 0,

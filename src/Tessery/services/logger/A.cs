@@ -90,9 +90,9 @@ public static partial class A
     }
 
     /// <summary>Filters and composes one line; <c>success</c> false means it was dropped.</summary>
-    public static LogResult CompileMessage(int aImportance, bool aIsEditor, LogKind aKind, bool aIsVerbose, bool aIsForce, object? aMessage, object? aSender, string? aHexColor)
+    public static LogResult CompileMessage(int aImportance, bool aIsEditor, LogKind aLogKind, object? aSender, object? aMessage, bool aIsVerbose, string? aHexColor, bool aForce)
     {
-        if (IsFiltered(aIsEditor, aKind, aIsVerbose, aIsForce))
+        if (IsFiltered(aIsEditor, aLogKind, aIsVerbose, aForce))
         {
             return new LogResult(false, null);
         }
@@ -187,7 +187,7 @@ public static partial class A
 
     private static void Emit(int aImportance, bool aIsEditor, LogKind aKind, bool aIsVerbose, bool aIsForce, object? aMessage, object? aSender, object? aContext, string? aHexColor)
     {
-        var result = CompileMessage(aImportance, aIsEditor, aKind, aIsVerbose, aIsForce, aMessage, aSender, aHexColor);
+        var result = CompileMessage(aImportance, aIsEditor, aKind, aSender, aMessage, aIsVerbose, aHexColor, aIsForce);
         if (!result.success)
         {
             return;

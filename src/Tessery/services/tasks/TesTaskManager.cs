@@ -167,6 +167,9 @@ public partial class TesTaskManager
     /// <summary>Retires the current step (released, or put back when cycling) and takes the next.</summary>
     public void NextTask(bool aIgnoreCycle = false)
     {
+        // The time a wait has gathered belongs to that wait: one cut short by Break() must not
+        // shorten the next wait.
+        _delay = 0f;
         if (_isHasTask)
         {
             if (!IsCycled || aIgnoreCycle)

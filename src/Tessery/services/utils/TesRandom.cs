@@ -5,8 +5,9 @@ using Engine;
 namespace Tessery.Utils;
 
 /// <summary>
-/// Random numbers from one seeded source, so runs with the same seed repeat exactly. The source
-/// returns to <see cref="DefaultSeed"/> when the host starts.
+/// Random numbers from one source. A process starts it from fresh entropy, so every play session
+/// draws differently; resetting the process state (as the headless host does when it starts)
+/// seeds it with <see cref="DefaultSeed"/>, so those runs repeat exactly.
 /// </summary>
 public static class TesRandom
 {
@@ -15,7 +16,7 @@ public static class TesRandom
     // 2^24 steps keep every value exactly representable as a float, with both ends reachable.
     private const int _steps = 1 << 24;
 
-    private static Random _source = new(DefaultSeed);
+    private static Random _source = new();
 
     static TesRandom() => ProcessState.Register(() => Seed(DefaultSeed));
 
@@ -33,15 +34,11 @@ public static class TesRandom
     /// <summary>A value between the vector's x and y.</summary>
     public static float Range(Vector2 aValue) => aValue.X + ((aValue.Y - aValue.X) * Value);
 
-    /// <summary>A random identifier in the 8-4-4-4-12 hexadecimal form, drawn from the seeded source.</summary>
-    public static string GetGuidDefault()
-    {
-        Span<byte> bytes = stackalloc byte[16];
-        _source.NextBytes(bytes);
-        bytes[7] = (byte)((bytes[7] & 0x0F) | 0x40);
-        bytes[8] = (byte)((bytes[8] & 0x3F) | 0x80);
-        return new Guid(bytes).ToString();
-    }
+    /// <summary>
+    /// A new random identifier in the 8-4-4-4-12 hexadecimal form. It does not come from the
+    /// seedable source: identifiers must differ between installs even in seeded runs.
+    /// </summary>
+    public static string GetGuidDefault() => Guid.NewGuid().ToString();
 
     /// <summary>Whole seconds since 1970 and two random numbers, joined by "-".</summary>
     public static string GetGuid()

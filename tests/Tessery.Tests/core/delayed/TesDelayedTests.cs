@@ -165,6 +165,23 @@ public sealed class TesDelayedTests : IDisposable
     }
 
     [Fact]
+    public void Function_clearing_the_timers_ends_the_step_without_failing()
+    {
+        TesDelayed.Call(5f, () => _journal.Add("cleared"));
+        TesDelayed.Call(0f, () =>
+        {
+            _journal.Add("clearing");
+            TesDelayed.Scenario.Clear();
+        });
+
+        TesDelayed.Scenario.Execute();
+        _host.StepFrames(3, 2f);
+
+        Assert.Equal(["clearing"], _journal);
+        Assert.Equal(0, TesDelayed.Scenario.Count);
+    }
+
+    [Fact]
     public void Detaching_the_timer_scenario_discards_waiting_calls()
     {
         TesDelayed.Call(0f, () => _journal.Add("fired"));

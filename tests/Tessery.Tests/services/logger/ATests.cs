@@ -78,6 +78,17 @@ public sealed class ATests : IDisposable
     }
 
     [Fact]
+    public void Compile_message_takes_the_sender_before_the_message_and_reports_filtered_lines()
+    {
+        var line = A.CompileMessage(-1, false, A.LogKind.Normal, "[RemoteConfig]", "Initialized.", false, "ff0000", false);
+        var dropped = A.CompileMessage(-1, false, A.LogKind.Normal, "[S]", "m", true, null, false);
+
+        Assert.Equal((true, "<color=#ff0000><color=#6b854a>[RemoteConfig]</color> ► Initialized.</color>"), (line.success, line.message));
+        Assert.Equal((false, (string?)null), (dropped.success, dropped.message));
+        Assert.Empty(_lines);
+    }
+
+    [Fact]
     public void Verbose_line_ignores_the_given_colour()
     {
         A.editorVerbosity = Verbosity.Verbose;

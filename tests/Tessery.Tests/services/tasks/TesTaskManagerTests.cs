@@ -111,6 +111,18 @@ public sealed class TesTaskManagerTests : IDisposable
     }
 
     [Fact]
+    public void Wait_skipped_by_break_does_not_shorten_the_next_wait()
+    {
+        var manager = TesTaskManager.Do(true).Delay(0.5f).InstantTask(() => _journal.Add($"{Time.TimeSinceStart:0.0}"));
+        _host.StepFrames(3, 0.1f);
+
+        manager.Break();
+        _host.StepFrames(7, 0.1f);
+
+        Assert.Equal(["0.4", "1.0"], _journal);
+    }
+
+    [Fact]
     public void Killed_manager_restarts_on_a_new_step_and_runs_once_per_frame()
     {
         var manager = TesTaskManager.Do()

@@ -65,6 +65,16 @@ public sealed partial class TesRandomTests : IDisposable
         Assert.Matches(TimedIdPattern(), TesRandom.GetGuid());
     }
 
+    [Fact]
+    public void Random_identifier_is_not_repeated_by_a_reseeded_run()
+    {
+        var first = TesRandom.GetGuidDefault();
+
+        using var host = HeadlessHost.Start();
+
+        Assert.NotEqual(first, TesRandom.GetGuidDefault());
+    }
+
     [GeneratedRegex("^[0-9a-f]{8}-[0-9a-f]{4}-4[0-9a-f]{3}-[89ab][0-9a-f]{3}-[0-9a-f]{12}$")]
     private static partial Regex GuidPattern();
 

@@ -22,7 +22,8 @@ public static class ColorExtension
         return text.ToString();
     }
 
-    public static string ToHex(this Color aColor, bool aIncludeAlpha = false) => ToColor32(aColor).ToHex(aIncludeAlpha);
+    /// <summary>The colour as bytes (each channel clamped to 0–1, scaled to 255 and rounded), then as hex.</summary>
+    public static string ToHex(this Color aColor, bool aIncludeAlpha = false) => ((Color32)aColor).ToHex(aIncludeAlpha);
 
     /// <summary>
     /// Text with a "#" is read as hex pairs RRGGBB[AA] ("0x" and "#" removed); other text as four
@@ -43,7 +44,7 @@ public static class ColorExtension
             return new Color32(0, 0, 0, 0);
         }
 
-        return ToColor32(new Color(UnitOrOne(parts[0]), UnitOrOne(parts[1]), UnitOrOne(parts[2]), UnitOrOne(parts[3])));
+        return (Color32)new Color(UnitOrOne(parts[0]), UnitOrOne(parts[1]), UnitOrOne(parts[2]), UnitOrOne(parts[3]));
     }
 
     public static Color SetAlpha(this Color aColor, float aAlpha) => aColor with { a = aAlpha };
@@ -59,11 +60,6 @@ public static class ColorExtension
         var (hue, saturation, value) = Hsv.FromColor(aColor);
         return Hsv.ToColor(hue, Math.Clamp(saturation * aSaturationFactor, 0f, 1f), value, aAlpha ?? 1f);
     }
-
-    /// <summary>Each channel clamped to 0–1, scaled to 255 and rounded.</summary>
-    public static Color32 ToColor32(Color aColor) => new(ToByte(aColor.r), ToByte(aColor.g), ToByte(aColor.b), ToByte(aColor.a));
-
-    private static byte ToByte(float aChannel) => (byte)MathF.Round(Math.Clamp(aChannel, 0f, 1f) * 255f);
 
     private static byte HexByte(string aDigits, int aIndex) =>
         aIndex + 2 <= aDigits.Length && byte.TryParse(aDigits.AsSpan(aIndex, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var value) ? value : (byte)0;
