@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Canvas;
 using Engine.Rendering2D;
+using Engine.Tweens;
 
 namespace Engine.Tests.Canvas;
 
@@ -143,6 +144,28 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal([DrawCommandKind.Quad, DrawCommandKind.Text], commands.Select(c => c.Kind));
         Assert.Equal(Color.Blue, commands[0].Color);
         Assert.Equal(64f, commands[1].FontSize);
+    }
+
+    [Fact]
+    public void Tweens_move_the_anchored_position_on_one_axis_or_both_and_fade_a_graphic()
+    {
+        var bar = Rect("bar", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(15f, -40f), new Vector2(200f, 40f));
+        var text = bar.SceneObject.AddComponent<CanvasText>();
+        var icon = Rect("icon", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(10f, 10f));
+        bar.TweenAnchoredPositionY(200f, 1f).SetEase(Ease.Linear);
+        icon.TweenAnchoredPosition(new Vector2(-30f, 60f), 0.5f);
+        text.TweenColor(Color.Red.WithAlpha(0f), 1f).SetEase(Ease.Linear);
+        _host.StepFrames(25, 0.02f);
+
+        Assert.Equal(15f, bar.AnchoredPosition.X);
+        Assert.Equal(80f, bar.AnchoredPosition.Y, 3);
+        Assert.Equal(0.5f, text.Color.g, 3);
+        Assert.Equal(0.5f, text.Color.a, 3);
+
+        _host.StepFrames(26, 0.02f);
+        Assert.Equal(new Vector2(15f, 200f), bar.AnchoredPosition);
+        Assert.Equal(new Vector2(-30f, 60f), icon.AnchoredPosition);
+        Assert.Equal(Color.Red.WithAlpha(0f), text.Color);
     }
 
     private CanvasRect Rect(string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 sizeDelta, Transform? parent = null)
