@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Rendering2D;
 
 namespace Engine.Canvas;
@@ -10,5 +11,6 @@ public abstract class CanvasGraphic : Behaviour
     /// <summary>Whether the graphic catches pointers (and so blocks what lies below it).</summary>
     public bool RaycastTarget { get; set; } = true;
 
-    internal abstract void Emit(DrawList2D list, ScreenRect rect, float scale);
+    /// <summary>Adds the graphic over <paramref name="rect"/>, where one unit of its own space covers <paramref name="scale"/> pixels.</summary>
+    internal abstract void Emit(DrawList2D list, ScreenRect rect, Vector2 scale);
 }

@@ -147,6 +147,34 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_scaled_rectangle_shrinks_about_its_pivot_with_everything_below_it_as_drawn_and_as_hit()
+    {
+        var panel = Rect("panel", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 100f));
+        panel.SceneObject.AddComponent<CanvasImage>();
+        var button = Rect("button", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(40f, 40f), panel.Transform);
+        button.SceneObject.AddComponent<CanvasImage>();
+        var caption = Rect("caption", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, button.Transform);
+        caption.SceneObject.AddComponent<CanvasText>().Text = "Go";
+        panel.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        button.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        _host.Step();
+
+        // The panel (200 × 100 units at 2 pixels each) halves about the screen's centre; the button
+        // sits at half its distance from there and, doubled itself, keeps its own size.
+        Assert.Equal(new ScreenRect(300f, 250f, 200f, 100f), panel.ScreenRect);
+        Assert.Equal(new ScreenRect(440f, 260f, 80f, 80f), button.ScreenRect);
+        Assert.Equal(32f * 2f, CanvasRenderer.DrawList.Commands.ToArray()[2].FontSize);
+        Assert.Same(button.GetComponent<CanvasGraphic>(), CanvasPointerDispatcher.HitTest(new Vector2(515f, 300f)));
+        Assert.Same(panel.GetComponent<CanvasGraphic>(), CanvasPointerDispatcher.HitTest(new Vector2(305f, 300f)));
+        Assert.Null(CanvasPointerDispatcher.HitTest(new Vector2(295f, 300f)));
+        Assert.Equal(new Vector2(-20f, 10f), button.AnchoredPositionAt(new Vector2(480f, 310f)));
+
+        panel.Transform.LocalScale = Vector3.Zero;
+        _host.Step();
+        Assert.Empty(CanvasRenderer.DrawList.Commands.ToArray());
+    }
+
+    [Fact]
     public void Tweens_move_the_anchored_position_on_one_axis_or_both_and_fade_a_graphic()
     {
         var bar = Rect("bar", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(15f, -40f), new Vector2(200f, 40f));
