@@ -76,6 +76,27 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_handler_hidden_during_a_press_hears_nothing_until_it_is_shown_again()
+    {
+        var area = Rect("stick area", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        area.SceneObject.AddComponent<CanvasImage>();
+        var stick = area.SceneObject.AddComponent<StickProbe>();
+        _host.Step();
+        _host.Press(new Vector2(100f, 100f));
+        _host.Step();
+        area.SceneObject.SetActive(false);
+        _host.Drag(new Vector2(120f, 100f));
+        _host.Step();
+        area.SceneObject.SetActive(true);
+        _host.Drag(new Vector2(150f, 100f));
+        _host.Step();
+        _host.Release(new Vector2(150f, 100f));
+        _host.Step();
+
+        Assert.Equal(["down <100, 100> #0", "drag <150, 100> by <30, 0> #0", "up <150, 100> #0"], stick.Calls);
+    }
+
+    [Fact]
     public void A_press_goes_to_the_topmost_raycast_target_and_bubbles_up_to_the_nearest_handler()
     {
         var panel = Rect("panel", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
