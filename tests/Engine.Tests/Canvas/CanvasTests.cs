@@ -97,6 +97,26 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_button_hidden_while_pressed_lets_go_of_its_pressed_tint()
+    {
+        var rect = Rect("button", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(100f, 50f));
+        var image = rect.SceneObject.AddComponent<CanvasImage>();
+        image.Color = Color.Yellow;
+        rect.SceneObject.AddComponent<CanvasButton>();
+        _host.Step();
+        _host.Press(new Vector2(400f, 300f));
+        _host.Step();
+        Assert.NotEqual(Color.Yellow, image.Color);
+
+        rect.SceneObject.SetActive(false);
+        _host.Release(new Vector2(400f, 300f));
+        _host.Step();
+        rect.SceneObject.SetActive(true);
+
+        Assert.Equal(Color.Yellow, image.Color);
+    }
+
+    [Fact]
     public void A_press_goes_to_the_topmost_raycast_target_and_bubbles_up_to_the_nearest_handler()
     {
         var panel = Rect("panel", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
