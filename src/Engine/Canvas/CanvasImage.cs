@@ -28,7 +28,7 @@ public sealed class CanvasImage : CanvasGraphic
     internal override void Emit(DrawList2D list, ScreenRect rect, Vector2 scale) =>
         _look.Emit(
             list,
-            new Placement2D(new Vector2(rect.X, rect.Y), new Vector2(scale.X, 0f), new Vector2(0f, scale.Y)),
+            Placement(rect, scale),
             new Vector4(0f, 0f, rect.Width / scale.X, rect.Height / scale.Y),
             Color,
             clipIndex: -1,

@@ -27,7 +27,7 @@ public sealed class CanvasText : CanvasGraphic
 
     internal override void Emit(DrawList2D list, ScreenRect rect, Vector2 scale)
     {
-        var placement = new Placement2D(new Vector2(rect.X, rect.Y), new Vector2(scale.X, 0f), new Vector2(0f, scale.Y));
+        var placement = Placement(rect, scale);
         var width = rect.Width / scale.X;
         var style = new TextStyle(FontSize, Alignment, Color, Effect, EffectColor with { a = EffectColor.a * Color.a }, new Vector2(2f));
         TextLayout.Emit(list, _text, style, placement, 0f, 0f, width, rect.Height / scale.Y, width, clampLines: false, clipIndex: -1);
