@@ -9,8 +9,8 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Paints the engine's 2D draw lists over the 3D scene: the runner's canvas, then the widget
-/// toolkit. Quads come from the sprite atlas, uploaded once; text from the baked font.
+/// Paints the engine's 2D draw lists over the 3D scene: texts hung in the world, the runner's
+/// canvas, then the widget toolkit. Quads come from the sprite atlas, uploaded once; text from the baked font.
 /// Clipping rectangles become scissor rectangles.
 /// </summary>
 internal sealed class Overlay2DPainter : IScreenPainter
@@ -32,6 +32,7 @@ internal sealed class Overlay2DPainter : IScreenPainter
 
     public void Draw()
     {
+        Paint(WorldText.DrawList);
         Paint(CanvasRenderer.DrawList);
         Paint(UIRenderer.DrawList);
 

@@ -29,15 +29,7 @@ public sealed class CanvasButton : Behaviour, ICanvasPointerDownHandler, ICanvas
         }
     }
 
-    public void OnPointerUp(CanvasPointerEvent eventData)
-    {
-        if (_restColor is { } rest && TargetGraphic is { } graphic)
-        {
-            graphic.Color = rest;
-        }
-
-        _restColor = null;
-    }
+    public void OnPointerUp(CanvasPointerEvent eventData) => Restore();
 
     public void OnPointerClick(CanvasPointerEvent eventData)
     {
@@ -45,5 +37,18 @@ public sealed class CanvasButton : Behaviour, ICanvasPointerDownHandler, ICanvas
         {
             Clicked?.Invoke();
         }
+    }
+
+    // A button hidden while pressed hears no release, so it lets go of its tint itself.
+    protected override void OnDisable() => Restore();
+
+    private void Restore()
+    {
+        if (_restColor is { } rest && TargetGraphic is { } graphic)
+        {
+            graphic.Color = rest;
+        }
+
+        _restColor = null;
     }
 }

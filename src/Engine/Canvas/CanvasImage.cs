@@ -25,11 +25,11 @@ public sealed class CanvasImage : CanvasGraphic
     public float FillAmount { get => _look.FillAmount; set => _look.FillAmount = value; }
 
     // Canvas units map to pixels by the scale, so sliced borders keep their size in canvas units.
-    internal override void Emit(DrawList2D list, ScreenRect rect, float scale) =>
+    internal override void Emit(DrawList2D list, ScreenRect rect, Vector2 scale) =>
         _look.Emit(
             list,
-            new Placement2D(new Vector2(rect.X, rect.Y), new Vector2(scale, 0f), new Vector2(0f, scale)),
-            new Vector4(0f, 0f, rect.Width / scale, rect.Height / scale),
+            Placement(rect, scale),
+            new Vector4(0f, 0f, rect.Width / scale.X, rect.Height / scale.Y),
             Color,
             clipIndex: -1,
             this);

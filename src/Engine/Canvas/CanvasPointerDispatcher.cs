@@ -125,10 +125,11 @@ internal static class CanvasPointerDispatcher
         return null;
     }
 
+    /// <summary>Calls the handler unless it was destroyed or is off now: a screen hidden mid-press hears nothing until it is back.</summary>
     private static void Call<T>(T? handler, CanvasPointerEvent eventData, Action<T, CanvasPointerEvent> call)
         where T : class
     {
-        if (handler is null || handler is Component { IsDestroyed: true })
+        if (handler is null || handler is Component { IsDestroyed: true } || handler is Behaviour { IsActiveAndEnabled: false })
         {
             return;
         }

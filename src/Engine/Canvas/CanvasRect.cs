@@ -7,7 +7,9 @@ namespace Engine.Canvas;
 /// An anchored rectangle of a canvas. Its anchors are fractions of the parent rectangle
 /// (0, 0 lower left to 1, 1 upper right); between them, the pivot sits at
 /// <see cref="AnchoredPosition"/> and the size is the anchors' span plus <see cref="SizeDelta"/>,
-/// all in canvas units.
+/// all in canvas units. The transform's local scale (x and y) then scales the rectangle and
+/// everything below it about its pivot, as drawn and as hit, so that tweens and animators of
+/// scale act on canvas screens too.
 /// </summary>
 public sealed class CanvasRect : Component
 {
@@ -28,16 +30,8 @@ public sealed class CanvasRect : Component
     /// <summary>The rectangle's size in canvas units.</summary>
     public Vector2 Size => Layout().Size;
 
-    /// <summary>Where the rectangle is on the screen, in pixels.</summary>
-    public ScreenRect ScreenRect
-    {
-        get
-        {
-            var (min, size) = Layout();
-            var scale = Canvas?.ScaleFactor ?? 1f;
-            return new ScreenRect(min.X * scale, min.Y * scale, size.X * scale, size.Y * scale);
-        }
-    }
+    /// <summary>Where the rectangle is on the screen, in pixels, with the scales of it and the rectangles above it.</summary>
+    public ScreenRect ScreenRect => ScreenPlacement().Rect;
 
     /// <summary>Where the pivot is on the screen, in pixels.</summary>
     public Vector2 ScreenPivot
@@ -52,8 +46,21 @@ public sealed class CanvasRect : Component
     /// <summary>The anchored position that puts the pivot on <paramref name="screen"/>.</summary>
     public Vector2 AnchoredPositionAt(Vector2 screen)
     {
-        var scale = Canvas?.ScaleFactor ?? 1f;
-        return AnchoredPosition + ((screen - ScreenPivot) / scale);
+        var scale = (Canvas?.ScaleFactor ?? 1f) * (ParentRect()?.ScaleMap().Scale ?? Vector2.One);
+        return scale.X == 0f || scale.Y == 0f ? AnchoredPosition : AnchoredPosition + ((screen - ScreenPivot) / scale);
+    }
+
+    /// <summary>The screen rectangle and the screen pixels per unit of the rectangle's own space on each axis.</summary>
+    internal (ScreenRect Rect, Vector2 Scale) ScreenPlacement()
+    {
+        var (min, size) = Layout();
+        var (origin, scale) = ScaleMap();
+        var canvasScale = Canvas?.ScaleFactor ?? 1f;
+        var corner = origin + (min * scale);
+        var far = corner + (size * scale);
+        var low = Vector2.Min(corner, far) * canvasScale;
+        var extent = Vector2.Abs(far - corner) * canvasScale;
+        return (new ScreenRect(low.X, low.Y, extent.X, extent.Y), Vector2.Abs(scale) * canvasScale);
     }
 
     /// <summary>The lower-left corner and the size, in canvas units from the canvas's lower left.</summary>
@@ -73,16 +80,42 @@ public sealed class CanvasRect : Component
         return (pivot - (size * Pivot), size);
     }
 
-    private (Vector2 Min, Vector2 Size) ParentLayout()
+    private (Vector2 Min, Vector2 Size) ParentLayout() => ParentRect()?.Layout() ?? (Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
+
+    private CanvasRect? ParentRect()
     {
         for (var parent = Transform.Parent; parent is not null; parent = parent.Parent)
         {
             if (parent.SceneObject.GetComponent<CanvasRect>() is { } rect)
             {
-                return rect.Layout();
+                return rect;
             }
         }
 
-        return (Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
+        return null;
+    }
+
+    /// <summary>
+    /// The map p → Origin + p·Scale, in canvas units, that the local scales of this rectangle and
+    /// of those above it (each about its own pivot) apply to its laid-out points.
+    /// </summary>
+    private (Vector2 Origin, Vector2 Scale) ScaleMap()
+    {
+        var origin = Vector2.Zero;
+        var scale = Vector2.One;
+        for (CanvasRect? rect = this; rect is not null && rect.GetComponent<Canvas>() is null; rect = rect.ParentRect())
+        {
+            var local = rect.Transform.LocalScale;
+            var own = new Vector2(local.X, local.Y);
+            if (own != Vector2.One)
+            {
+                var (min, size) = rect.Layout();
+                var pivot = min + (size * rect.Pivot);
+                origin = pivot + ((origin - pivot) * own);
+                scale *= own;
+            }
+        }
+
+        return (origin, scale);
     }
 }

@@ -30,11 +30,11 @@ public static class CanvasRenderer
         _sorted.Sort(_bySortOrder);
         foreach (var canvas in _sorted)
         {
-            Walk(canvas.Transform, canvas.ScaleFactor);
+            Walk(canvas.Transform);
         }
     }
 
-    private static void Walk(Transform transform, float scale)
+    private static void Walk(Transform transform)
     {
         var sceneObject = transform.SceneObject;
         if (!sceneObject.ActiveSelf)
@@ -44,15 +44,18 @@ public static class CanvasRenderer
 
         if (sceneObject.GetComponent<CanvasRect>() is { } rect && sceneObject.GetComponent<CanvasGraphic>() is { Enabled: true } graphic)
         {
-            var screenRect = rect.ScreenRect;
-            graphic.Emit(DrawList, screenRect, scale);
-            _drawn.Add(new Drawn(graphic, screenRect));
+            var (screenRect, scale) = rect.ScreenPlacement();
+            if (scale.X > 0f && scale.Y > 0f)
+            {
+                graphic.Emit(DrawList, screenRect, scale);
+                _drawn.Add(new Drawn(graphic, screenRect));
+            }
         }
 
         var children = transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Walk(children[i], scale);
+            Walk(children[i]);
         }
     }
 

@@ -25,11 +25,11 @@ public sealed class CanvasText : CanvasGraphic
 
     public Color EffectColor { get; set; } = Color.Black;
 
-    internal override void Emit(DrawList2D list, ScreenRect rect, float scale)
+    internal override void Emit(DrawList2D list, ScreenRect rect, Vector2 scale)
     {
-        var placement = new Placement2D(new Vector2(rect.X, rect.Y), new Vector2(scale, 0f), new Vector2(0f, scale));
-        var width = rect.Width / scale;
+        var placement = Placement(rect, scale);
+        var width = rect.Width / scale.X;
         var style = new TextStyle(FontSize, Alignment, Color, Effect, EffectColor with { a = EffectColor.a * Color.a }, new Vector2(2f));
-        TextLayout.Emit(list, _text, style, placement, 0f, 0f, width, rect.Height / scale, width, clampLines: false, clipIndex: -1);
+        TextLayout.Emit(list, _text, style, placement, 0f, 0f, width, rect.Height / scale.Y, width, clampLines: false, clipIndex: -1);
     }
 }

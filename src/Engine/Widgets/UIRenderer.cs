@@ -16,6 +16,8 @@ public static class UIRenderer
     private static UInt128[] _keys = new UInt128[64];
     private static int[] _drawOrder = new int[64];
     private static int _count;
+    private static int _fittedWidth;
+    private static int _fittedHeight;
 
     static UIRenderer() => ProcessState.Register(Reset);
 
@@ -55,6 +57,37 @@ public static class UIRenderer
         {
             ref readonly var item = ref Drawn(i);
             item.Widget.Emit(new UIDrawContext(DrawList, item.Placement, item.Alpha, item.ClipIndex));
+        }
+    }
+
+    /// <summary>
+    /// When the screen has changed size, fits the roots and re-applies every anchor, hidden
+    /// views' too, before the frame's calls: code that lays out on a resize reads the new sizes
+    /// in that very frame, and a view shown later opens at the size of the screen it opens on.
+    /// </summary>
+    internal static void FollowScreen()
+    {
+        if (Screen.Width == _fittedWidth && Screen.Height == _fittedHeight)
+        {
+            return;
+        }
+
+        _fittedWidth = Screen.Width;
+        _fittedHeight = Screen.Height;
+        foreach (var root in UIRoot.EnabledRoots)
+        {
+            root.FitScreen();
+            ApplyAnchors(root.Transform);
+        }
+    }
+
+    private static void ApplyAnchors(Transform transform)
+    {
+        transform.SceneObject.GetComponent<UIWidget>()?.UpdateAnchors();
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            ApplyAnchors(children[i]);
         }
     }
 
@@ -138,6 +171,8 @@ public static class UIRenderer
         _panels.Clear();
         Array.Clear(_items, 0, _count);
         _count = 0;
+        _fittedWidth = 0;
+        _fittedHeight = 0;
     }
 
     internal readonly record struct Item(UIWidget Widget, TouchArea? TouchArea, Placement2D Placement, float Alpha, int ClipIndex, int Root, Panel Panel, int Order);

@@ -14,6 +14,7 @@ public sealed class UIRoot : UIPanel
     static UIRoot()
     {
         ProcessState.Register(_enabled.Clear);
+        EngineLoop.AddHook(FramePhase.Input, UIRenderer.FollowScreen, order: -10);
         EngineLoop.AddHook(FramePhase.Input, UIPointerDispatcher.Dispatch);
         EngineLoop.AddHook(FramePhase.LateUpdate, UIRenderer.Rebuild);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Canvas;
 using Engine.Rendering2D;
+using Engine.Tweens;
 
 namespace Engine.Tests.Canvas;
 
@@ -75,6 +76,47 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_handler_hidden_during_a_press_hears_nothing_until_it_is_shown_again()
+    {
+        var area = Rect("stick area", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        area.SceneObject.AddComponent<CanvasImage>();
+        var stick = area.SceneObject.AddComponent<StickProbe>();
+        _host.Step();
+        _host.Press(new Vector2(100f, 100f));
+        _host.Step();
+        area.SceneObject.SetActive(false);
+        _host.Drag(new Vector2(120f, 100f));
+        _host.Step();
+        area.SceneObject.SetActive(true);
+        _host.Drag(new Vector2(150f, 100f));
+        _host.Step();
+        _host.Release(new Vector2(150f, 100f));
+        _host.Step();
+
+        Assert.Equal(["down <100, 100> #0", "drag <150, 100> by <30, 0> #0", "up <150, 100> #0"], stick.Calls);
+    }
+
+    [Fact]
+    public void A_button_hidden_while_pressed_lets_go_of_its_pressed_tint()
+    {
+        var rect = Rect("button", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(100f, 50f));
+        var image = rect.SceneObject.AddComponent<CanvasImage>();
+        image.Color = Color.Yellow;
+        rect.SceneObject.AddComponent<CanvasButton>();
+        _host.Step();
+        _host.Press(new Vector2(400f, 300f));
+        _host.Step();
+        Assert.NotEqual(Color.Yellow, image.Color);
+
+        rect.SceneObject.SetActive(false);
+        _host.Release(new Vector2(400f, 300f));
+        _host.Step();
+        rect.SceneObject.SetActive(true);
+
+        Assert.Equal(Color.Yellow, image.Color);
+    }
+
+    [Fact]
     public void A_press_goes_to_the_topmost_raycast_target_and_bubbles_up_to_the_nearest_handler()
     {
         var panel = Rect("panel", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
@@ -143,6 +185,56 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal([DrawCommandKind.Quad, DrawCommandKind.Text], commands.Select(c => c.Kind));
         Assert.Equal(Color.Blue, commands[0].Color);
         Assert.Equal(64f, commands[1].FontSize);
+    }
+
+    [Fact]
+    public void A_scaled_rectangle_shrinks_about_its_pivot_with_everything_below_it_as_drawn_and_as_hit()
+    {
+        var panel = Rect("panel", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 100f));
+        panel.SceneObject.AddComponent<CanvasImage>();
+        var button = Rect("button", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(40f, 40f), panel.Transform);
+        button.SceneObject.AddComponent<CanvasImage>();
+        var caption = Rect("caption", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, button.Transform);
+        caption.SceneObject.AddComponent<CanvasText>().Text = "Go";
+        panel.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        button.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        _host.Step();
+
+        // The panel (200 × 100 units at 2 pixels each) halves about the screen's centre; the button
+        // sits at half its distance from there and, doubled itself, keeps its own size.
+        Assert.Equal(new ScreenRect(300f, 250f, 200f, 100f), panel.ScreenRect);
+        Assert.Equal(new ScreenRect(440f, 260f, 80f, 80f), button.ScreenRect);
+        Assert.Equal(32f * 2f, CanvasRenderer.DrawList.Commands.ToArray()[2].FontSize);
+        Assert.Same(button.GetComponent<CanvasGraphic>(), CanvasPointerDispatcher.HitTest(new Vector2(515f, 300f)));
+        Assert.Same(panel.GetComponent<CanvasGraphic>(), CanvasPointerDispatcher.HitTest(new Vector2(305f, 300f)));
+        Assert.Null(CanvasPointerDispatcher.HitTest(new Vector2(295f, 300f)));
+        Assert.Equal(new Vector2(-20f, 10f), button.AnchoredPositionAt(new Vector2(480f, 310f)));
+
+        panel.Transform.LocalScale = Vector3.Zero;
+        _host.Step();
+        Assert.Empty(CanvasRenderer.DrawList.Commands.ToArray());
+    }
+
+    [Fact]
+    public void Tweens_move_the_anchored_position_on_one_axis_or_both_and_fade_a_graphic()
+    {
+        var bar = Rect("bar", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(15f, -40f), new Vector2(200f, 40f));
+        var text = bar.SceneObject.AddComponent<CanvasText>();
+        var icon = Rect("icon", new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(10f, 10f));
+        bar.TweenAnchoredPositionY(200f, 1f).SetEase(Ease.Linear);
+        icon.TweenAnchoredPosition(new Vector2(-30f, 60f), 0.5f);
+        text.TweenColor(Color.Red.WithAlpha(0f), 1f).SetEase(Ease.Linear);
+        _host.StepFrames(25, 0.02f);
+
+        Assert.Equal(15f, bar.AnchoredPosition.X);
+        Assert.Equal(80f, bar.AnchoredPosition.Y, 3);
+        Assert.Equal(0.5f, text.Color.g, 3);
+        Assert.Equal(0.5f, text.Color.a, 3);
+
+        _host.StepFrames(26, 0.02f);
+        Assert.Equal(new Vector2(15f, 200f), bar.AnchoredPosition);
+        Assert.Equal(new Vector2(-30f, 60f), icon.AnchoredPosition);
+        Assert.Equal(Color.Red.WithAlpha(0f), text.Color);
     }
 
     private CanvasRect Rect(string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 sizeDelta, Transform? parent = null)

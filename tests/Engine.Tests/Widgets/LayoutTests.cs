@@ -31,6 +31,30 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_resize_is_laid_out_before_the_frames_calls_for_shown_and_hidden_views_alike()
+    {
+        var shown = _ui.Add<UIWidget>("shown", Vector2.Zero, new Vector2(10f, 10f));
+        shown.SetAnchor(_ui.Root.Transform, 0f, -10, 0f, -10, 1f, 10, 1f, 10);
+        var hidden = _ui.Add<UIWidget>("hidden", Vector2.Zero, new Vector2(10f, 10f));
+        hidden.SetAnchor(_ui.Root.Transform);
+        var bar = _ui.Add<UIWidget>("bar", Vector2.Zero, new Vector2(10f, 10f), hidden.Transform);
+        bar.SetAnchor(hidden.Transform, 0f, 0, 1f, -100, 1f, 0, 1f, 0);
+        hidden.SceneObject.SetActive(false);
+        var widthSeenLate = 0f;
+        var reader = new SceneObject("reader").AddComponent<LateReader>();
+        reader.Read = () => widthSeenLate = shown.Width;
+        _ui.Host.Step();
+
+        _ui.Host.SetScreenSize(1080, 1080);
+        _ui.Host.Step();
+
+        Assert.Equal(1792f + 20f, widthSeenLate, 3);
+        Assert.Equal(1792f, hidden.Width, 3);
+        Assert.Equal(new Vector3(0f, 846f, 0f), bar.Transform.LocalPosition);
+        Assert.Equal(1792f, bar.Width, 3);
+    }
+
+    [Fact]
     public void Anchors_apply_at_once_and_follow_a_target_that_moves_and_resizes()
     {
         var target = _ui.Add<UIWidget>("target", new Vector2(100f, 0f), new Vector2(200f, 100f));
@@ -250,5 +274,12 @@ public sealed class LayoutTests : IDisposable
     {
         Assert.Equal(expected.X, actual.X, 2);
         Assert.Equal(expected.Y, actual.Y, 2);
+    }
+
+    private sealed class LateReader : Behaviour
+    {
+        public Action? Read { get; set; }
+
+        protected override void OnLateUpdate() => Read?.Invoke();
     }
 }
