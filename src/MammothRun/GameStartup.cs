@@ -6,8 +6,6 @@ namespace MammothRun;
 /// <summary>Everything the game sets up before its window opens: data folder, preferences, log file and content.</summary>
 internal static class GameStartup
 {
-    public const string LogFileName = "mammoth-run.log";
-
     /// <summary>
     /// Creates the data folder and opens the preferences and the log in it, registers the game's
     /// content and picks the start scene; on failure, the message and the exit code to end with.
@@ -20,7 +18,7 @@ internal static class GameStartup
             Directory.CreateDirectory(dataFolder);
             Application.DataFolder = dataFolder;
             Preferences.Open(Path.Combine(dataFolder, Preferences.FileName));
-            Log.AppendToFile(Path.Combine(dataFolder, LogFileName));
+            Log.AppendToFile(Path.Combine(dataFolder, Log.FileName));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

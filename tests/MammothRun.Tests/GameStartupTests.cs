@@ -26,7 +26,7 @@ public sealed class GameStartupTests : IDisposable
         Assert.Equal("demo", sceneName);
         Assert.Equal(_dataFolder, Application.DataFolder);
         Assert.Equal(Path.Combine(_dataFolder, Preferences.FileName), Preferences.FilePath);
-        Assert.Contains("first line", File.ReadAllText(Path.Combine(_dataFolder, GameStartup.LogFileName)), StringComparison.Ordinal);
+        Assert.Contains("first line", File.ReadAllText(Path.Combine(_dataFolder, Log.FileName)), StringComparison.Ordinal);
     }
 
     [Fact]
