@@ -1,0 +1,206 @@
+namespace Tessery.Core;
+
+/// <summary>
+/// An ordered, prioritised container of systems that is itself a system, so scenarios nest.
+/// Larger priorities run first; among equal priorities the most recently added runs first.
+/// While locked, additions and removals are recorded and applied in request order by the
+/// unlock that brings the counter back to zero.
+/// </summary>
+public abstract class TesBaseScenario : ISystem, IInitializeSystem, IDeinitializeSystem, IExecuteSystem, IExecuteFixedSystem,
+    ICleanupSystem, IEnableSystem, IDisableSystem, IResetSystem
+{
+    private int _lockCount;
+    private bool _enabled = true;
+    private readonly List<TesPriorityPair<ISystem>> _systems = [];
+    private readonly List<TesPriorityPair<IInitializeSystem>> _initializeSystems = [];
+    private readonly List<TesPriorityPair<IDeinitializeSystem>> _deinitializeSystems = [];
+    private readonly List<TesPriorityPair<IExecuteSystem>> _executeSystems = [];
+    private readonly List<TesPriorityPair<IExecuteFixedSystem>> _executeFixedSystems = [];
+    private readonly List<TesPriorityPair<IEnableSystem>> _enableSystems = [];
+    private readonly List<TesPriorityPair<IDisableSystem>> _disableSystems = [];
+    private readonly List<TesPriorityPair<ICleanupSystem>> _cleanupSystems = [];
+    private readonly List<TesPriorityPair<IResetSystem>> _resetSystems = [];
+    private readonly List<(TesPriorityPair<ISystem> Pair, PendingChange Change)> _pending = [];
+
+    protected TesBaseScenario(string aName) => Name = aName;
+
+    /// <summary>A recorded change of membership.</summary>
+    public enum PendingChange
+    {
+        Add = 0,
+        Remove = 1,
+    }
+
+    public string Name { get; set; }
+
+    public bool IsLocked => _lockCount > 0;
+
+    /// <summary>Adds <paramref name="aSystem"/> (or records the addition while locked) and returns it.</summary>
+    public virtual ISystem Add(ISystem aSystem, int aPriority)
+    {
+        if (_lockCount >= 1)
+        {
+            _pending.Add((new TesPriorityPair<ISystem>(aSystem, aPriority), PendingChange.Add));
+            return aSystem;
+        }
+
+        PriorityList.Insert(_systems, new TesPriorityPair<ISystem>(aSystem, aPriority));
+        InsertInto(_initializeSystems, aSystem, aPriority);
+        InsertInto(_deinitializeSystems, aSystem, aPriority);
+        InsertInto(_disableSystems, aSystem, aPriority);
+        InsertInto(_enableSystems, aSystem, aPriority);
+        InsertInto(_executeSystems, aSystem, aPriority);
+        InsertInto(_executeFixedSystems, aSystem, aPriority);
+        InsertInto(_cleanupSystems, aSystem, aPriority);
+        InsertInto(_resetSystems, aSystem, aPriority);
+        aSystem.AddedToEngine();
+        return aSystem;
+    }
+
+    /// <summary>
+    /// Removes every entry of this very object (or records the removal while locked) and returns it.
+    /// The object is told it left even when it was not a member.
+    /// </summary>
+    public virtual ISystem Remove(ISystem aSystem)
+    {
+        if (_lockCount >= 1)
+        {
+            _pending.Add((new TesPriorityPair<ISystem>(aSystem, 0), PendingChange.Remove));
+            return aSystem;
+        }
+
+        PriorityList.RemoveAll(_systems, aSystem);
+        PriorityList.RemoveAll(_initializeSystems, aSystem);
+        PriorityList.RemoveAll(_deinitializeSystems, aSystem);
+        PriorityList.RemoveAll(_disableSystems, aSystem);
+        PriorityList.RemoveAll(_enableSystems, aSystem);
+        PriorityList.RemoveAll(_executeSystems, aSystem);
+        PriorityList.RemoveAll(_executeFixedSystems, aSystem);
+        PriorityList.RemoveAll(_cleanupSystems, aSystem);
+        PriorityList.RemoveAll(_resetSystems, aSystem);
+        aSystem.RemovedFromEngine();
+        return aSystem;
+    }
+
+    /// <summary>Creates a T and adds it; while locked the new T is returned not yet attached.</summary>
+    public T Add<T>(int aPriority)
+        where T : ISystem, new() => (T)Add(new T(), aPriority);
+
+    /// <summary>The first member that is a T (smallest priority, earliest added), or null.</summary>
+    public T? Get<T>()
+        where T : class
+    {
+        foreach (var pair in _systems)
+        {
+            if (pair.System is T system)
+            {
+                return system;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Removes the member <see cref="Get{T}"/> finds and returns it, or null.</summary>
+    public T? Remove<T>()
+        where T : class
+    {
+        var system = Get<T>();
+        if (system is not null)
+        {
+            Remove((ISystem)system);
+        }
+
+        return system;
+    }
+
+    public void Lock() => _lockCount++;
+
+    public void Unlock()
+    {
+        _lockCount--;
+        if (_lockCount <= 0)
+        {
+            _lockCount = 0;
+            ApplyPending();
+        }
+    }
+
+    public void ApplyPending()
+    {
+        var count = _pending.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var (pair, change) = _pending[i];
+            if (change == PendingChange.Remove)
+            {
+                Remove(pair.System);
+            }
+            else
+            {
+                Add(pair.System, pair.Priority);
+            }
+        }
+
+        _pending.Clear();
+    }
+
+    public virtual void AddedToEngine()
+    {
+    }
+
+    public virtual void RemovedFromEngine()
+    {
+    }
+
+    public virtual void Initialize() => PriorityList.Walk(_initializeSystems, static aSystem => aSystem.Initialize());
+
+    public virtual void Deinitialize() => PriorityList.Walk(_deinitializeSystems, static aSystem => aSystem.Deinitialize());
+
+    public virtual void Execute()
+    {
+        if (_enabled)
+        {
+            PriorityList.Walk(_executeSystems, static aSystem => aSystem.Execute());
+        }
+    }
+
+    public virtual void ExecuteFixed()
+    {
+        if (_enabled)
+        {
+            PriorityList.Walk(_executeFixedSystems, static aSystem => aSystem.ExecuteFixed());
+        }
+    }
+
+    public virtual void Cleanup()
+    {
+        if (_enabled)
+        {
+            PriorityList.Walk(_cleanupSystems, static aSystem => aSystem.Cleanup());
+        }
+    }
+
+    public virtual void Disable()
+    {
+        PriorityList.Walk(_disableSystems, static aSystem => aSystem.Disable());
+        _enabled = false;
+    }
+
+    public virtual void Enable()
+    {
+        PriorityList.Walk(_enableSystems, static aSystem => aSystem.Enable());
+        _enabled = true;
+    }
+
+    public virtual void Reset() => PriorityList.Walk(_resetSystems, static aSystem => aSystem.Reset());
+
+    private static void InsertInto<T>(List<TesPriorityPair<T>> aList, ISystem aSystem, int aPriority)
+        where T : class
+    {
+        if (aSystem is T member)
+        {
+            PriorityList.Insert(aList, new TesPriorityPair<T>(member, aPriority));
+        }
+    }
+}

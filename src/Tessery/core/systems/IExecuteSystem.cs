@@ -1,0 +1,7 @@
+namespace Tessery.Core;
+
+/// <summary>A system run once per rendered frame.</summary>
+public interface IExecuteSystem
+{
+    void Execute();
+}
