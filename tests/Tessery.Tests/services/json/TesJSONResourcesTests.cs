@@ -1,7 +1,7 @@
 using Engine;
 using Tessery.Json;
 
-namespace Tessery.Tests.Json;
+namespace Tessery.Tests.Services.Json;
 
 public sealed class TesJSONResourcesTests : IDisposable
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tessery.Json;
 
-namespace Tessery.Tests.Json;
+namespace Tessery.Tests.Services.Json;
 
 public class TesJSONPlaceholderTests
 {

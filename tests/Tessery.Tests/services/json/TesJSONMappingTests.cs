@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Tessery.Json;
 
-namespace Tessery.Tests.Json;
+namespace Tessery.Tests.Services.Json;
 
 public class TesJSONMappingTests
 {

@@ -1,6 +1,6 @@
 using Tessery.Json;
 
-namespace Tessery.Tests.Json;
+namespace Tessery.Tests.Services.Json;
 
 public class TesJSONTextTests
 {
