@@ -47,6 +47,12 @@ internal static class JsonNumberText
     public static bool IsFloatText(string aText, out float aValue)
     {
         Span<char> buffer = stackalloc char[32];
+        aValue = 0f;
+        if (!CouldBeFormattedNumber(aText))
+        {
+            return false;
+        }
+
         aValue = ParseFloat(aText);
         return aValue.TryFormat(buffer, out var length, FloatFormat, CultureInfo.CurrentCulture)
             && buffer[..length].SequenceEqual(aText);
@@ -55,15 +61,40 @@ internal static class JsonNumberText
     public static bool IsDoubleText(string aText, out double aValue)
     {
         Span<char> buffer = stackalloc char[40];
+        aValue = 0d;
+        if (!CouldBeFormattedNumber(aText))
+        {
+            return false;
+        }
+
         aValue = ParseDouble(aText);
         return aValue.TryFormat(buffer, out var length, DoubleFormat, CultureInfo.CurrentCulture)
             && buffer[..length].SequenceEqual(aText);
     }
 
+    /// <summary>Only the two texts <see cref="FormatBool"/> gives are read back to themselves.</summary>
     public static bool IsBoolText(string aText, out bool aValue)
     {
-        aValue = ParseBool(aText);
-        return string.Equals(FormatBool(aValue), aText, StringComparison.Ordinal);
+        aValue = aText == bool.TrueString;
+        return aValue || aText == bool.FalseString;
+    }
+
+    /// <summary>
+    /// Whether the text starts the way a formatted number does (a digit, the negative sign, or a
+    /// not-a-number or infinity symbol); saves parsing and formatting the many texts that cannot round-trip.
+    /// </summary>
+    private static bool CouldBeFormattedNumber(string aText)
+    {
+        if (aText.Length == 0)
+        {
+            return false;
+        }
+
+        var format = NumberFormatInfo.CurrentInfo;
+        return char.IsAsciiDigit(aText[0])
+            || aText.StartsWith(format.NegativeSign, StringComparison.Ordinal)
+            || aText == format.NaNSymbol
+            || aText == format.PositiveInfinitySymbol;
     }
 
     private static NumberFormatInfo CreateReadFormat()

@@ -15,41 +15,48 @@ internal sealed class JsonTextParser
     private static readonly SearchValues<char> _quotedStops = SearchValues.Create("\"\\\r\n");
     private static readonly SearchValues<char> _unquotedStops = SearchValues.Create("\"\\\r\n \t:,{}[]");
 
+    private readonly string _text;
     private readonly Stack<TesJSONItem> _stack = new();
-    private readonly StringBuilder _token = new();
+    private readonly JsonNameCache _names = new();
+
+    // The token is a slice of the text while its parts are contiguous, and is copied into the
+    // builder only when an escape or a skipped character splits it.
+    private readonly StringBuilder _spill = new();
+    private bool _isSpilled;
+    private int _tokenStart;
+    private int _tokenLength;
+
     private TesJSONItem? _current;
     private string _name = string.Empty;
 
-    private JsonTextParser()
-    {
-    }
+    private JsonTextParser(string aText) => _text = aText;
 
-    public static TesJSONItem? Parse(string? aJSON) => string.IsNullOrEmpty(aJSON) ? null : new JsonTextParser().Run(aJSON);
+    public static TesJSONItem? Parse(string? aJSON) => string.IsNullOrEmpty(aJSON) ? null : new JsonTextParser(aJSON).Run();
 
-    private TesJSONItem? Run(ReadOnlySpan<char> aText)
+    private TesJSONItem? Run()
     {
+        var text = _text.AsSpan();
         var quoted = false;
         var i = 0;
-        while (i < aText.Length)
+        while (i < text.Length)
         {
-            // Runs of ordinary characters are copied whole; only the stops are looked at one by one.
-            var run = aText[i..].IndexOfAny(quoted ? _quotedStops : _unquotedStops);
+            // Runs of ordinary characters are taken whole; only the stops are looked at one by one.
+            var run = text[i..].IndexOfAny(quoted ? _quotedStops : _unquotedStops);
             if (run < 0)
             {
-                _token.Append(aText[i..]);
+                AppendSlice(i, text.Length - i);
                 break;
             }
 
-            _token.Append(aText.Slice(i, run));
+            AppendSlice(i, run);
             i += run;
-            var character = aText[i];
-            switch (character)
+            switch (text[i])
             {
                 case '"':
                     quoted = !quoted;
                     break;
                 case '\\' when quoted:
-                    i = AppendEscape(aText, i);
+                    i = AppendEscape(text, i);
                     continue;
                 case '\\':
                     // Outside quotes a backslash hides the next character.
@@ -59,7 +66,8 @@ internal sealed class JsonTextParser
                     // Line ends are dropped everywhere, blanks outside quotes.
                     break;
                 case ':':
-                    _name = TakeToken();
+                    _name = _isSpilled ? _spill.ToString() : _names.Get(_text.AsSpan(_tokenStart, _tokenLength));
+                    ClearToken();
                     break;
                 case ',':
                     AddValue(_name);
@@ -92,7 +100,7 @@ internal sealed class JsonTextParser
         _current?.Add(_name.Trim(), aContainer);
         _name = string.Empty;
         _current = aContainer;
-        _token.Clear();
+        ClearToken();
     }
 
     private void Close()
@@ -113,20 +121,64 @@ internal sealed class JsonTextParser
     /// <summary>Adds the pending token, if any, as a data item; clears the name and the token.</summary>
     private void AddValue(string aName)
     {
-        if (_token.Length > 0 && _current is not null)
+        var hasToken = _isSpilled ? _spill.Length > 0 : _tokenLength > 0;
+        if (hasToken && _current is not null)
         {
-            _current.Add(aName, new TesJSONData(_token.ToString()));
+            _current.Add(aName, new TesJSONData(_isSpilled ? _spill.ToString() : _text.Substring(_tokenStart, _tokenLength)));
         }
 
         _name = string.Empty;
-        _token.Clear();
+        ClearToken();
     }
 
-    private string TakeToken()
+    private void ClearToken()
     {
-        var token = _token.ToString();
-        _token.Clear();
-        return token;
+        _isSpilled = false;
+        _spill.Clear();
+        _tokenLength = 0;
+    }
+
+    private void AppendSlice(int aStart, int aLength)
+    {
+        if (aLength == 0)
+        {
+            return;
+        }
+
+        if (_isSpilled)
+        {
+            _spill.Append(_text, aStart, aLength);
+        }
+        else if (_tokenLength == 0)
+        {
+            _tokenStart = aStart;
+            _tokenLength = aLength;
+        }
+        else if (_tokenStart + _tokenLength == aStart)
+        {
+            _tokenLength += aLength;
+        }
+        else
+        {
+            Spill();
+            _spill.Append(_text, aStart, aLength);
+        }
+    }
+
+    private void AppendCharacter(char aCharacter)
+    {
+        if (!_isSpilled)
+        {
+            Spill();
+        }
+
+        _spill.Append(aCharacter);
+    }
+
+    private void Spill()
+    {
+        _spill.Append(_text, _tokenStart, _tokenLength);
+        _isSpilled = true;
     }
 
     /// <summary>Appends the escape starting at the backslash at <paramref name="aIndex"/>; returns the index after it.</summary>
@@ -147,11 +199,11 @@ internal sealed class JsonTextParser
                 throw new FormatException(Prefix + "Malformed \\u escape at character " + aIndex + ".");
             }
 
-            _token.Append((char)unit);
+            AppendCharacter((char)unit);
             return aIndex + 6;
         }
 
-        _token.Append(letter switch
+        AppendCharacter(letter switch
         {
             'b' => '\b',
             'f' => '\f',

@@ -5,7 +5,7 @@ namespace Tessery.Json;
 /// <summary>Named members in insertion order; replacing a member keeps its place.</summary>
 public class TesJSONObject : TesJSONItem
 {
-    private readonly OrderedDictionary<string, TesJSONItem> _dict = new(StringComparer.Ordinal);
+    private readonly JsonMemberMap _dict = new();
 
     /// <summary>The member, or a placeholder that adds it as soon as it is read or written through.</summary>
     public override TesJSONItem this[string aKey]
@@ -32,7 +32,7 @@ public class TesJSONObject : TesJSONItem
         }
     }
 
-    public override IEnumerable<TesJSONItem> Children => _dict.Values;
+    public override IEnumerable<TesJSONItem> Children => _dict.Values();
 
     public override bool HasChildren => _dict.Count > 0;
 
@@ -44,7 +44,7 @@ public class TesJSONObject : TesJSONItem
         ArgumentNullException.ThrowIfNull(aItem);
         var key = string.IsNullOrEmpty(aKey) ? Guid.NewGuid().ToString() : aKey;
         aItem.SetKey(key);
-        _dict[key] = aItem;
+        _dict.Set(key, aItem);
     }
 
     public override TesJSONItem? Remove(string aKey) => _dict.Remove(aKey, out var item) ? item : null;
@@ -52,7 +52,7 @@ public class TesJSONObject : TesJSONItem
     public bool ContainsKey(string aKey) => _dict.ContainsKey(aKey);
 
     /// <summary>The (name, item) pairs in order.</summary>
-    public OrderedDictionary<string, TesJSONItem>.Enumerator GetEnumerator() => _dict.GetEnumerator();
+    public IEnumerator<KeyValuePair<string, TesJSONItem>> GetEnumerator() => _dict.Members().GetEnumerator();
 
     public override string ToString() => BuildCompact();
 
@@ -62,7 +62,7 @@ public class TesJSONObject : TesJSONItem
     {
         aWriter.Write((byte)TesJSONBinaryTag.Object);
         aWriter.Write(_dict.Count);
-        foreach (var (name, item) in _dict)
+        foreach (var (name, item) in _dict.Entries)
         {
             aWriter.Write(name);
             item.Serialize(aWriter);
@@ -73,7 +73,7 @@ public class TesJSONObject : TesJSONItem
     {
         aBuilder.Append("{ ");
         var first = true;
-        foreach (var (name, item) in _dict)
+        foreach (var (name, item) in _dict.Entries)
         {
             if (!first)
             {
@@ -93,7 +93,7 @@ public class TesJSONObject : TesJSONItem
         var inner = aPrefix + IndentStep;
         aBuilder.Append('{');
         var first = true;
-        foreach (var (name, item) in _dict)
+        foreach (var (name, item) in _dict.Entries)
         {
             if (!first)
             {

@@ -50,8 +50,15 @@ public class TesJSONBinaryTests
     [InlineData(new byte[] { 0x04, 0x2A, 0x00, 0x00, 0x00 }, "42")]
     [InlineData(new byte[] { 0x07, 0xCD, 0xCC, 0xCC, 0x3D }, "0.1")]
     [InlineData(new byte[] { 0x05, 0x9A, 0x99, 0x99, 0x99, 0x99, 0x99, 0xB9, 0x3F }, "0.1")]
-    public void Typed_values_read_as_their_text_forms(byte[] aBytes, string aText) =>
-        Assert.Equal(aText, Read(aBytes).Value);
+    public void Typed_values_read_as_their_text_forms(byte[] aBytes, string aText)
+    {
+        var item = Read(aBytes);
+
+        Assert.Equal(aText, item.ToString().Trim('"'));
+        Assert.Equal(aText, item.Value);
+        item.AsInt = 7;
+        Assert.Equal("7", item.Value);
+    }
 
     [Fact]
     public void An_object_with_two_members_of_the_same_name_keeps_the_later_one()

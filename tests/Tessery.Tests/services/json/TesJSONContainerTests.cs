@@ -20,6 +20,27 @@ public class TesJSONContainerTests
     }
 
     [Fact]
+    public void Large_objects_keep_order_replace_in_place_and_remove_by_name()
+    {
+        var doc = new TesJSONObject();
+        for (var i = 0; i < 20; i++)
+        {
+            doc.Add("m" + i, i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        doc.Add("m3", "replaced");
+        doc.Remove("m0");
+        doc.Remove("m10");
+
+        Assert.Equal(18, doc.NumChildren);
+        Assert.Equal("replaced", doc[2].Value);
+        Assert.Equal("m3", doc[2].Key);
+        Assert.Equal("19", doc["m19"].Value);
+        Assert.False(doc.AsObject!.ContainsKey("m10"));
+        Assert.Equal("11", doc[9].Value);
+    }
+
+    [Fact]
     public void Members_by_index_follow_insertion_order()
     {
         var doc = TesJSON.Parse("{\"a\": 1, \"b\": 2}")!;
