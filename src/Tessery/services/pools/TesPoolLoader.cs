@@ -70,7 +70,7 @@ public class TesPoolLoader : Behaviour
     {
         yield return null;
         EventStart?.Invoke(this);
-        TakeAndRun(ref _startCallback);
+        PoolLoaderCallback.TakeAndRun(ref _startCallback, this);
         while (true)
         {
             _loading!.Step(countPerStep);
@@ -84,14 +84,7 @@ public class TesPoolLoader : Behaviour
         }
 
         EventComplete?.Invoke(this);
-        TakeAndRun(ref _completeCallback);
+        PoolLoaderCallback.TakeAndRun(ref _completeCallback, this);
         _isStarted = false;
-    }
-
-    private void TakeAndRun(ref PoolLoaderDelegate? aCallback)
-    {
-        var callback = aCallback;
-        aCallback = null;
-        callback?.Invoke(this);
     }
 }

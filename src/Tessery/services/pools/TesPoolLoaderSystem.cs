@@ -52,7 +52,7 @@ public class TesPoolLoaderSystem : ISystem, IExecuteSystem
         TesPool.SetParent(new SceneObject(PoolsObjectName));
         _loading = new PoolLoadingCursor(pools);
         EventStart?.Invoke(this);
-        TakeAndRun(ref _startCallback);
+        PoolLoaderCallback.TakeAndRun(ref _startCallback, this);
         return this;
     }
 
@@ -94,13 +94,6 @@ public class TesPoolLoaderSystem : ISystem, IExecuteSystem
 
         _isStarted = false;
         EventComplete?.Invoke(this);
-        TakeAndRun(ref _completeCallback);
-    }
-
-    private void TakeAndRun(ref PoolLoaderDelegate? aCallback)
-    {
-        var callback = aCallback;
-        aCallback = null;
-        callback?.Invoke(this);
+        PoolLoaderCallback.TakeAndRun(ref _completeCallback, this);
     }
 }
