@@ -6,13 +6,13 @@ namespace Tessery.Core;
 /// Counts every delayed call down once per frame. Calls scheduled or killed during the frame
 /// step are recorded and applied, in request order, when the step ends.
 /// </summary>
-public class TesDelayedCallScenario : TesScenario
+public class TesDelayedCallScenario : TesScenario, IDeferredTarget<DelayedCall>
 {
     public const string ScenarioName = "Delayed Call Scenario";
 
-    private int _lockCount;
+    // Its own deferral for timer changes, apart from the scenario's lock on its systems.
+    private readonly DeferredChanges<DelayedCall> _callPending = new();
     private List<DelayedCall>? _delayedCalls;
-    private List<(DelayedCall Call, PendingChange Change)>? _callPending;
 
     public TesDelayedCallScenario()
         : base(ScenarioName)
@@ -24,9 +24,9 @@ public class TesDelayedCallScenario : TesScenario
 
     public void Add(DelayedCall aDelayedCall)
     {
-        if (_lockCount >= 1)
+        if (_callPending.IsLocked)
         {
-            Pending.Add((aDelayedCall, PendingChange.Add));
+            _callPending.RecordAdd(aDelayedCall);
             return;
         }
 
@@ -35,9 +35,9 @@ public class TesDelayedCallScenario : TesScenario
 
     public void Remove(DelayedCall aDelayedCall)
     {
-        if (_lockCount >= 1)
+        if (_callPending.IsLocked)
         {
-            Pending.Add((aDelayedCall, PendingChange.Remove));
+            _callPending.RecordRemove(aDelayedCall);
             return;
         }
 
@@ -47,55 +47,20 @@ public class TesDelayedCallScenario : TesScenario
     /// <summary>Drops every waiting call; recorded changes stay.</summary>
     public void Clear() => _delayedCalls?.Clear();
 
-    public new void Lock() => _lockCount++;
+    public new void Lock() => _callPending.Lock();
 
-    public new void Unlock()
-    {
-        _lockCount--;
-        if (_lockCount <= 0)
-        {
-            _lockCount = 0;
-            ApplyPending();
-        }
-    }
+    public new void Unlock() => _callPending.Unlock(this);
 
-    public new void ApplyPending()
-    {
-        if (_callPending is null)
-        {
-            return;
-        }
+    public new void ApplyPending() => _callPending.Apply(this);
 
-        var count = _callPending.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var (call, change) = _callPending[i];
-            if (change == PendingChange.Remove)
-            {
-                Remove(call);
-            }
-            else
-            {
-                Add(call);
-            }
-        }
-
-        _callPending.Clear();
-    }
-
-    public override void AddedToEngine()
-    {
-        _delayedCalls ??= [];
-        _callPending ??= [];
-    }
+    public override void AddedToEngine() => _delayedCalls ??= [];
 
     /// <summary>Detaching discards every waiting call without firing it.</summary>
     public override void RemovedFromEngine()
     {
         _delayedCalls?.Clear();
-        _callPending?.Clear();
+        _callPending.Discard();
         _delayedCalls = null;
-        _callPending = null;
     }
 
     /// <summary>
@@ -132,5 +97,7 @@ public class TesDelayedCallScenario : TesScenario
     // Created on demand as well, so a call scheduled while the root defers the join is kept.
     private List<DelayedCall> Calls => _delayedCalls ??= [];
 
-    private List<(DelayedCall Call, PendingChange Change)> Pending => _callPending ??= [];
+    void IDeferredTarget<DelayedCall>.ApplyAdd(DelayedCall aItem) => Add(aItem);
+
+    void IDeferredTarget<DelayedCall>.ApplyRemove(DelayedCall aItem) => Remove(aItem);
 }

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Tessery.Core;
 
 /// <summary>
@@ -5,13 +8,15 @@ namespace Tessery.Core;
 /// the node before it is listed, and handlers of <see cref="EventNodeRemoved"/> while it still is.
 /// While locked, changes are recorded and applied in request order by the last unlock.
 /// </summary>
-public class TesNodeList<T>
+public class TesNodeList<T> : IDeferredTarget<T>
     where T : class
 {
-    private readonly List<T> _nodes = [];
+    private const int _initialCapacity = 16;
+
+    // A plain array with its own count: systems read nodes by index every frame.
+    private T[] _nodes = new T[_initialCapacity];
     private int _count;
-    private readonly List<(T Node, PendingChange Change)> _pending = [];
-    private int _lockCount;
+    private readonly DeferredChanges<T> _pending = new();
 
     public delegate void NodeChangeDelegate(T aNode);
 
@@ -26,23 +31,40 @@ public class TesNodeList<T>
         Remove = 1,
     }
 
-    public bool IsLocked => _lockCount > 0;
+    public bool IsLocked => _pending.IsLocked;
 
     public int Count => _count;
 
-    public T this[int aIndex] => _nodes[aIndex];
+    /// <exception cref="ArgumentOutOfRangeException">The index is not below <see cref="Count"/>.</exception>
+    public T this[int aIndex]
+    {
+        get
+        {
+            if ((uint)aIndex >= (uint)_count)
+            {
+                throw new ArgumentOutOfRangeException(nameof(aIndex));
+            }
+
+            // The check above already keeps the read inside the array.
+            return Unsafe.Add(ref MemoryMarshal.GetArrayDataReference(_nodes), aIndex);
+        }
+    }
 
     public void Add(T aNode)
     {
         if (IsLocked)
         {
-            _pending.Add((aNode, PendingChange.Add));
+            _pending.RecordAdd(aNode);
             return;
         }
 
         EventNodeAdded?.Invoke(aNode);
-        _nodes.Add(aNode);
-        _count++;
+        if (_count == _nodes.Length)
+        {
+            Array.Resize(ref _nodes, _nodes.Length * 2);
+        }
+
+        _nodes[_count++] = aNode;
     }
 
     /// <summary>Removes the node; a node that is not listed is ignored so the count stays true.</summary>
@@ -50,48 +72,39 @@ public class TesNodeList<T>
     {
         if (IsLocked)
         {
-            _pending.Add((aNode, PendingChange.Remove));
+            _pending.RecordRemove(aNode);
             return;
         }
 
-        if (!_nodes.Contains(aNode))
+        var index = Array.IndexOf(_nodes, aNode, 0, _count);
+        if (index < 0)
         {
             return;
         }
 
         EventNodeRemoved?.Invoke(aNode);
-        _nodes.Remove(aNode);
+        if (index >= _count || _nodes[index] != aNode)
+        {
+            // A handler changed the list.
+            index = Array.IndexOf(_nodes, aNode, 0, _count);
+            if (index < 0)
+            {
+                return;
+            }
+        }
+
         _count--;
+        Array.Copy(_nodes, index + 1, _nodes, index, _count - index);
+        _nodes[_count] = null!;
     }
 
-    public void Lock() => _lockCount++;
+    public void Lock() => _pending.Lock();
 
-    public void Unlock()
-    {
-        _lockCount--;
-        if (_lockCount <= 0)
-        {
-            _lockCount = 0;
-            ApplyPending();
-        }
-    }
+    public void Unlock() => _pending.Unlock(this);
 
-    public void ApplyPending()
-    {
-        var count = _pending.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var (node, change) = _pending[i];
-            if (change == PendingChange.Remove)
-            {
-                Remove(node);
-            }
-            else
-            {
-                Add(node);
-            }
-        }
+    public void ApplyPending() => _pending.Apply(this);
 
-        _pending.Clear();
-    }
+    void IDeferredTarget<T>.ApplyAdd(T aItem) => Add(aItem);
+
+    void IDeferredTarget<T>.ApplyRemove(T aItem) => Remove(aItem);
 }

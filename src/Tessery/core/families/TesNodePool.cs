@@ -4,13 +4,21 @@ namespace Tessery.Core;
 public class TesNodePool<T>
     where T : class, new()
 {
+    // Nodes are made a batch at a time so one family's nodes lie together in memory, which is
+    // what a per-frame walk over them reads.
+    private const int _batchSize = 64;
+
     private readonly List<T> _availList = [];
 
+    /// <summary>The most recently returned node, or a new one when none is free.</summary>
     public T Get()
     {
         if (_availList.Count == 0)
         {
-            return new T();
+            for (var i = 0; i < _batchSize; i++)
+            {
+                _availList.Add(new T());
+            }
         }
 
         var node = _availList[^1];

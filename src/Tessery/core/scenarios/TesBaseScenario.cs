@@ -7,9 +7,9 @@ namespace Tessery.Core;
 /// unlock that brings the counter back to zero.
 /// </summary>
 public abstract class TesBaseScenario : ISystem, IInitializeSystem, IDeinitializeSystem, IExecuteSystem, IExecuteFixedSystem,
-    ICleanupSystem, IEnableSystem, IDisableSystem, IResetSystem
+    ICleanupSystem, IEnableSystem, IDisableSystem, IResetSystem, IDeferredTarget<TesPriorityPair<ISystem>>
 {
-    private int _lockCount;
+    private readonly DeferredChanges<TesPriorityPair<ISystem>> _pending = new();
     private bool _enabled = true;
     private readonly List<TesPriorityPair<ISystem>> _systems = [];
     private readonly List<TesPriorityPair<IInitializeSystem>> _initializeSystems = [];
@@ -20,7 +20,6 @@ public abstract class TesBaseScenario : ISystem, IInitializeSystem, IDeinitializ
     private readonly List<TesPriorityPair<IDisableSystem>> _disableSystems = [];
     private readonly List<TesPriorityPair<ICleanupSystem>> _cleanupSystems = [];
     private readonly List<TesPriorityPair<IResetSystem>> _resetSystems = [];
-    private readonly List<(TesPriorityPair<ISystem> Pair, PendingChange Change)> _pending = [];
 
     protected TesBaseScenario(string aName) => Name = aName;
 
@@ -33,14 +32,14 @@ public abstract class TesBaseScenario : ISystem, IInitializeSystem, IDeinitializ
 
     public string Name { get; set; }
 
-    public bool IsLocked => _lockCount > 0;
+    public bool IsLocked => _pending.IsLocked;
 
     /// <summary>Adds <paramref name="aSystem"/> (or records the addition while locked) and returns it.</summary>
     public virtual ISystem Add(ISystem aSystem, int aPriority)
     {
-        if (_lockCount >= 1)
+        if (IsLocked)
         {
-            _pending.Add((new TesPriorityPair<ISystem>(aSystem, aPriority), PendingChange.Add));
+            _pending.RecordAdd(new TesPriorityPair<ISystem>(aSystem, aPriority));
             return aSystem;
         }
 
@@ -63,9 +62,9 @@ public abstract class TesBaseScenario : ISystem, IInitializeSystem, IDeinitializ
     /// </summary>
     public virtual ISystem Remove(ISystem aSystem)
     {
-        if (_lockCount >= 1)
+        if (IsLocked)
         {
-            _pending.Add((new TesPriorityPair<ISystem>(aSystem, 0), PendingChange.Remove));
+            _pending.RecordRemove(new TesPriorityPair<ISystem>(aSystem, 0));
             return aSystem;
         }
 
@@ -114,36 +113,12 @@ public abstract class TesBaseScenario : ISystem, IInitializeSystem, IDeinitializ
         return system;
     }
 
-    public void Lock() => _lockCount++;
+    public void Lock() => _pending.Lock();
 
-    public void Unlock()
-    {
-        _lockCount--;
-        if (_lockCount <= 0)
-        {
-            _lockCount = 0;
-            ApplyPending();
-        }
-    }
+    public void Unlock() => _pending.Unlock(this);
 
-    public void ApplyPending()
-    {
-        var count = _pending.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var (pair, change) = _pending[i];
-            if (change == PendingChange.Remove)
-            {
-                Remove(pair.System);
-            }
-            else
-            {
-                Add(pair.System, pair.Priority);
-            }
-        }
-
-        _pending.Clear();
-    }
+    /// <summary>Applies the recorded changes in request order through <see cref="Add(ISystem, int)"/> and <see cref="Remove(ISystem)"/>.</summary>
+    public void ApplyPending() => _pending.Apply(this);
 
     public virtual void AddedToEngine()
     {
@@ -203,4 +178,8 @@ public abstract class TesBaseScenario : ISystem, IInitializeSystem, IDeinitializ
             PriorityList.Insert(aList, new TesPriorityPair<T>(member, aPriority));
         }
     }
+
+    void IDeferredTarget<TesPriorityPair<ISystem>>.ApplyAdd(TesPriorityPair<ISystem> aItem) => Add(aItem.System, aItem.Priority);
+
+    void IDeferredTarget<TesPriorityPair<ISystem>>.ApplyRemove(TesPriorityPair<ISystem> aItem) => Remove(aItem.System);
 }
