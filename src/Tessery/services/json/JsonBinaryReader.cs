@@ -6,7 +6,8 @@ namespace Tessery.Json;
 /// Reads the binary document format. Counts and lengths come from the data, so nothing is
 /// allocated ahead from them: a corrupt count runs into the end of the data and fails there.
 /// </summary>
-internal sealed class JsonBinaryReader
+internal sealed class JsonBinaryReader<TSource>
+    where TSource : struct, IJsonByteSource
 {
     /// <summary>Deeper nesting than any real document; it keeps a corrupt one from exhausting the stack.</summary>
     internal const int MaxDepth = 512;
@@ -16,31 +17,32 @@ internal sealed class JsonBinaryReader
     /// <summary>Names up to this many bytes are decoded on the stack and shared through the name cache.</summary>
     private const int ShortNameBytes = 128;
 
-    private readonly BinaryReader _reader;
+    private const int MaxLengthBytes = 5;
+
     private readonly JsonNameCache _names = new();
+#pragma warning disable IDE0044 // The source is a struct that advances in place; a readonly copy would never move.
+    private TSource _source;
+#pragma warning restore IDE0044
 
-    private JsonBinaryReader(BinaryReader aReader) => _reader = aReader;
+    public JsonBinaryReader(TSource aSource) => _source = aSource;
 
-    public static TesJSONItem Read(BinaryReader aReader)
+    public TSource Source => _source;
+
+    public TesJSONItem Read()
     {
-        ArgumentNullException.ThrowIfNull(aReader);
         try
         {
-            return new JsonBinaryReader(aReader).ReadItem(0);
+            return ReadItem(0);
         }
         catch (EndOfStreamException exception)
         {
             throw new InvalidDataException(Prefix + "Unexpected end of data.", exception);
         }
-        catch (FormatException exception)
-        {
-            throw new InvalidDataException(Prefix + "Malformed string length.", exception);
-        }
     }
 
     private TesJSONItem ReadItem(int aDepth)
     {
-        var tag = _reader.ReadByte();
+        var tag = _source.ReadByte();
         switch ((TesJSONBinaryTag)tag)
         {
             case TesJSONBinaryTag.Array:
@@ -48,15 +50,15 @@ internal sealed class JsonBinaryReader
             case TesJSONBinaryTag.Object:
                 return ReadObject(aDepth + 1);
             case TesJSONBinaryTag.Value:
-                return new TesJSONData(ReadString());
+                return new TesJSONData(_source.ReadText(ReadStringLength()));
             case TesJSONBinaryTag.IntValue:
-                return new JsonNumberData(TesJSONBinaryTag.IntValue, _reader.ReadInt32());
+                return new JsonNumberData(TesJSONBinaryTag.IntValue, _source.ReadInt32());
             case TesJSONBinaryTag.DoubleValue:
-                return new JsonNumberData(TesJSONBinaryTag.DoubleValue, _reader.ReadDouble());
+                return new JsonNumberData(TesJSONBinaryTag.DoubleValue, _source.ReadDouble());
             case TesJSONBinaryTag.BoolValue:
-                return new TesJSONData(_reader.ReadByte() != 0);
+                return new TesJSONData(_source.ReadByte() != 0);
             case TesJSONBinaryTag.FloatValue:
-                return new JsonNumberData(TesJSONBinaryTag.FloatValue, _reader.ReadSingle());
+                return new JsonNumberData(TesJSONBinaryTag.FloatValue, _source.ReadSingle());
             default:
                 throw new InvalidDataException(Prefix + "Unknown tag " + tag);
         }
@@ -94,7 +96,7 @@ internal sealed class JsonBinaryReader
             throw new InvalidDataException(Prefix + "Nesting deeper than " + MaxDepth + " levels.");
         }
 
-        var count = _reader.ReadInt32();
+        var count = _source.ReadInt32();
         return count >= 0 ? count : throw new InvalidDataException(Prefix + "Negative count " + count + ".");
     }
 
@@ -104,48 +106,30 @@ internal sealed class JsonBinaryReader
         var length = ReadStringLength();
         if (length > ShortNameBytes)
         {
-            return Encoding.UTF8.GetString(ReadExactly(length));
+            return _source.ReadText(length);
         }
 
-        Span<byte> bytes = stackalloc byte[ShortNameBytes];
-        bytes = bytes[..length];
-        _reader.BaseStream.ReadExactly(bytes);
+        Span<byte> bytes = stackalloc byte[length];
+        _source.ReadBytes(bytes);
         Span<char> characters = stackalloc char[ShortNameBytes];
         var count = Encoding.UTF8.GetChars(bytes, characters);
         return _names.Get(characters[..count]);
     }
 
+    /// <summary>The 7-bit variable-length byte count that precedes every string.</summary>
     private int ReadStringLength()
     {
-        var length = _reader.Read7BitEncodedInt();
-        return length >= 0 ? length : throw new InvalidDataException(Prefix + "Malformed string length.");
-    }
-
-    /// <summary>Reads a long name in bounded chunks, so a corrupt length runs into the end of the data instead of a huge allocation.</summary>
-    private byte[] ReadExactly(int aLength)
-    {
-        using var buffer = new MemoryStream();
-        Span<byte> chunk = stackalloc byte[4096];
-        for (var left = aLength; left > 0; left -= chunk.Length)
+        var length = 0u;
+        for (var i = 0; i < MaxLengthBytes; i++)
         {
-            chunk = chunk[..Math.Min(chunk.Length, left)];
-            _reader.BaseStream.ReadExactly(chunk);
-            buffer.Write(chunk);
+            var part = _source.ReadByte();
+            length |= (uint)(part & 0x7F) << (7 * i);
+            if ((part & 0x80) == 0)
+            {
+                return length <= int.MaxValue ? (int)length : throw new InvalidDataException(Prefix + "Malformed string length.");
+            }
         }
 
-        return buffer.ToArray();
-    }
-
-    private string ReadString()
-    {
-        try
-        {
-            return _reader.ReadString();
-        }
-        catch (IOException exception) when (exception is not EndOfStreamException)
-        {
-            // A negative length.
-            throw new InvalidDataException(Prefix + "Malformed string length.", exception);
-        }
+        throw new InvalidDataException(Prefix + "Malformed string length.");
     }
 }

@@ -24,7 +24,7 @@ public static class TesJSON
     /// <summary>Reads a text asset's bytes as a binary document.</summary>
     public static TesJSONItem LoadFromAsStream(byte[] aAsset)
     {
-        using var memory = new MemoryStream(aAsset, writable: false);
+        using var memory = new MemoryStream(aAsset, 0, aAsset.Length, writable: false, publiclyVisible: true);
         return TesJSONItem.LoadFromStream(memory);
     }
 

@@ -8,7 +8,21 @@ public partial class TesJSONItem
     private const string LineEnd = "\n";
 
     /// <summary>Reads one binary document; fails with <see cref="InvalidDataException"/> on malformed or truncated data.</summary>
-    public static TesJSONItem Deserialize(BinaryReader aReader) => JsonBinaryReader.Read(aReader);
+    public static TesJSONItem Deserialize(BinaryReader aReader)
+    {
+        ArgumentNullException.ThrowIfNull(aReader);
+        if (aReader.BaseStream is MemoryStream memory && memory.TryGetBuffer(out var buffer))
+        {
+            // Straight from the buffer; the stream is then left just after the document, as a stream read would leave it.
+            var start = buffer.Offset + (int)memory.Position;
+            var reader = new JsonBinaryReader<JsonArraySource>(new JsonArraySource(buffer.Array!, start, buffer.Offset + buffer.Count));
+            var item = reader.Read();
+            memory.Position += reader.Source.Position - start;
+            return item;
+        }
+
+        return new JsonBinaryReader<JsonStreamSource>(new JsonStreamSource(aReader)).Read();
+    }
 
     public static TesJSONItem LoadFromStream(Stream aStream)
     {
@@ -38,7 +52,8 @@ public partial class TesJSONItem
 
     public static TesJSONItem LoadFromBase64(string aBase64)
     {
-        using var memory = new MemoryStream(Convert.FromBase64String(aBase64), writable: false);
+        var bytes = Convert.FromBase64String(aBase64);
+        using var memory = new MemoryStream(bytes, 0, bytes.Length, writable: false, publiclyVisible: true);
         return LoadFromStream(memory);
     }
 

@@ -61,6 +61,33 @@ public class TesJSONBinaryTests
     }
 
     [Fact]
+    public void Reading_from_a_stream_stops_just_after_the_document()
+    {
+        byte[] two = [0x04, 0x01, 0x00, 0x00, 0x00, 0x03, 0x01, 0x78];
+        using var visible = new MemoryStream(two, 0, two.Length, writable: false, publiclyVisible: true);
+        using var hidden = new MemoryStream(two);
+
+        foreach (var stream in new[] { visible, hidden })
+        {
+            Assert.Equal("1", TesJSONItem.LoadFromStream(stream).Value);
+            Assert.Equal(5, stream.Position);
+            Assert.Equal("x", TesJSONItem.LoadFromStream(stream).Value);
+        }
+    }
+
+    [Fact]
+    public void Long_names_and_texts_survive_both_readers()
+    {
+        var doc = new TesJSONObject();
+        doc.Add(new string('n', 300), new string('é', 5000));
+
+        var bytes = Write(doc);
+
+        Assert.Equal(doc.ToString(), Read(bytes).ToString());
+        Assert.Equal(doc.ToString(), ReadThroughStream(bytes).ToString());
+    }
+
+    [Fact]
     public void An_object_with_two_members_of_the_same_name_keeps_the_later_one()
     {
         byte[] bytes = [0x02, 0x02, 0x00, 0x00, 0x00, 0x01, 0x6B, 0x03, 0x01, 0x31, 0x01, 0x6B, 0x03, 0x01, 0x32];
@@ -96,8 +123,11 @@ public class TesJSONBinaryTests
     [InlineData(new byte[] { 0x03, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF }, "TesJSON Deserialize: Malformed string length.")]
     public void Malformed_or_truncated_documents_fail_clearly(byte[] aBytes, string aMessage)
     {
-        var error = Assert.Throws<InvalidDataException>(() => Read(aBytes));
-        Assert.Equal(aMessage, error.Message);
+        var fromMemory = Assert.Throws<InvalidDataException>(() => Read(aBytes));
+        var fromStream = Assert.Throws<InvalidDataException>(() => ReadThroughStream(aBytes));
+
+        Assert.Equal(aMessage, fromMemory.Message);
+        Assert.Equal(aMessage, fromStream.Message);
     }
 
     [Theory]
@@ -109,6 +139,7 @@ public class TesJSONBinaryTests
         var before = GC.GetAllocatedBytesForCurrentThread();
 
         Assert.Throws<InvalidDataException>(() => Read(aBytes));
+        Assert.Throws<InvalidDataException>(() => ReadThroughStream(aBytes));
 
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
     }
@@ -169,4 +200,11 @@ public class TesJSONBinaryTests
     }
 
     private static TesJSONItem Read(byte[] aBytes) => TesJSON.LoadFromAsStream(aBytes);
+
+    /// <summary>Through a stream whose buffer is hidden, as a file or network stream would be.</summary>
+    private static TesJSONItem ReadThroughStream(byte[] aBytes)
+    {
+        using var stream = new MemoryStream(aBytes);
+        return TesJSONItem.LoadFromStream(stream);
+    }
 }
