@@ -17,9 +17,19 @@ internal sealed class JsonBinaryReader<TSource>
     /// <summary>Names up to this many bytes are decoded on the stack and shared through the name cache.</summary>
     private const int ShortNameBytes = 128;
 
+    /// <summary>
+    /// Texts up to this many bytes are shared through a cache. Numbers have tags of their own, so
+    /// the texts left are mostly words, flags and codes, which repeat.
+    /// </summary>
+    private const int ShortValueBytes = 32;
+
     private const int MaxLengthBytes = 5;
 
-    private readonly JsonNameCache _names = new();
+    /// <summary>Room made ahead for members or elements; a count read from the data is trusted no further than this.</summary>
+    private const int MaxPresetCapacity = 16;
+
+    private readonly JsonTextCache _names = new();
+    private readonly JsonTextCache _shortValues = new();
 #pragma warning disable IDE0044 // The source is a struct that advances in place; a readonly copy would never move.
     private TSource _source;
 #pragma warning restore IDE0044
@@ -50,7 +60,7 @@ internal sealed class JsonBinaryReader<TSource>
             case TesJSONBinaryTag.Object:
                 return ReadObject(aDepth + 1);
             case TesJSONBinaryTag.Value:
-                return new TesJSONData(_source.ReadText(ReadStringLength()));
+                return new TesJSONData(ReadValueText());
             case TesJSONBinaryTag.IntValue:
                 return new JsonNumberData(TesJSONBinaryTag.IntValue, _source.ReadInt32());
             case TesJSONBinaryTag.DoubleValue:
@@ -67,7 +77,7 @@ internal sealed class JsonBinaryReader<TSource>
     private TesJSONArray ReadArray(int aDepth)
     {
         var count = ReadCount(aDepth);
-        var array = new TesJSONArray();
+        var array = new TesJSONArray(Math.Min(count, MaxPresetCapacity));
         for (var i = 0; i < count; i++)
         {
             array.Add(ReadItem(aDepth));
@@ -79,7 +89,7 @@ internal sealed class JsonBinaryReader<TSource>
     private TesJSONObject ReadObject(int aDepth)
     {
         var count = ReadCount(aDepth);
-        var item = new TesJSONObject();
+        var item = new TesJSONObject(Math.Min(count, MaxPresetCapacity));
         for (var i = 0; i < count; i++)
         {
             var name = ReadName();
@@ -101,10 +111,15 @@ internal sealed class JsonBinaryReader<TSource>
     }
 
     /// <summary>A member name; short ones repeat across a document and are shared.</summary>
-    private string ReadName()
+    private string ReadName() => ReadShared(_names, ShortNameBytes);
+
+    /// <summary>A value's text; short ones are shared.</summary>
+    private string ReadValueText() => ReadShared(_shortValues, ShortValueBytes);
+
+    private string ReadShared(JsonTextCache aCache, int aMaxSharedBytes)
     {
         var length = ReadStringLength();
-        if (length > ShortNameBytes)
+        if (length > aMaxSharedBytes)
         {
             return _source.ReadText(length);
         }
@@ -113,7 +128,7 @@ internal sealed class JsonBinaryReader<TSource>
         _source.ReadBytes(bytes);
         Span<char> characters = stackalloc char[ShortNameBytes];
         var count = Encoding.UTF8.GetChars(bytes, characters);
-        return _names.Get(characters[..count]);
+        return aCache.Get(characters[..count]);
     }
 
     /// <summary>The 7-bit variable-length byte count that precedes every string.</summary>

@@ -8,9 +8,12 @@ internal sealed class JsonMemberMap
 {
     private const int IndexThreshold = 8;
 
-    private KeyValuePair<string, TesJSONItem>[] _entries = [];
+    private KeyValuePair<string, TesJSONItem>[] _entries;
     private int _count;
     private Dictionary<string, int>? _index;
+
+    /// <param name="aCapacity">Room for that many members before the first growth.</param>
+    public JsonMemberMap(int aCapacity = 0) => _entries = aCapacity > 0 ? new KeyValuePair<string, TesJSONItem>[aCapacity] : [];
 
     public int Count => _count;
 

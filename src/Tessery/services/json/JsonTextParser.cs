@@ -17,7 +17,7 @@ internal sealed class JsonTextParser
 
     private readonly string _text;
     private readonly Stack<TesJSONItem> _stack = new();
-    private readonly JsonNameCache _names = new();
+    private readonly JsonTextCache _names = new();
 
     // The token is a slice of the text while its parts are contiguous, and is copied into the
     // builder only when an escape or a skipped character splits it.

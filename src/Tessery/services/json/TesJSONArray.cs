@@ -5,7 +5,15 @@ namespace Tessery.Json;
 /// <summary>Ordered elements. Names are ignored when adding: everything added by name is appended.</summary>
 public class TesJSONArray : TesJSONItem
 {
-    private readonly List<TesJSONItem> _list = [];
+    private readonly List<TesJSONItem> _list;
+
+    public TesJSONArray()
+        : this(0)
+    {
+    }
+
+    /// <summary>An array with room for <paramref name="aCapacity"/> elements, as the binary reader knows the count ahead.</summary>
+    internal TesJSONArray(int aCapacity) => _list = new List<TesJSONItem>(aCapacity);
 
     /// <summary>Always a placeholder, which appends to this array when used.</summary>
     public override TesJSONItem this[string aKey]

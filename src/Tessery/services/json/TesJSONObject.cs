@@ -5,7 +5,15 @@ namespace Tessery.Json;
 /// <summary>Named members in insertion order; replacing a member keeps its place.</summary>
 public class TesJSONObject : TesJSONItem
 {
-    private readonly JsonMemberMap _dict = new();
+    private readonly JsonMemberMap _dict;
+
+    public TesJSONObject()
+        : this(0)
+    {
+    }
+
+    /// <summary>An object with room for <paramref name="aCapacity"/> members, as the binary reader knows the count ahead.</summary>
+    internal TesJSONObject(int aCapacity) => _dict = new JsonMemberMap(aCapacity);
 
     /// <summary>The member, or a placeholder that adds it as soon as it is read or written through.</summary>
     public override TesJSONItem this[string aKey]
