@@ -3,8 +3,8 @@ using System.Text;
 namespace Tessery.Json;
 
 /// <summary>
-/// Reads the binary document format. Counts and lengths come from the data, so nothing is
-/// allocated ahead from them: a corrupt count runs into the end of the data and fails there.
+/// Reads the binary document format. Counts and lengths come from the data, so they are trusted
+/// for no more than a small allocation ahead: a corrupt count runs into the end of the data and fails there.
 /// </summary>
 internal sealed class JsonBinaryReader<TSource>
     where TSource : struct, IJsonByteSource
