@@ -31,8 +31,8 @@ public partial class TesCameraShake
         _ignorePositionCache.Clear();
         foreach (var camera in cameras)
         {
-            // The view is the camera's own view followed by the offset, so the offset is what remains after undoing the former.
-            var offset = camera.Transform.LocalToWorldMatrix * camera.WorldToCameraMatrix;
+            // The view is the object's world-to-local, the mirror, then the offset: undo the first two to find the offset.
+            var offset = _viewMirror * camera.Transform.LocalToWorldMatrix * camera.WorldToCameraMatrix;
             Matrix4x4.Decompose(offset, out _, out var rotation, out var translation);
             _matrixOffsetCache.Add(translation);
             _matrixRotationCache.Add(rotation);

@@ -112,7 +112,10 @@ public partial class TesCameraShake
         }
     }
 
-    /// <summary>The camera's own view followed by the offset, taken in camera space (which has z forward, like the object).</summary>
+    /// <summary>
+    /// The camera object's world-to-local transform followed by the offset with z mirrored, since
+    /// view space looks down −z while the object looks down +z.
+    /// </summary>
     private static Matrix4x4 ShakenView(Camera aCamera, Vector3 aOffsetPosition, Quaternion aOffsetRotation) =>
-        aCamera.Transform.WorldToLocalMatrix * Matrix4x4.CreateFromQuaternion(aOffsetRotation) * Matrix4x4.CreateTranslation(aOffsetPosition);
+        aCamera.Transform.WorldToLocalMatrix * _viewMirror * Matrix4x4.CreateFromQuaternion(aOffsetRotation) * Matrix4x4.CreateTranslation(aOffsetPosition);
 }

@@ -14,6 +14,7 @@ public partial class TesCameraShake : Behaviour
 
     private const int CacheSize = 10;
     private const int SeedOfRandom = 0x5EED;
+    private static readonly Matrix4x4 _viewMirror = Matrix4x4.CreateScale(1f, 1f, -1f);
     private static readonly List<TesCameraShake> _components = [];
     private static Random _random = new(SeedOfRandom);
 

@@ -75,6 +75,11 @@ public sealed class TesCameraShakeTests : IDisposable
         Assert.True(camera.IsWorldToCameraOverridden);
         Assert.NotEqual(own, camera.WorldToCameraMatrix);
         Assert.Equal(new Vector3(1f, 2f, 3f), camera.Transform.Position);
+        // A shaken view still looks where the camera looks: what was straight ahead stays near the centre, in front.
+        var ahead = camera.WorldToViewportPoint(camera.Transform.Position + (10f * camera.Transform.Forward));
+        Assert.InRange(ahead.Z, 9.5f, 10.5f);
+        Assert.InRange(ahead.X, 0.4f, 0.6f);
+        Assert.InRange(ahead.Y, 0.4f, 0.6f);
         _host.StepFrames(20);
         Assert.False(camera.IsWorldToCameraOverridden);
     }
@@ -148,6 +153,7 @@ public sealed class TesCameraShakeTests : IDisposable
         _host.Step();
         Assert.True(shake.IsCancelling);
         Assert.True(camera.IsWorldToCameraOverridden);
+        Assert.InRange(camera.WorldToViewportPoint(camera.Transform.Position + (10f * camera.Transform.Forward)).Z, 9f, 11f);
         _host.StepSeconds(0.6f);
         Assert.False(shake.IsShaking);
         Assert.False(shake.IsCancelling);
