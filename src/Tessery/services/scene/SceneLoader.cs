@@ -13,7 +13,6 @@ public class SceneLoader : Behaviour
 {
     private const string Tag = "SceneLoader";
     private const float ActivationProgress = 0.9f;
-    private const float ProgressTolerance = 1e-6f;
 
     /// <summary>The engine's background-loading priority applied to each operation.</summary>
     public LoadingPriority loadThreadPriority = LoadingPriority.Normal;
@@ -135,13 +134,17 @@ public class SceneLoader : Behaviour
         _operation = isLoad ? SceneManager.LoadSceneAsync(aSceneName, LoadSceneMode.Additive) : SceneManager.UnloadSceneAsync(aSceneName);
         if (_operation is null)
         {
-            // The engine has reported the unknown or unloaded scene.
+            // The engine has reported the unknown or unloaded scene; finishing would report a failure as success.
+            _stopwatch.Stop();
             yield break;
         }
 
         _operation.AllowSceneActivation = !isLoad;
-        while (!_operation.IsDone)
+        var isDone = false;
+        while (!isDone)
         {
+            // Done is seen after this frame's progress report, so the final 1 is reported too and the finish waits a frame.
+            isDone = _operation.IsDone;
             ReportProgress(aSceneName, isLoad);
             if (_operation.Progress >= ActivationProgress)
             {
@@ -166,7 +169,7 @@ public class SceneLoader : Behaviour
     private void ReportProgress(string aSceneName, bool isLoad)
     {
         var progress = _operation!.Progress;
-        if (MathF.Abs(progress - _progress) <= ProgressTolerance)
+        if (FloatComparison.Approximately(progress, _progress))
         {
             return;
         }

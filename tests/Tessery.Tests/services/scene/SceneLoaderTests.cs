@@ -39,7 +39,7 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.Equal(["begin callback A", "begin load A"], _events);
         _host.StepFrames(10);
 
-        Assert.Equal(["begin callback A", "begin load A", "load A 0.3", "load A 0.6", "load A 0.9", "loaded A", "finish callback A"], _events);
+        Assert.Equal(["begin callback A", "begin load A", "load A 0.3", "load A 0.6", "load A 0.9", "load A 1.0", "loaded A", "finish callback A"], _events);
         Assert.True(_loader.HasScene);
         Assert.Equal("A", _loader.CurrentScene);
         Assert.Equal(["A"], _loader.scenesHistory);
@@ -54,7 +54,7 @@ public sealed class SceneLoaderTests : IDisposable
         _loader.UnloadCurrentAndLoad("B");
         _host.StepFrames(10);
 
-        Assert.Equal(["begin load B", "load B 0.3", "load B 0.6", "load B 0.9", "loaded B"], _events);
+        Assert.Equal(["begin load B", "load B 0.3", "load B 0.6", "load B 0.9", "load B 1.0", "loaded B"], _events);
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public sealed class SceneLoaderTests : IDisposable
         _host.StepFrames(20);
 
         Assert.Equal(
-            ["begin unload A", "unload A 0.3", "unload A 0.6", "unload A 0.9", "unloaded A", "begin load B", "load B 0.3", "load B 0.6", "load B 0.9", "loaded B"],
+            ["begin unload A", "unload A 0.3", "unload A 0.6", "unload A 0.9", "unload A 1.0", "unloaded A", "begin load B", "load B 0.3", "load B 0.6", "load B 0.9", "load B 1.0", "loaded B"],
             _events);
         Assert.Null(SceneObject.Find("in A"));
         Assert.NotNull(SceneObject.Find("in B"));
@@ -99,5 +99,33 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.Equal(["second A"], calls);
         Assert.False(_loader.HasScene);
         Assert.Equal(string.Empty, _loader.CurrentScene);
+    }
+
+    [Fact]
+    public void The_finish_comes_a_frame_after_the_operation_is_done()
+    {
+        _loader.LoadScene("A");
+        _host.Step();
+        while (!_events.Contains("load A 1.0"))
+        {
+            _host.Step();
+        }
+
+        Assert.False(_loader.HasScene);
+        _host.Step();
+        Assert.Equal("loaded A", _events[^1]);
+        Assert.True(_loader.HasScene);
+    }
+
+    [Fact]
+    public void An_unknown_scene_ends_the_routine_without_finishing()
+    {
+        _loader.LoadScene("missing");
+        _host.StepFrames(10);
+
+        Assert.Equal(["begin load missing"], _events);
+        Assert.False(_loader.HasScene);
+        Assert.Empty(_loader.scenesHistory);
+        Assert.Contains(_lines, line => line.Message.Contains("missing", StringComparison.Ordinal) && line.Severity == LogSeverity.Error);
     }
 }
