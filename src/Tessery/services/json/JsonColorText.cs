@@ -11,8 +11,8 @@ internal static class JsonColorText
 {
     private const int EightDigits = 8;
 
-    public static Color Parse(string aText) =>
-        aText.Contains('#', StringComparison.Ordinal) ? ParseHex(aText) : ParseNumbers(aText);
+    public static Color Parse(string? aText) =>
+        aText?.Contains('#', StringComparison.Ordinal) == true ? ParseHex(aText) : ParseNumbers(aText ?? string.Empty);
 
     /// <summary>"#RRGGBBAA", which <see cref="Parse"/> reads back exactly for any 8-bit colour.</summary>
     public static string Format(Color aColor) =>

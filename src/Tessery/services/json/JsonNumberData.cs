@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Tessery.Json;
 
 /// <summary>
@@ -22,8 +20,7 @@ internal sealed class JsonNumberData : TesJSONData
         _number = aNumber;
     }
 
-    [AllowNull]
-    public override string Value
+    public override string? Value
     {
         get
         {

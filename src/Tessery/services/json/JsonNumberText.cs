@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Tessery.Json;
@@ -16,16 +17,16 @@ internal static class JsonNumberText
     // (after "," has become "."); built by hand because globalisation data may be absent.
     private static readonly NumberFormatInfo _readFormat = CreateReadFormat();
 
-    public static int ParseInt(string aText) =>
+    public static int ParseInt(string? aText) =>
         int.TryParse(aText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
-    public static float ParseFloat(string aText) =>
-        float.TryParse(aText.Replace(',', '.'), FloatStyles, _readFormat, out var value) ? value : 0f;
+    public static float ParseFloat(string? aText) =>
+        float.TryParse(aText?.Replace(',', '.'), FloatStyles, _readFormat, out var value) ? value : 0f;
 
-    public static double ParseDouble(string aText) =>
-        double.TryParse(aText.Replace(',', '.'), FloatStyles, _readFormat, out var value) ? value : 0d;
+    public static double ParseDouble(string? aText) =>
+        double.TryParse(aText?.Replace(',', '.'), FloatStyles, _readFormat, out var value) ? value : 0d;
 
-    public static bool ParseBool(string aText) => bool.TryParse(aText, out var value) && value;
+    public static bool ParseBool(string? aText) => bool.TryParse(aText, out var value) && value;
 
     public static string FormatInt(int aValue) => aValue.ToString(CultureInfo.InvariantCulture);
 
@@ -36,7 +37,7 @@ internal static class JsonNumberText
     public static string FormatBool(bool aValue) => aValue ? bool.TrueString : bool.FalseString;
 
     /// <summary>Whether <paramref name="aText"/> is exactly the text <see cref="FormatInt"/> gives for its own value.</summary>
-    public static bool IsIntText(string aText, out int aValue)
+    public static bool IsIntText(string? aText, out int aValue)
     {
         Span<char> buffer = stackalloc char[16];
         return int.TryParse(aText, NumberStyles.Integer, CultureInfo.InvariantCulture, out aValue)
@@ -44,7 +45,7 @@ internal static class JsonNumberText
             && buffer[..length].SequenceEqual(aText);
     }
 
-    public static bool IsFloatText(string aText, out float aValue)
+    public static bool IsFloatText(string? aText, out float aValue)
     {
         Span<char> buffer = stackalloc char[32];
         aValue = 0f;
@@ -58,7 +59,7 @@ internal static class JsonNumberText
             && buffer[..length].SequenceEqual(aText);
     }
 
-    public static bool IsDoubleText(string aText, out double aValue)
+    public static bool IsDoubleText(string? aText, out double aValue)
     {
         Span<char> buffer = stackalloc char[40];
         aValue = 0d;
@@ -73,7 +74,7 @@ internal static class JsonNumberText
     }
 
     /// <summary>Only the two texts <see cref="FormatBool"/> gives are read back to themselves.</summary>
-    public static bool IsBoolText(string aText, out bool aValue)
+    public static bool IsBoolText(string? aText, out bool aValue)
     {
         aValue = aText == bool.TrueString;
         return aValue || aText == bool.FalseString;
@@ -83,9 +84,9 @@ internal static class JsonNumberText
     /// Whether the text starts the way a formatted number does (a digit, the negative sign, or a
     /// not-a-number or infinity symbol); saves parsing and formatting the many texts that cannot round-trip.
     /// </summary>
-    private static bool CouldBeFormattedNumber(string aText)
+    private static bool CouldBeFormattedNumber([NotNullWhen(true)] string? aText)
     {
-        if (aText.Length == 0)
+        if (string.IsNullOrEmpty(aText))
         {
             return false;
         }

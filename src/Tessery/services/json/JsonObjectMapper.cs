@@ -50,46 +50,52 @@ internal static class JsonObjectMapper
         }
     }
 
+    /// <summary>Chosen by the field's declared type, as reading is, so a field typed object is skipped whatever it holds.</summary>
     private static void Write(TesJSONItem aItem, Type aType, object? aValue)
     {
-        switch (aValue)
+        if (aType == typeof(string))
         {
-            case float[] floats:
-                WriteArray(aItem, floats, static value => new TesJSONData(value));
-                return;
-            case int[] integers:
-                WriteArray(aItem, integers, static value => new TesJSONData(value));
-                return;
-            case null when aType == typeof(float[]) || aType == typeof(int[]):
-                _ = aItem.AsArray;
-                return;
-            case string or null when aType == typeof(string):
-                aItem.Value = (string?)aValue;
-                return;
-            case int integer:
-                aItem.AsInt = integer;
-                return;
-            case float number:
-                aItem.AsFloat = number;
-                return;
-            case bool flag:
-                aItem.AsBool = flag;
-                return;
-            case Vector2 vector:
-                aItem.AsVector2 = vector;
-                return;
-            case Vector3 vector:
-                aItem.AsVector3 = vector;
-                return;
-            case Quaternion rotation:
-                aItem.AsQuaternion = rotation;
-                return;
-            case Color color:
-                aItem.AsColor = color;
-                return;
-            case Enum member:
-                aItem.Value = member.ToString();
-                return;
+            aItem.Value = (string?)aValue;
+        }
+        else if (aType == typeof(int))
+        {
+            aItem.AsInt = (int)aValue!;
+        }
+        else if (aType == typeof(float))
+        {
+            aItem.AsFloat = (float)aValue!;
+        }
+        else if (aType == typeof(bool))
+        {
+            aItem.AsBool = (bool)aValue!;
+        }
+        else if (aType == typeof(Vector2))
+        {
+            aItem.AsVector2 = (Vector2)aValue!;
+        }
+        else if (aType == typeof(Vector3))
+        {
+            aItem.AsVector3 = (Vector3)aValue!;
+        }
+        else if (aType == typeof(Quaternion))
+        {
+            aItem.AsQuaternion = (Quaternion)aValue!;
+        }
+        else if (aType == typeof(Color))
+        {
+            aItem.AsColor = (Color)aValue!;
+        }
+        else if (aType == typeof(float[]))
+        {
+            WriteArray(aItem, (float[]?)aValue ?? [], static value => new TesJSONData(value));
+        }
+        else if (aType == typeof(int[]))
+        {
+            WriteArray(aItem, (int[]?)aValue ?? [], static value => new TesJSONData(value));
+        }
+        else if (aType.IsEnum)
+        {
+            aItem.Value = aValue!.ToString();
         }
     }
 
@@ -106,11 +112,18 @@ internal static class JsonObjectMapper
         }
     }
 
+    /// <summary>False for a type that is not mapped and for an enumeration text that names no member; the field then keeps its value.</summary>
     private static bool TryRead(TesJSONItem aItem, Type aType, out object? aValue)
     {
+        if (aType == typeof(string))
+        {
+            // An absent text stays absent.
+            aValue = aItem.Value;
+            return true;
+        }
+
         aValue = aType switch
         {
-            _ when aType == typeof(string) => aItem.Value,
             _ when aType == typeof(int) => aItem.AsInt,
             _ when aType == typeof(float) => aItem.AsFloat,
             _ when aType == typeof(bool) => aItem.AsBool,
@@ -133,7 +146,7 @@ internal static class JsonObjectMapper
     private static object? ReadEnum(TesJSONItem aItem, Type aType)
     {
         var text = aItem.Value;
-        if (!Enum.TryParse(aType, text, ignoreCase: false, out var member))
+        if (text is null || !Enum.TryParse(aType, text, ignoreCase: false, out var member))
         {
             return null;
         }

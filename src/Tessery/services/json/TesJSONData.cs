@@ -7,7 +7,7 @@ namespace Tessery.Json;
 /// <summary>A value, always held as text and converted on demand.</summary>
 public class TesJSONData : TesJSONItem
 {
-    public TesJSONData(string aValue) => base.Value = aValue;
+    public TesJSONData(string? aValue) => base.Value = aValue;
 
     public TesJSONData(int aValue) => base.Value = JsonNumberText.FormatInt(aValue);
 
@@ -60,7 +60,7 @@ public class TesJSONData : TesJSONItem
         else
         {
             aWriter.Write((byte)TesJSONBinaryTag.Value);
-            aWriter.Write(text);
+            aWriter.Write(text ?? string.Empty);
         }
     }
 

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Tessery.Json;
 
 /// <summary>
@@ -37,8 +35,7 @@ public class TesJSONFactory : TesJSONItem
         set => Set(NewArray(value));
     }
 
-    [AllowNull]
-    public override string Value
+    public override string? Value
     {
         get
         {
@@ -46,7 +43,7 @@ public class TesJSONFactory : TesJSONItem
             return string.Empty;
         }
 
-        set => Set(new TesJSONData(value ?? string.Empty));
+        set => Set(new TesJSONData(value));
     }
 
     public override int AsInt

@@ -39,7 +39,7 @@ public partial class TesJSONItem
     {
         get
         {
-            var parts = Value.Split(' ');
+            var parts = ValueParts();
             return parts.Length < 2 ? Vector2.Zero : new Vector2(JsonNumberText.ParseFloat(parts[0]), JsonNumberText.ParseFloat(parts[1]));
         }
 
@@ -51,7 +51,7 @@ public partial class TesJSONItem
     {
         get
         {
-            var parts = Value.Split(' ');
+            var parts = ValueParts();
             return parts.Length < 3
                 ? Vector3.Zero
                 : new Vector3(JsonNumberText.ParseFloat(parts[0]), JsonNumberText.ParseFloat(parts[1]), JsonNumberText.ParseFloat(parts[2]));
@@ -65,7 +65,7 @@ public partial class TesJSONItem
     {
         get
         {
-            var parts = Value.Split(' ');
+            var parts = ValueParts();
             return parts.Length < 4
                 ? Quaternion.Identity
                 : new Quaternion(JsonNumberText.ParseFloat(parts[0]), JsonNumberText.ParseFloat(parts[1]), JsonNumberText.ParseFloat(parts[2]), JsonNumberText.ParseFloat(parts[3]));
@@ -89,6 +89,9 @@ public partial class TesJSONItem
 
     /// <summary>This item when it is an array, else null.</summary>
     public virtual TesJSONArray? AsArray => this as TesJSONArray;
+
+    /// <summary>The text split at single spaces; a null text has no parts to read.</summary>
+    private string[] ValueParts() => (Value ?? string.Empty).Split(' ');
 
     private static string JoinNumbers(params ReadOnlySpan<float> aNumbers)
     {

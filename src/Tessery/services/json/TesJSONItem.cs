@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Text;
 
@@ -16,17 +15,16 @@ public partial class TesJSONItem
     private static readonly SearchValues<char> _escaped = SearchValues.Create("\b\t\n\f\r\"\\");
 
     private protected string? _key = string.Empty;
-    private string _value = string.Empty;
+    private string? _value = string.Empty;
 
     /// <summary>The name under which the item was last put into an object.</summary>
     public virtual string Key => _key ?? string.Empty;
 
-    /// <summary>The text of a data item; a null text is stored as the empty text.</summary>
-    [AllowNull]
-    public virtual string Value
+    /// <summary>The text of a data item. A null text is kept as null: it reads as unparsable and is written as the empty text.</summary>
+    public virtual string? Value
     {
         get => _value;
-        set => _value = value ?? string.Empty;
+        set => _value = value;
     }
 
     /// <summary>The member or element by key; null on an item that has none.</summary>

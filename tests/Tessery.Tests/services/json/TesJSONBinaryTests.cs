@@ -11,6 +11,7 @@ public class TesJSONBinaryTests
         { "two-byte UTF-8", new TesJSONData("é"), [0x03, 0x02, 0xC3, 0xA9] },
         { "leading zeros are text", new TesJSONData("007"), [0x03, 0x03, 0x30, 0x30, 0x37] },
         { "empty text", new TesJSONData(string.Empty), [0x03, 0x00] },
+        { "absent text", new TesJSONData((string?)null), [0x03, 0x00] },
         { "int", new TesJSONData("12"), [0x04, 0x0C, 0x00, 0x00, 0x00] },
         { "negative int", new TesJSONData("-1"), [0x04, 0xFF, 0xFF, 0xFF, 0xFF] },
         { "float", new TesJSONData("0.5"), [0x07, 0x00, 0x00, 0x00, 0x3F] },

@@ -134,7 +134,7 @@ public class TesJSONContainerTests
         var list = doc["y"].AsArray!;
 
         Assert.Equal([("x", "1"), ("y", "[ 2 ]")], Pairs(doc));
-        var elements = new List<string>();
+        var elements = new List<string?>();
         foreach (var element in list)
         {
             elements.Add(element.Value);

@@ -53,8 +53,11 @@ public class TesJSONConversionTests
         Assert.Equal(aExpected, new TesJSONData(aText).AsBool);
 
     [Fact]
-    public void AsBool_writes_capitalised_words() =>
-        Assert.Equal(["True", "False"], [new TesJSONData(true).Value, new TesJSONData(false).Value]);
+    public void AsBool_writes_capitalised_words()
+    {
+        Assert.Equal("True", new TesJSONData(true).Value);
+        Assert.Equal("False", new TesJSONData(false).Value);
+    }
 
     [Fact]
     public void Vectors_and_rotations_are_numbers_joined_by_single_spaces()
@@ -103,6 +106,21 @@ public class TesJSONConversionTests
 
         Assert.Equal(new Color(51 / 255f, 102 / 255f, 1f, 128 / 255f), item.AsColor);
         Assert.Equal(item.Value, new TesJSONData(item.AsColor).Value);
+    }
+
+    [Fact]
+    public void An_absent_text_converts_like_an_unreadable_one()
+    {
+        var item = new TesJSONData((string?)null);
+
+        Assert.Equal(0, item.AsInt);
+        Assert.Equal(0f, item.AsFloat);
+        Assert.Equal(0d, item.AsDouble);
+        Assert.False(item.AsBool);
+        Assert.Equal(Vector3.Zero, item.AsVector3);
+        Assert.Equal(Quaternion.Identity, item.AsQuaternion);
+        Assert.Equal(new Color(0f, 0f, 0f, 0f), item.AsColor);
+        Assert.Equal("\"\"", item.ToString());
     }
 
     [Fact]

@@ -112,11 +112,13 @@ public class TesJSONMappingTests
     }
 
     [Fact]
-    public void Absent_arrays_and_texts_are_written_as_empty()
+    public void Absent_arrays_are_written_as_empty_and_an_absent_text_stays_absent()
     {
         var data = TesJSON.Serialize(new Settings { title = null!, weights = null!, counts = null! });
 
-        Assert.Equal(string.Empty, data["title"].Value);
+        Assert.Null(data["title"].Value);
+        Assert.Null(TesJSON.Deserialize(data, new Settings { title = "kept?" }).title);
+        Assert.StartsWith("{ \"title\": \"\", ", data.ToString(), StringComparison.Ordinal);
         Assert.Equal("[  ]", data["weights"].ToString());
         Assert.Equal("[  ]", data["counts"].ToString());
     }
@@ -153,5 +155,6 @@ public class TesJSONMappingTests
         [JsonField("counts")] public int[] counts = [];
         public int unmarked;
         [JsonField("other")] public double other;
+        [JsonField("boxed")] public object boxed = 5;
     }
 }
