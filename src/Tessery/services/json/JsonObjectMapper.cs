@@ -10,6 +10,25 @@ namespace Tessery.Json;
 /// </summary>
 internal static class JsonObjectMapper
 {
+    /// <summary>Both directions of every mapped field type in one table, so writing and reading cannot drift apart.</summary>
+    private static readonly Dictionary<Type, Conversion> _conversions = new()
+    {
+        [typeof(string)] = new(static (item, value) => item.Value = (string?)value, static item => item.Value),
+        [typeof(int)] = new(static (item, value) => item.AsInt = (int)value!, static item => item.AsInt),
+        [typeof(float)] = new(static (item, value) => item.AsFloat = (float)value!, static item => item.AsFloat),
+        [typeof(bool)] = new(static (item, value) => item.AsBool = (bool)value!, static item => item.AsBool),
+        [typeof(Vector2)] = new(static (item, value) => item.AsVector2 = (Vector2)value!, static item => item.AsVector2),
+        [typeof(Vector3)] = new(static (item, value) => item.AsVector3 = (Vector3)value!, static item => item.AsVector3),
+        [typeof(Quaternion)] = new(static (item, value) => item.AsQuaternion = (Quaternion)value!, static item => item.AsQuaternion),
+        [typeof(Color)] = new(static (item, value) => item.AsColor = (Color)value!, static item => item.AsColor),
+        [typeof(int[])] = new(
+            static (item, value) => WriteArray(item, (int[]?)value ?? [], static element => new TesJSONData(element)),
+            static item => ReadArray(item, static element => element.AsInt)),
+        [typeof(float[])] = new(
+            static (item, value) => WriteArray(item, (float[]?)value ?? [], static element => new TesJSONData(element)),
+            static item => ReadArray(item, static element => element.AsFloat)),
+    };
+
     public static TesJSONObject Serialize<T>(T aObject)
     {
         ArgumentNullException.ThrowIfNull(aObject);
@@ -50,48 +69,15 @@ internal static class JsonObjectMapper
         }
     }
 
-    /// <summary>Chosen by the field's declared type, as reading is, so a field typed object is skipped whatever it holds.</summary>
+    /// <summary>
+    /// Chosen by the field's declared type, as reading is, so a field typed object is skipped
+    /// whatever it holds. An absent array is written as an empty one.
+    /// </summary>
     private static void Write(TesJSONItem aItem, Type aType, object? aValue)
     {
-        if (aType == typeof(string))
+        if (_conversions.TryGetValue(aType, out var conversion))
         {
-            aItem.Value = (string?)aValue;
-        }
-        else if (aType == typeof(int))
-        {
-            aItem.AsInt = (int)aValue!;
-        }
-        else if (aType == typeof(float))
-        {
-            aItem.AsFloat = (float)aValue!;
-        }
-        else if (aType == typeof(bool))
-        {
-            aItem.AsBool = (bool)aValue!;
-        }
-        else if (aType == typeof(Vector2))
-        {
-            aItem.AsVector2 = (Vector2)aValue!;
-        }
-        else if (aType == typeof(Vector3))
-        {
-            aItem.AsVector3 = (Vector3)aValue!;
-        }
-        else if (aType == typeof(Quaternion))
-        {
-            aItem.AsQuaternion = (Quaternion)aValue!;
-        }
-        else if (aType == typeof(Color))
-        {
-            aItem.AsColor = (Color)aValue!;
-        }
-        else if (aType == typeof(float[]))
-        {
-            WriteArray(aItem, (float[]?)aValue ?? [], static value => new TesJSONData(value));
-        }
-        else if (aType == typeof(int[]))
-        {
-            WriteArray(aItem, (int[]?)aValue ?? [], static value => new TesJSONData(value));
+            conversion.Write(aItem, aValue);
         }
         else if (aType.IsEnum)
         {
@@ -115,27 +101,14 @@ internal static class JsonObjectMapper
     /// <summary>False for a type that is not mapped and for an enumeration text that names no member; the field then keeps its value.</summary>
     private static bool TryRead(TesJSONItem aItem, Type aType, out object? aValue)
     {
-        if (aType == typeof(string))
+        if (_conversions.TryGetValue(aType, out var conversion))
         {
-            // An absent text stays absent.
-            aValue = aItem.Value;
+            // A string may legitimately read as null: an absent text stays absent.
+            aValue = conversion.Read(aItem);
             return true;
         }
 
-        aValue = aType switch
-        {
-            _ when aType == typeof(int) => aItem.AsInt,
-            _ when aType == typeof(float) => aItem.AsFloat,
-            _ when aType == typeof(bool) => aItem.AsBool,
-            _ when aType == typeof(Vector2) => aItem.AsVector2,
-            _ when aType == typeof(Vector3) => aItem.AsVector3,
-            _ when aType == typeof(Quaternion) => aItem.AsQuaternion,
-            _ when aType == typeof(Color) => aItem.AsColor,
-            _ when aType == typeof(int[]) => ReadArray(aItem, static element => element.AsInt),
-            _ when aType == typeof(float[]) => ReadArray(aItem, static element => element.AsFloat),
-            { IsEnum: true } => ReadEnum(aItem, aType),
-            _ => null,
-        };
+        aValue = aType.IsEnum ? ReadEnum(aItem, aType) : null;
         return aValue is not null;
     }
 
@@ -154,4 +127,6 @@ internal static class JsonObjectMapper
         var isNumber = text.TrimStart() is [>= '0' and <= '9' or '-' or '+', ..];
         return isNumber && !Enum.IsDefined(aType, member) ? null : member;
     }
+
+    private readonly record struct Conversion(Action<TesJSONItem, object?> Write, Func<TesJSONItem, object?> Read);
 }
