@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Tessery.Pools;
 
 /// <summary>How far a loader has got through the items of its presets; both loaders advance it step by step.</summary>
@@ -10,11 +12,20 @@ internal sealed class PoolLoadingCursor
     private int _currentItemIndex;
     private int _current;
 
-    public PoolLoadingCursor(IReadOnlyList<TesPoolPreset> aPresets)
+    private const string PoolsObjectName = "Pools";
+
+    private PoolLoadingCursor(IReadOnlyList<TesPoolPreset> aPresets)
     {
         _presets = aPresets;
         _count = aPresets.Sum(static preset => preset.items.Length);
         _currentPool = aPresets.Count > 0 ? aPresets[0] : null;
+    }
+
+    /// <summary>Places the pools made from now on under a new "Pools" object and starts at the first item.</summary>
+    public static PoolLoadingCursor Begin(IReadOnlyList<TesPoolPreset> aPresets)
+    {
+        TesPool.SetParent(new SceneObject(PoolsObjectName));
+        return new PoolLoadingCursor(aPresets);
     }
 
     public bool IsComplete => _current >= _count;

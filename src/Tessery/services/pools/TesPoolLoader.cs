@@ -6,8 +6,6 @@ namespace Tessery.Pools;
 /// <summary>A component that turns its presets into pools a few items per frame.</summary>
 public class TesPoolLoader : Behaviour
 {
-    private const string PoolsObjectName = "Pools";
-
     /// <summary>The presets to load, set in the editor.</summary>
     public TesPoolPreset[] pools = [];
 
@@ -38,8 +36,7 @@ public class TesPoolLoader : Behaviour
 
         A.Assert(pools.Length == 0, "Nothing for pooling!", this);
         _isStarted = true;
-        TesPool.SetParent(new SceneObject(PoolsObjectName));
-        _loading = new PoolLoadingCursor(pools);
+        _loading = PoolLoadingCursor.Begin(pools);
         StartRoutine(Loading());
         return this;
     }

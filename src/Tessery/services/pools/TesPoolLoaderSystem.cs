@@ -1,4 +1,3 @@
-using Engine;
 using Tessery.Core;
 
 namespace Tessery.Pools;
@@ -6,8 +5,6 @@ namespace Tessery.Pools;
 /// <summary>A system that turns its presets into pools a few items per frame of its scenario.</summary>
 public class TesPoolLoaderSystem : ISystem, IExecuteSystem
 {
-    private const string PoolsObjectName = "Pools";
-
     /// <summary>The presets to load, filled by <see cref="AddPreset"/>.</summary>
     public List<TesPoolPreset> pools = [];
 
@@ -49,8 +46,7 @@ public class TesPoolLoaderSystem : ISystem, IExecuteSystem
 
         A.Assert(pools.Count == 0, "Nothig for loading!", this);
         _isStarted = true;
-        TesPool.SetParent(new SceneObject(PoolsObjectName));
-        _loading = new PoolLoadingCursor(pools);
+        _loading = PoolLoadingCursor.Begin(pools);
         EventStart?.Invoke(this);
         PoolLoaderCallback.TakeAndRun(ref _startCallback, this);
         return this;
