@@ -25,6 +25,9 @@ internal sealed class JsonBinaryReader<TSource>
 
     private const int MaxLengthBytes = 5;
 
+    /// <summary>The fifth byte of a length carries bits 28 to 31, and a length above int.MaxValue is no length.</summary>
+    private const int MaxLastLengthByte = 0x07;
+
     /// <summary>Room made ahead for members or elements; a count read from the data is trusted no further than this.</summary>
     private const int MaxPresetCapacity = 16;
 
@@ -134,17 +137,20 @@ internal sealed class JsonBinaryReader<TSource>
     /// <summary>The 7-bit variable-length byte count that precedes every string.</summary>
     private int ReadStringLength()
     {
-        var length = 0u;
-        for (var i = 0; i < MaxLengthBytes; i++)
+        var length = 0;
+        for (var i = 0; i < MaxLengthBytes - 1; i++)
         {
             var part = _source.ReadByte();
-            length |= (uint)(part & 0x7F) << (7 * i);
+            length |= (part & 0x7F) << (7 * i);
             if ((part & 0x80) == 0)
             {
-                return length <= int.MaxValue ? (int)length : throw new InvalidDataException(Prefix + "Malformed string length.");
+                return length;
             }
         }
 
-        throw new InvalidDataException(Prefix + "Malformed string length.");
+        var last = _source.ReadByte();
+        return last <= MaxLastLengthByte
+            ? length | (last << (7 * (MaxLengthBytes - 1)))
+            : throw new InvalidDataException(Prefix + "Malformed string length.");
     }
 }

@@ -122,6 +122,7 @@ public class TesJSONBinaryTests
     [InlineData(new byte[] { 0x01, 0xFF, 0xFF, 0xFF, 0xFF }, "TesJSON Deserialize: Negative count -1.")]
     [InlineData(new byte[] { 0x03, 0xFF, 0xFF, 0xFF, 0xFF, 0x0F }, "TesJSON Deserialize: Malformed string length.")]
     [InlineData(new byte[] { 0x03, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF }, "TesJSON Deserialize: Malformed string length.")]
+    [InlineData(new byte[] { 0x03, 0xFF, 0xFF, 0xFF, 0xFF, 0x10, 0x61 }, "TesJSON Deserialize: Malformed string length.")]
     public void Malformed_or_truncated_documents_fail_clearly(byte[] aBytes, string aMessage)
     {
         var fromMemory = Assert.Throws<InvalidDataException>(() => Read(aBytes));
