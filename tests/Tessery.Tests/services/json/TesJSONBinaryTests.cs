@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessery.Json;
 
 namespace Tessery.Tests.Services.Json;
@@ -193,6 +194,28 @@ public class TesJSONBinaryTests
     [Fact]
     public void Base64_uses_the_standard_alphabet_with_padding() =>
         Assert.Equal("BAwAAAA=", new TesJSONData("12").SaveToBase64());
+
+    [Fact]
+    public void In_a_decimal_comma_culture_only_comma_texts_are_written_as_floats()
+    {
+        var previous = CultureInfo.CurrentCulture;
+        var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        comma.NumberFormat.NumberDecimalSeparator = ",";
+        comma.NumberFormat.NumberGroupSeparator = ".";
+        CultureInfo.CurrentCulture = comma;
+        try
+        {
+            Assert.Equal("1,5", new TesJSONData(1.5f).Value);
+            Assert.Equal(1.5f, new TesJSONData("1,5").AsFloat);
+            Assert.Equal([0x07, 0x00, 0x00, 0xC0, 0x3F], Write(new TesJSONData("1,5")));
+            Assert.Equal([0x03, 0x03, 0x30, 0x2E, 0x35], Write(new TesJSONData("0.5")));
+            Assert.Equal("1,5", Read([0x07, 0x00, 0x00, 0xC0, 0x3F]).Value);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = previous;
+        }
+    }
 
     private static byte[] Write(TesJSONItem aItem)
     {
