@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Tessery.Utils;
 
 namespace Tessery.Cameras;
 
@@ -13,10 +14,8 @@ public partial class TesCameraShake : Behaviour
     public const float MIN_ROTATION_VALUE = 0.001f;
 
     private const int CacheSize = 10;
-    private const int SeedOfRandom = 0x5EED;
     private static readonly Matrix4x4 _viewMirror = Matrix4x4.CreateScale(1f, 1f, -1f);
     private static readonly List<TesCameraShake> _components = [];
-    private static Random _random = new(SeedOfRandom);
 
     /// <summary>The cameras to shake; when empty on enable, the own camera or else the main camera.</summary>
     public List<Camera> cameras = [];
@@ -207,7 +206,7 @@ public partial class TesCameraShake : Behaviour
     {
         while (true)
         {
-            var point = new Vector3((_random.NextSingle() * 2f) - 1f, (_random.NextSingle() * 2f) - 1f, (_random.NextSingle() * 2f) - 1f);
+            var point = new Vector3(TesRandom.Range(-1f, 1f), TesRandom.Range(-1f, 1f), TesRandom.Range(-1f, 1f));
             if (point.LengthSquared() <= 1f)
             {
                 return point;
@@ -219,7 +218,6 @@ public partial class TesCameraShake : Behaviour
     {
         _components.Clear();
         Current = null;
-        _random = new Random(SeedOfRandom);
     }
 
     private List<ShakeState> StatesOf(Camera aCamera)
