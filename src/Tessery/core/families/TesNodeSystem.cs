@@ -20,7 +20,8 @@ public abstract class TesNodeSystem<TNode> : TesSimpleSystem
         }
     }
 
-    // From the end, so that a step may unregister the current entity.
+    // From the end, so that a step may unregister the current entity. A step that unregisters
+    // others as well shortens the list under the walk: indices past its end are skipped.
     public override void Execute()
     {
         if (_nodes is null)
@@ -30,7 +31,10 @@ public abstract class TesNodeSystem<TNode> : TesSimpleSystem
 
         for (var i = _nodes.Count - 1; i >= 0; i--)
         {
-            UpdateNodeOf(_nodes[i]);
+            if (i < _nodes.Count)
+            {
+                UpdateNodeOf(_nodes[i]);
+            }
         }
     }
 

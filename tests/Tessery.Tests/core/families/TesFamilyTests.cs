@@ -137,6 +137,21 @@ public sealed class TesFamilyTests : IDisposable
         Assert.NotSame(nodes, TesEngine.GetNodes<TesNode<Alpha, Beta>>());
     }
 
+    [Fact]
+    public void A_simple_system_step_may_unregister_more_than_its_own_entity_without_failing()
+    {
+        var first = Register("a", typeof(Alpha), typeof(Beta));
+        Register("b", typeof(Alpha), typeof(Beta));
+        var last = Register("c", typeof(Alpha), typeof(Beta));
+        var system = TesEngine.Add<UnregisteringSystem>(0);
+        system.Leaving["c"] = [last, first];
+
+        TesEngine.Execute();
+
+        Assert.Equal(["c", "b"], system.Visited);
+        TesEngine.Remove(system);
+    }
+
     private static TesEntity Register(string aName, params Type[] aComponents)
     {
         var entity = TesEngineEntityTests.Entity(aName, aComponents);
@@ -156,5 +171,21 @@ public sealed class TesFamilyTests : IDisposable
         public List<string> Visited { get; } = [];
 
         public override void UpdateNode(Alpha aComp1, Beta aComp2) => Visited.Add(aComp1.Name);
+    }
+
+    private sealed class UnregisteringSystem : TesSimpleSystem<Alpha, Beta>
+    {
+        public List<string> Visited { get; } = [];
+
+        public Dictionary<string, TesEntity[]> Leaving { get; } = [];
+
+        public override void UpdateNode(Alpha aComp1, Beta aComp2)
+        {
+            Visited.Add(aComp1.Name);
+            foreach (var entity in Leaving.GetValueOrDefault(aComp1.Name, []))
+            {
+                TesEngine.RemoveEntity(entity);
+            }
+        }
     }
 }
