@@ -11,8 +11,11 @@ internal interface IJsonByteSource
 
     double ReadDouble();
 
-    /// <summary>Fills <paramref name="aDestination"/> completely.</summary>
-    void ReadBytes(Span<byte> aDestination);
+    /// <summary>
+    /// The next <paramref name="aLength"/> bytes, valid until the next read: a view of the data where
+    /// it is at hand, else read into <paramref name="aScratch"/>, which must be long enough.
+    /// </summary>
+    ReadOnlySpan<byte> ReadSpan(int aLength, Span<byte> aScratch);
 
     /// <summary>A UTF-8 text of <paramref name="aLength"/> bytes.</summary>
     string ReadText(int aLength);

@@ -20,7 +20,7 @@ internal struct JsonArraySource(byte[] aBuffer, int aStart, int aEnd) : IJsonByt
 
     public double ReadDouble() => BinaryPrimitives.ReadDoubleLittleEndian(_buffer.AsSpan(Take(8), 8));
 
-    public void ReadBytes(Span<byte> aDestination) => _buffer.AsSpan(Take(aDestination.Length), aDestination.Length).CopyTo(aDestination);
+    public ReadOnlySpan<byte> ReadSpan(int aLength, Span<byte> aScratch) => _buffer.AsSpan(Take(aLength), aLength);
 
     public string ReadText(int aLength) => Encoding.UTF8.GetString(_buffer, Take(aLength), aLength);
 

@@ -33,6 +33,9 @@ internal sealed class JsonBinaryReader<TSource>
 
     private readonly JsonTextCache _names = new();
     private readonly JsonTextCache _shortValues = new();
+
+    /// <summary>Where a stream's short texts are read to; in-memory documents are read in place.</summary>
+    private readonly byte[] _scratch = new byte[ShortNameBytes];
 #pragma warning disable IDE0044 // The source is a struct that advances in place; a readonly copy would never move.
     private TSource _source;
 #pragma warning restore IDE0044
@@ -127,10 +130,8 @@ internal sealed class JsonBinaryReader<TSource>
             return _source.ReadText(length);
         }
 
-        Span<byte> bytes = stackalloc byte[length];
-        _source.ReadBytes(bytes);
         Span<char> characters = stackalloc char[ShortNameBytes];
-        var count = Encoding.UTF8.GetChars(bytes, characters);
+        var count = Encoding.UTF8.GetChars(_source.ReadSpan(length, _scratch), characters);
         return aCache.Get(characters[..count]);
     }
 

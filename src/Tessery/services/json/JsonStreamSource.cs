@@ -16,7 +16,12 @@ internal readonly struct JsonStreamSource(BinaryReader aReader) : IJsonByteSourc
 
     public double ReadDouble() => _reader.ReadDouble();
 
-    public void ReadBytes(Span<byte> aDestination) => _reader.BaseStream.ReadExactly(aDestination);
+    public ReadOnlySpan<byte> ReadSpan(int aLength, Span<byte> aScratch)
+    {
+        var bytes = aScratch[..aLength];
+        ReadBytes(bytes);
+        return bytes;
+    }
 
     /// <summary>Reads in bounded chunks, so a corrupt length runs into the end of the data instead of a huge allocation.</summary>
     public string ReadText(int aLength)
@@ -39,4 +44,6 @@ internal readonly struct JsonStreamSource(BinaryReader aReader) : IJsonByteSourc
 
         return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
+
+    private void ReadBytes(Span<byte> aDestination) => _reader.BaseStream.ReadExactly(aDestination);
 }
