@@ -10,7 +10,7 @@ internal static partial class JsonFaultText
         (ConvertedTo("System.Int32"), "expected a whole number"),
         (ConvertedTo("System.Boolean"), "expected true or false"),
         (ConvertedTo("System.String"), "expected a text in quotes"),
-        (ConvertedTo(@"[\w.]+\.(\w+)"), "not a known $1"),
+        (ConvertedTo(@"(?:[\w.]+\.)?(\w+)"), "not a known $1"),
         (new Regex(@"^The JSON property '([^']+)' could not be mapped to any \.NET member contained in type '[^']*'\.?$"), "unknown property '$1'"),
         (new Regex(@"^JSON deserialization for type '[^']*' was missing required properties[^:]*: (.+?)\.?$"), "missing $1"),
         (new Regex(@"^Read unrecognized type discriminator id '([^']*)'\.?$"), $"unknown kind '$1'; the kinds are {LevelEntryKinds.List}"),

@@ -43,22 +43,23 @@ public static class LevelValidator
         Require(faults, level.Finish.Z > 0f && level.Finish.Z <= level.TrackLength, "finish.z", $"the finish must lie on the track, between 0 and {N(level.TrackLength)}");
     }
 
+    /// <summary>Entries go in order of z; all but scenery lie between the start line and the finish.</summary>
     private static void CheckOrder(LevelData level, List<LevelFault> faults)
     {
-        var previous = 0f;
+        var previous = float.NegativeInfinity;
         for (var i = 0; i < level.Entries.Count; i++)
         {
-            var z = level.Entries[i].Z;
-            if (z < previous)
+            var entry = level.Entries[i];
+            if (entry.Z < previous)
             {
-                faults.Add(new($"entries[{i}].z", $"entries go in order along the track: z {N(z)} comes after z {N(previous)}"));
+                faults.Add(new($"entries[{i}].z", $"entries go in order along the track: z {N(entry.Z)} comes after z {N(previous)}"));
             }
-            else if (z > level.Finish.Z)
+            else if (entry is not DecorationEntry && (entry.Z < 0f || entry.Z > level.Finish.Z))
             {
-                faults.Add(new($"entries[{i}].z", $"z {N(z)} lies beyond the finish at z {N(level.Finish.Z)}"));
+                faults.Add(new($"entries[{i}].z", $"z {N(entry.Z)} lies off the course, which runs from the start line at z 0 to the finish at z {N(level.Finish.Z)}"));
             }
 
-            previous = Math.Max(previous, z);
+            previous = Math.Max(previous, entry.Z);
         }
     }
 
