@@ -1,3 +1,4 @@
+using Content;
 using Engine;
 
 namespace Game.Content;
@@ -14,5 +15,6 @@ public static class GameContent
         SceneCatalogue.Register(DemoScene.Name, DemoScene.Build);
         SceneCatalogue.Register(PhysicsDemoScene.Name, PhysicsDemoScene.Build);
         SceneCatalogue.Register(WidgetsDemoScene.Name, WidgetsDemoScene.Build);
+        PracticeStages.Register();
     }
 }
