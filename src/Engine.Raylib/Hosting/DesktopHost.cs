@@ -21,6 +21,7 @@ public sealed class DesktopHost : IDisposable
     private readonly List<IWorldPainter> _worldPainters;
     private readonly List<IScreenPainter> _screenPainters;
     private readonly MousePointer _mouse = new();
+    private readonly RaylibAudioOutput _audio;
     private int _frameRate;
     private bool _vSyncEnabled;
     private bool _disposed;
@@ -52,6 +53,9 @@ public sealed class DesktopHost : IDisposable
         // Drawing layers, in order. World painters draw inside the 3D pass; screen painters draw over it.
         _worldPainters = [new MeshPainter(), new ParticlePainter()];
         _screenPainters = [new Overlay2DPainter()];
+
+        _audio = RaylibAudioOutput.Open();
+        Audio.Output = _audio;
     }
 
     /// <summary>Plays until the window is closed or the game calls <see cref="Application.Quit"/>.</summary>
@@ -101,6 +105,8 @@ public sealed class DesktopHost : IDisposable
         }
 
         _disposed = true;
+        Audio.Output = new AudioRecorder();
+        _audio.Dispose();
         foreach (var painter in _screenPainters)
         {
             painter.Dispose();
