@@ -12,7 +12,6 @@ namespace Vornex;
 internal sealed class LocalGameAnalytics(LocalAnalyticsIdentity aIdentity) : IGameAnalytics, IDisposable
 {
     private const string _selfName = "[LocalGameAnalytics]";
-    private readonly TimeProvider _clock = TimeProvider.System;
     private IReadOnlyDictionary<string, string> _remote = new Dictionary<string, string>();
     private JsonLinesJournal? _journal;
     private bool _isDisposed;
@@ -73,7 +72,7 @@ internal sealed class LocalGameAnalytics(LocalAnalyticsIdentity aIdentity) : IGa
         EventRemoteConfigsUpdated?.Invoke();
     }
 
-    private string Now() => _clock.GetUtcNow().ToString("O", System.Globalization.CultureInfo.InvariantCulture);
+    private string Now() => WallClock.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture);
 
     private sealed record DesignLine(string Time, long Session, string Design);
 

@@ -10,7 +10,6 @@ namespace Vornex;
 internal sealed class LocalProductAnalytics(LocalAnalyticsIdentity aIdentity) : IProductAnalytics, IDisposable
 {
     private const string _selfName = "[LocalProductAnalytics]";
-    private readonly TimeProvider _clock = TimeProvider.System;
     private JsonLinesJournal? _journal;
 
     public bool IsLoggingEnabled { get; set; }
@@ -69,7 +68,7 @@ internal sealed class LocalProductAnalytics(LocalAnalyticsIdentity aIdentity) : 
         }
     }
 
-    private string Now() => _clock.GetUtcNow().ToString("O", System.Globalization.CultureInfo.InvariantCulture);
+    private string Now() => WallClock.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture);
 
     private sealed record EventLine(string Time, long Session, string Event, IReadOnlyDictionary<string, string> Properties);
 
