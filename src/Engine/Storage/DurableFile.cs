@@ -15,12 +15,10 @@ internal static class DurableFile
     public static string BackupPath(string path) => path + BackupSuffix;
 
     /// <summary>
-    /// Writes <paramref name="bytes"/> to <paramref name="path"/>. The file it replaces becomes the
-    /// backup unless <paramref name="keepBackup"/> is set, which leaves the existing backup alone
-    /// (used when the current file is known to be damaged). Throws on I/O failure, with the old
-    /// file and backup untouched.
+    /// Writes <paramref name="bytes"/> to <paramref name="path"/>; the file it replaces becomes the
+    /// backup. Throws on I/O failure, with the old file and backup untouched.
     /// </summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes, bool keepBackup = false)
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
@@ -33,7 +31,7 @@ internal static class DurableFile
                 stream.Flush(flushToDisk: true);
             }
 
-            if (File.Exists(path) && !keepBackup)
+            if (File.Exists(path))
             {
                 ReplaceBackup(path);
             }
