@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Content;
+namespace Content;
 
 /// <summary>
 /// A little figure of primitives (body, head, arms and legs on pivots) with an animator of two

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Content;
+namespace Content;
 
 /// <summary>The one-colour primitive objects the demo scenes are built from.</summary>
 internal static class DemoPrimitive

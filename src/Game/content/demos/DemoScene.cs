@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Content;
+namespace Content;
 
 /// <summary>
 /// A sunny stretch of track seen from behind and above the runner: every primitive shape,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Content;
+namespace Content;
 
 /// <summary>
 /// The physics, animation and particle platform at work: a stack of crates blown apart by an

@@ -6,7 +6,7 @@ using Engine.Rendering2D.Atlas;
 using Engine.Tweens;
 using Engine.Widgets;
 
-namespace Game.Content;
+namespace Content;
 
 /// <summary>
 /// The 2D path on show over a small 3D scene: a panel with a title, a button that shrinks on

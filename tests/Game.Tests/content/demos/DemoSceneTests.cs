@@ -1,8 +1,8 @@
 using System.Numerics;
 using Engine;
-using Game.Content;
+using Content;
 
-namespace Game.Tests.Content;
+namespace GameTests.Content;
 
 public sealed class DemoSceneTests : IDisposable
 {

@@ -3,9 +3,9 @@ using Engine;
 using Engine.Canvas;
 using Engine.Rendering2D;
 using Engine.Widgets;
-using Game.Content;
+using Content;
 
-namespace Game.Tests.Content.Demos;
+namespace GameTests.Content.Demos;
 
 public sealed class WidgetsDemoSceneTests : IDisposable
 {
