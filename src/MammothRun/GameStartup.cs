@@ -1,5 +1,5 @@
-using Engine;
 using Content;
+using Engine;
 
 namespace MammothRun;
 

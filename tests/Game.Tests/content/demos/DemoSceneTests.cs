@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
 using Content;
+using Engine;
 
 namespace GameTests.Content;
 

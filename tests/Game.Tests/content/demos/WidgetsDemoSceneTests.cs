@@ -1,9 +1,9 @@
 using System.Numerics;
+using Content;
 using Engine;
 using Engine.Canvas;
 using Engine.Rendering2D;
 using Engine.Widgets;
-using Content;
 
 namespace GameTests.Content.Demos;
 
