@@ -22,6 +22,7 @@ public sealed class DesktopHost : IDisposable
     private readonly List<IScreenPainter> _screenPainters;
     private readonly MousePointer _mouse = new();
     private readonly KeyboardSampler _keyboard = new();
+    private readonly RaylibAudioOutput _audio;
     private int _frameRate;
     private bool _vSyncEnabled;
     private bool _disposed;
@@ -53,6 +54,9 @@ public sealed class DesktopHost : IDisposable
         // Drawing layers, in order. World painters draw inside the 3D pass; screen painters draw over it.
         _worldPainters = [new MeshPainter(), new ParticlePainter()];
         _screenPainters = [new Overlay2DPainter()];
+
+        _audio = RaylibAudioOutput.Open();
+        Audio.Output = _audio;
     }
 
     /// <summary>Plays until the window is closed or the game calls <see cref="Application.Quit"/>.</summary>
@@ -102,6 +106,8 @@ public sealed class DesktopHost : IDisposable
         }
 
         _disposed = true;
+        Audio.Output = new AudioRecorder();
+        _audio.Dispose();
         foreach (var painter in _screenPainters)
         {
             painter.Dispose();
