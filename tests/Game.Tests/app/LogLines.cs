@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Engine;
 
-namespace Game.Tests.App;
+namespace GameTests.App;
 
 /// <summary>Collects what reaches the log sink while it is alive, markup stripped.</summary>
 public sealed class LogLines : IDisposable

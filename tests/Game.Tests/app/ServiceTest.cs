@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Tests.App;
+namespace GameTests.App;
 
 /// <summary>A fresh headless run whose log lines are collected, for the wrappers of the outside services.</summary>
 public abstract class ServiceTest : IDisposable

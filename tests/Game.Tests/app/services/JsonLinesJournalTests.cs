@@ -1,6 +1,6 @@
 using Vornex;
 
-namespace Game.Tests.App.Services;
+namespace GameTests.App.Services;
 
 public sealed class JsonLinesJournalTests : ServiceTest
 {

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Engine;
 using Vornex;
 
-namespace Game.Tests.App.Stats;
+namespace GameTests.App.Stats;
 
 public sealed class StatsWrapperTests : ServiceTest
 {
