@@ -1,8 +1,8 @@
 using Engine;
-using Game.Tests.App.Services;
+using GameTests.App.Services;
 using Vornex;
 
-namespace Game.Tests.App.Config;
+namespace GameTests.App.Config;
 
 public sealed class RemoteConfigTests : ServiceTest
 {

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Vornex;
 
-namespace Game.Tests.App.Services;
+namespace GameTests.App.Services;
 
 /// <summary>A game-analytics service whose remote values a test sets and delivers when it chooses.</summary>
 public sealed class FakeGameAnalytics : IGameAnalytics

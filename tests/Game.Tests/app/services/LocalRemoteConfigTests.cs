@@ -1,7 +1,7 @@
 using Engine;
 using Vornex;
 
-namespace Game.Tests.App.Services;
+namespace GameTests.App.Services;
 
 public sealed class LocalRemoteConfigTests : ServiceTest
 {
