@@ -72,6 +72,20 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>A key goes down; seen from the next frame on, and held until <see cref="ReleaseKey"/>.</summary>
+    public void PressKey(Key key) => Input.QueueKeyDown(key);
+
+    public void ReleaseKey(Key key) => Input.QueueKeyUp(key);
+
+    /// <summary>Key down, one frame, key up, one frame.</summary>
+    public void TapKey(Key key)
+    {
+        PressKey(key);
+        Step();
+        ReleaseKey(key);
+        Step();
+    }
+
     public void SetScreenSize(int width, int height) => Screen.SetSize(width, height);
 
     public void Dispose()

@@ -21,6 +21,12 @@ public sealed class SceneObject
     {
     }
 
+    /// <summary>Creates an active object at the root of <paramref name="scene"/>, as scene builders do.</summary>
+    public SceneObject(string name, Scene scene)
+        : this(name, null, scene ?? throw new ArgumentNullException(nameof(scene)))
+    {
+    }
+
     private SceneObject(string name, Transform? parent, Scene? rootScene)
     {
         Name = name;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Game.Content;
 using Tessery.Core;
 
 namespace Content;
@@ -37,67 +36,66 @@ public static class PracticeStages
 
     public static void Register()
     {
-        SceneCatalogue.Register(Meadow, _ => Build(_meadow));
-        SceneCatalogue.Register(Autumn, _ => Build(_autumn));
-        SceneCatalogue.Register(Frost, _ => Build(_frost));
+        SceneCatalogue.Register(Meadow, aScene => Build(aScene, _meadow));
+        SceneCatalogue.Register(Autumn, aScene => Build(aScene, _autumn));
+        SceneCatalogue.Register(Frost, aScene => Build(aScene, _frost));
     }
 
-    private static void Build(StagePalette aPalette)
+    private static void Build(Scene aScene, StagePalette aPalette)
     {
-        AddCameraAndLight(aPalette);
-        AddGroundAndTrack(aPalette);
-        AddScenery(aPalette);
-        AddPickups(new SceneObject(StageName).Transform, aPalette);
+        AddCameraAndLight(aScene, aPalette);
+        AddGroundAndTrack(aScene, aPalette);
+        AddScenery(aScene, aPalette);
+        AddPickups(new SceneObject(StageName, aScene), aPalette);
     }
 
-    private static void AddCameraAndLight(StagePalette aPalette)
+    private static void AddCameraAndLight(Scene aScene, StagePalette aPalette)
     {
         RenderSettings.FogColor = aPalette.Sky;
         RenderSettings.FogStart = aPalette.FogStart;
         RenderSettings.FogEnd = aPalette.FogEnd;
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var camera = new SceneObject("Main Camera", aScene) { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.BackgroundColor = aPalette.Sky;
         camera.FarClip = 200f;
         camera.Transform.Position = new Vector3(0f, 6.5f, -7f);
         camera.Transform.LocalEulerAngles = new Vector3(28f, 0f, 0f);
-        var light = new SceneObject("Sun").AddComponent<DirectionalLight>();
+        var light = new SceneObject("Sun", aScene).AddComponent<DirectionalLight>();
         light.Color = new Color(1f, 0.96f, 0.88f);
         light.Intensity = 0.8f;
         light.Transform.LocalEulerAngles = new Vector3(50f, -35f, 0f);
     }
 
-    private static void AddGroundAndTrack(StagePalette aPalette)
+    private static void AddGroundAndTrack(Scene aScene, StagePalette aPalette)
     {
-        DemoPrimitive.Create("Ground", PrimitiveShape.Plane, new Vector3(0f, 0f, 60f), new Vector3(300f, 1f, 300f), aPalette.Ground);
+        DemoPrimitive.Create(aScene, "Ground", PrimitiveShape.Plane, new Vector3(0f, 0f, 60f), new Vector3(300f, 1f, 300f), aPalette.Ground);
         for (var i = 0; i < Segments; i++)
         {
             var z = ((i + 0.5f) * SegmentLength) - 10f;
             var color = i % 2 == 0 ? aPalette.TrackLight : aPalette.TrackDark;
-            DemoPrimitive.Create("Track", PrimitiveShape.Cube, new Vector3(0f, TrackTop / 2f, z), new Vector3(TrackHalfWidth * 2f, TrackTop, SegmentLength), color);
+            DemoPrimitive.Create(aScene, "Track", PrimitiveShape.Cube, new Vector3(0f, TrackTop / 2f, z), new Vector3(TrackHalfWidth * 2f, TrackTop, SegmentLength), color);
         }
     }
 
-    private static void AddScenery(StagePalette aPalette)
+    private static void AddScenery(Scene aScene, StagePalette aPalette)
     {
         for (var i = 0; i < 8; i++)
         {
             var z = 2f + (i * 11f);
-            Tree(new Vector3(-6.5f - (i % 3), 0f, z), aPalette);
-            Tree(new Vector3(7f + ((i + 1) % 3), 0f, z + 5f), aPalette);
+            Tree(aScene, new Vector3(-6.5f - (i % 3), 0f, z), aPalette);
+            Tree(aScene, new Vector3(7f + ((i + 1) % 3), 0f, z + 5f), aPalette);
         }
 
-        DemoPrimitive.Create("Boulder", PrimitiveShape.Sphere, new Vector3(-4.2f, 0.4f, 9f), new Vector3(1.6f, 1.1f, 1.3f), aPalette.Rock);
-        DemoPrimitive.Create("Boulder", PrimitiveShape.Sphere, new Vector3(4.4f, 0.5f, 18f), new Vector3(1.8f, 1.3f, 1.5f), aPalette.Rock);
+        DemoPrimitive.Create(aScene, "Boulder", PrimitiveShape.Sphere, new Vector3(-4.2f, 0.4f, 9f), new Vector3(1.6f, 1.1f, 1.3f), aPalette.Rock);
+        DemoPrimitive.Create(aScene, "Boulder", PrimitiveShape.Sphere, new Vector3(4.4f, 0.5f, 18f), new Vector3(1.8f, 1.3f, 1.5f), aPalette.Rock);
     }
 
     /// <summary>A row of spinning pick-ups down the track, each an entity of the level.</summary>
-    private static void AddPickups(Transform aStage, StagePalette aPalette)
+    private static void AddPickups(SceneObject aStage, StagePalette aPalette)
     {
         for (var i = 0; i < 6; i++)
         {
             var lane = (i % 3) - 1;
-            var pickup = DemoPrimitive.Create("Pickup", PrimitiveShape.Cylinder, new Vector3(lane * 1.4f, TrackTop + 1f, 5f + (i * 5f)), new Vector3(0.8f, 0.05f, 0.8f), aPalette.Pickup, new Vector3(90f, 0f, 0f));
-            pickup.Transform.SetParent(aStage);
+            var pickup = DemoPrimitive.Create(aStage, "Pickup", PrimitiveShape.Cylinder, new Vector3(lane * 1.4f, TrackTop + 1f, 5f + (i * 5f)), new Vector3(0.8f, 0.05f, 0.8f), aPalette.Pickup, new Vector3(90f, 0f, 0f));
             pickup.AddComponent<TesEntity>();
             var spinner = pickup.AddComponent<Spinner>();
             spinner.DegreesPerSecond = 120f;
@@ -105,10 +103,10 @@ public static class PracticeStages
         }
     }
 
-    private static void Tree(Vector3 aFoot, StagePalette aPalette)
+    private static void Tree(Scene aScene, Vector3 aFoot, StagePalette aPalette)
     {
-        DemoPrimitive.Create("Trunk", PrimitiveShape.Cylinder, aFoot + new Vector3(0f, 0.6f, 0f), new Vector3(0.35f, 0.6f, 0.35f), aPalette.Trunk);
-        DemoPrimitive.Create("Crown", PrimitiveShape.Cone, aFoot + new Vector3(0f, 2.4f, 0f), new Vector3(2.2f, 2.6f, 2.2f), aPalette.Crown);
-        DemoPrimitive.Create("Crown", PrimitiveShape.Cone, aFoot + new Vector3(0f, 3.6f, 0f), new Vector3(1.5f, 1.8f, 1.5f), aPalette.Crown);
+        DemoPrimitive.Create(aScene, "Trunk", PrimitiveShape.Cylinder, aFoot + new Vector3(0f, 0.6f, 0f), new Vector3(0.35f, 0.6f, 0.35f), aPalette.Trunk);
+        DemoPrimitive.Create(aScene, "Crown", PrimitiveShape.Cone, aFoot + new Vector3(0f, 2.4f, 0f), new Vector3(2.2f, 2.6f, 2.2f), aPalette.Crown);
+        DemoPrimitive.Create(aScene, "Crown", PrimitiveShape.Cone, aFoot + new Vector3(0f, 3.6f, 0f), new Vector3(1.5f, 1.8f, 1.5f), aPalette.Crown);
     }
 }

@@ -23,7 +23,7 @@ internal sealed class LevelFixture : IDisposable
         TesRandom.Seed(TesRandom.DefaultSeed);
         foreach (var name in SceneNames)
         {
-            SceneCatalogue.Register(name, _ => new SceneObject(name, new SceneObject("Stage").Transform).AddComponent<TesEntity>());
+            SceneCatalogue.Register(name, aScene => new SceneObject(name, new SceneObject("Stage", aScene).Transform).AddComponent<TesEntity>());
         }
 
         var managerObject = new SceneObject("Game");

@@ -1,3 +1,4 @@
+using Content;
 using Engine;
 using Engine.Widgets;
 using Vornex;
@@ -30,11 +31,11 @@ public sealed class PresetAndFactoryTests : IDisposable
     [Fact]
     public void The_shells_preset_asset_lists_the_practice_stages()
     {
-        Content.PracticeStages.Register();
+        PracticeStages.Register();
 
         var preset = LevelsPreset.Load("Vornex/LevelsPreset")!;
 
-        Assert.Equal([Content.PracticeStages.Meadow, Content.PracticeStages.Autumn, Content.PracticeStages.Frost], preset.levels.Select(l => l.sceneName));
+        Assert.Equal([PracticeStages.Meadow, PracticeStages.Autumn, PracticeStages.Frost], preset.levels.Select(l => l.sceneName));
         Assert.Empty(_fixture.Messages(LogSeverity.Error));
     }
 
