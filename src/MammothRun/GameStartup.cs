@@ -26,9 +26,27 @@ internal static class GameStartup
         }
 
         GameContent.Register();
+        if (options.LevelFile is { } levelFile)
+        {
+            return PrepareLevel(levelFile);
+        }
+
         var sceneName = options.SceneName ?? GameContent.DefaultSceneName;
         return SceneCatalogue.Contains(sceneName)
             ? (sceneName, null, ExitCode.Success)
             : (null, $"There is no scene '{sceneName}'. Scenes: {string.Join(", ", SceneCatalogue.Names)}.", ExitCode.Usage);
+    }
+
+    /// <summary>The runner's scene with the one level of <paramref name="path"/>, or the file's faults.</summary>
+    private static (string? SceneName, string? Error, int FailureCode) PrepareLevel(string path)
+    {
+        var result = RunnerLevels.RegisterFile(path);
+        if (result.Level is not { } level)
+        {
+            return (null, string.Join(Environment.NewLine, result.Errors), ExitCode.Usage);
+        }
+
+        RunnerScene.Register([level]);
+        return (RunnerScene.Name, null, ExitCode.Success);
     }
 }

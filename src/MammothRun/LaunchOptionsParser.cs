@@ -2,13 +2,14 @@ using System.Globalization;
 
 namespace MammothRun;
 
-/// <summary>Reads the command line: <c>--scene</c>, <c>--data-dir</c>, <c>--screenshot</c>, <c>--frames</c> and <c>--help</c>.</summary>
+/// <summary>Reads the command line: <c>--scene</c>, <c>--level</c>, <c>--data-dir</c>, <c>--screenshot</c>, <c>--frames</c> and <c>--help</c>.</summary>
 internal static class LaunchOptionsParser
 {
     public const string Usage = """
         Usage: MammothRun [options]
 
           --scene NAME         start in the scene NAME (default: the game's start scene)
+          --level FILE         play the runner level file FILE on its own
           --data-dir PATH      keep preferences and the log in PATH
                                (default: $MAMMOTH_RUN_DATA_DIR, else $XDG_DATA_HOME/mammoth-run,
                                else ~/.local/share/mammoth-run)
@@ -42,7 +43,7 @@ internal static class LaunchOptionsParser
                 continue;
             }
 
-            if (name is not ("--scene" or "--data-dir" or "--screenshot" or "--frames"))
+            if (name is not ("--scene" or "--level" or "--data-dir" or "--screenshot" or "--frames"))
             {
                 return Fail($"Unknown option '{args[i]}'.");
             }
@@ -57,6 +58,9 @@ internal static class LaunchOptionsParser
             {
                 case "--scene":
                     options = options with { SceneName = value };
+                    break;
+                case "--level":
+                    options = options with { LevelFile = value };
                     break;
                 case "--data-dir":
                     options = options with { DataDirectory = value };
@@ -76,6 +80,11 @@ internal static class LaunchOptionsParser
                     framesGiven = true;
                     break;
             }
+        }
+
+        if (options.LevelFile is not null && options.SceneName is not null)
+        {
+            return Fail("--level plays its level in the runner's scene; it cannot go with --scene.");
         }
 
         return framesGiven && options.ScreenshotPath is null ? Fail("--frames only applies with --screenshot.") : (options, null);

@@ -6,7 +6,7 @@ namespace Content;
 public static class GameContent
 {
     /// <summary>The scene the game starts in when none is asked for.</summary>
-    public const string DefaultSceneName = DemoScene.Name;
+    public const string DefaultSceneName = RunnerScene.Name;
 
     /// <summary>Adds the game's scenes to the <see cref="SceneCatalogue"/>.</summary>
     public static void Register()
@@ -16,5 +16,6 @@ public static class GameContent
         SceneCatalogue.Register(PhysicsDemoScene.Name, PhysicsDemoScene.Build);
         SceneCatalogue.Register(WidgetsDemoScene.Name, WidgetsDemoScene.Build);
         PracticeStages.Register();
+        RunnerScene.Register(RunnerLevels.RegisterFolder());
     }
 }

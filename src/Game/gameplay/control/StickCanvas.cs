@@ -23,9 +23,9 @@ public static class StickCanvas
     private static readonly Color _knob = new(1f, 1f, 1f, 0.95f);
     private static readonly Color _knobRing = new(0.2f, 0.2f, 0.25f, 0.35f);
 
-    public static FloatingJoystick Build(Transform? parent = null)
+    public static FloatingJoystick Build(Scene scene)
     {
-        var canvasObject = new SceneObject("Stick Canvas", parent);
+        var canvasObject = new SceneObject("Stick Canvas", scene);
         canvasObject.AddComponent<CanvasRect>();
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.ReferenceHeight = ReferenceHeight;

@@ -34,11 +34,15 @@ public static class RunnerLevels
         return levels;
     }
 
-    /// <summary>Registers the level file at <paramref name="path"/>; its faults when it is refused.</summary>
+    /// <summary>Registers the level file at <paramref name="path"/> unless it is refused; the caller reports the faults.</summary>
     public static LevelFileResult RegisterFile(string path)
     {
         var result = LevelFile.Read(path);
-        Register(result, []);
+        if (result.Level is { } level)
+        {
+            RegisterScene(level);
+        }
+
         return result;
     }
 
@@ -60,7 +64,9 @@ public static class RunnerLevels
             return null;
         }
 
-        SceneCatalogue.Register(level.Scene, scene => LevelBuilder.Build(level, scene));
+        RegisterScene(level);
         return level;
     }
+
+    private static void RegisterScene(LevelData level) => SceneCatalogue.Register(level.Scene, scene => LevelBuilder.Build(level, scene));
 }

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Game.Tests.Gameplay;
+namespace GameTests.Gameplay;
 
 public sealed class LevelFileTests
 {

@@ -13,7 +13,7 @@ public static class LevelBuilder
     {
         ArgumentNullException.ThrowIfNull(level);
         ArgumentNullException.ThrowIfNull(scene);
-        var stage = new SceneObject(StageName);
+        var stage = new SceneObject(StageName, scene);
         var context = new LevelBuildContext(level, stage.Transform);
         EnvironmentBuilder.Build(context);
         GroundBuilder.Build(context);
