@@ -23,7 +23,7 @@ public sealed class GameStartupTests : IDisposable
         Log.CloseFile();
 
         Assert.Null(error);
-        Assert.Equal("demo", sceneName);
+        Assert.Equal("Runner", sceneName);
         Assert.Equal(_dataFolder, Application.DataFolder);
         Assert.Equal(Path.Combine(_dataFolder, Preferences.FileName), Preferences.FilePath);
         Assert.Contains("first line", File.ReadAllText(Path.Combine(_dataFolder, Log.FileName)), StringComparison.Ordinal);
@@ -63,7 +63,33 @@ public sealed class GameStartupTests : IDisposable
 
         Assert.Null(sceneName);
         Assert.Equal(ExitCode.Usage, failureCode);
-        Assert.Equal("There is no scene 'nowhere'. Scenes: demo, curved, physics, widgets, Meadow, Autumn, Frost.", error);
+        Assert.Equal("There is no scene 'nowhere'. Scenes: demo, curved, physics, widgets, Meadow, Autumn, Frost, Valley, Runner.", error);
+    }
+
+    [Fact]
+    public void A_level_file_is_played_in_the_runner_s_scene()
+    {
+        var file = Path.Combine(_host.DataFolder, "mine.json");
+        File.WriteAllText(file, """{ "scene": "Mine", "trackLength": 50, "finish": { "z": 40 } }""");
+
+        var (sceneName, error, _) = GameStartup.Prepare(new LaunchOptions { DataDirectory = _dataFolder, LevelFile = file });
+
+        Assert.Null(error);
+        Assert.Equal("Runner", sceneName);
+        Assert.True(SceneCatalogue.Contains("Mine"));
+    }
+
+    [Fact]
+    public void A_bad_level_file_is_a_usage_error_naming_its_line_and_fault()
+    {
+        var file = Path.Combine(_host.DataFolder, "bad.json");
+        File.WriteAllText(file, "{\n  \"scene\": \"Bad\",\n  \"trackLength\": 50,\n  \"finish\": { \"z\": 80 }\n}");
+
+        var (sceneName, error, failureCode) = GameStartup.Prepare(new LaunchOptions { DataDirectory = _dataFolder, LevelFile = file });
+
+        Assert.Null(sceneName);
+        Assert.Equal(ExitCode.Usage, failureCode);
+        Assert.Equal("bad.json, line 4: the finish must lie on the track, between 0 and 50", error);
     }
 
     [Fact]

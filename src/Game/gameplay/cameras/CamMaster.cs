@@ -166,23 +166,35 @@ public sealed class CamMaster : Behaviour
         _blend = StartRoutine(RunBlend(wayBack, legs));
     }
 
+    /// <summary>
+    /// Each leg from the pose it starts at, one step per frame, the first in the frame the blend is
+    /// asked for. A viewpoint between legs is shown for a frame; the last leg hands over at once.
+    /// </summary>
     private IEnumerator RunBlend(bool wayBack, CameraLeg[] legs)
     {
-        foreach (var leg in legs)
+        for (var i = 0; i < legs.Length; i++)
         {
+            var leg = legs[i];
             var startPosition = Transform.LocalPosition;
             var startRotation = Transform.LocalRotation;
             var elapsed = 0f;
-            while (elapsed < leg.Duration - _timeTolerance)
+            var t = 0f;
+            while (t < 1f || i < legs.Length - 1)
             {
                 elapsed += Time.DeltaTime;
-                var t = Math.Clamp(elapsed / (leg.Duration - _timeTolerance), 0f, 1f);
+                t = Math.Clamp(elapsed / (leg.Duration - _timeTolerance), 0f, 1f);
                 var end = leg.FollowsTarget ? leg.Position with { X = leg.Position.X + TargetX } : leg.Position;
                 Transform.LocalPosition = Vector3.Lerp(startPosition, end, t);
                 Transform.LocalRotation = Quaternion.Lerp(startRotation, leg.Rotation, t);
-                if (t < 1f)
+                if (t >= 1f && i == legs.Length - 1)
                 {
-                    yield return null;
+                    break;
+                }
+
+                yield return null;
+                if (t >= 1f)
+                {
+                    break;
                 }
             }
         }

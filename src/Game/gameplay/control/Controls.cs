@@ -4,7 +4,8 @@ using Engine;
 
 /// <summary>
 /// Lateral steering: the stick's value, 0 to 1, puts the hero anywhere from one side of the track
-/// to the other (−<c>TrackWidth</c> to +<c>TrackWidth</c>) in the same frame, while the stick is held.
+/// to the other (−<c>TrackWidth</c> to +<c>TrackWidth</c>) in the same frame, while the stick is
+/// held or a steering key moves it.
 /// </summary>
 public sealed class Controls : Behaviour
 {
@@ -97,8 +98,15 @@ public sealed class Controls : Behaviour
             return;
         }
 
+        // The keys move the stick itself, so touch and keys share one value and one resume point.
+        var keys = RunnerInput.KeySteering;
+        if (keys != 0f)
+        {
+            _joystick.Steer(keys * RunnerInput.KeySteeringRate * Time.DeltaTime);
+        }
+
         _input = _joystick.Horizontal;
-        if (_joystick.IsTouched)
+        if (_joystick.IsTouched || keys != 0f)
         {
             MoveHero();
         }

@@ -4,6 +4,7 @@ using System.Numerics;
 public interface IRunnerHero
 {
     /// <summary>Turns to face the track and starts running.</summary>
+    /// <remarks>A behaviour implements it explicitly, beside its own start callback of the same name.</remarks>
     void OnStart();
 
     void Idle();
