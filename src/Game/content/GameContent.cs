@@ -17,5 +17,6 @@ public static class GameContent
         SceneCatalogue.Register(DemoScene.CurvedName, DemoScene.BuildCurved);
         SceneCatalogue.Register(PhysicsDemoScene.Name, PhysicsDemoScene.Build);
         SceneCatalogue.Register(WidgetsDemoScene.Name, WidgetsDemoScene.Build);
+        PracticeStages.Register();
     }
 }
