@@ -1,6 +1,6 @@
 using System.Numerics;
-using Engine;
 using Content;
+using Engine;
 using Engine.Rendering2D.Atlas;
 
 namespace GameTests.Content.Sprites;
