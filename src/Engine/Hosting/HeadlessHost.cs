@@ -86,6 +86,12 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>The window gains or loses the input focus; seen at the start of the next frame.</summary>
+    public void SetFocused(bool focused) => ApplicationEvents.Report(focused, ApplicationEvents.ReportedMinimized);
+
+    /// <summary>The window is minimised or restored; seen at the start of the next frame.</summary>
+    public void SetMinimized(bool minimized) => ApplicationEvents.Report(ApplicationEvents.ReportedFocus, minimized);
+
     public void SetScreenSize(int width, int height) => Screen.SetSize(width, height);
 
     public void Dispose()

@@ -1,6 +1,9 @@
 namespace Engine;
 
-/// <summary>Application-wide settings and facts: frame rate, vertical sync, language, version, data folder.</summary>
+/// <summary>
+/// Application-wide settings and facts: frame rate, vertical sync, language, version, data
+/// folder, and whether the window has the focus or the application is paused.
+/// </summary>
 public static class Application
 {
     static Application() => ProcessState.Register(Reset);
@@ -23,6 +26,32 @@ public static class Application
     public static bool IsQuitRequested { get; private set; }
 
     public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>Whether the window has the input focus.</summary>
+    public static bool IsFocused => ApplicationEvents.IsFocused;
+
+    /// <summary>Whether the application is in the background: its window lost the focus it had, or is minimised.</summary>
+    public static bool IsPaused => ApplicationEvents.IsPaused;
+
+    /// <summary>Raised with the new focus, after the behaviours' <c>OnApplicationFocus</c> calls.</summary>
+    public static event Action<bool>? FocusChanged
+    {
+        add => ApplicationEvents.FocusChanged += value;
+        remove => ApplicationEvents.FocusChanged -= value;
+    }
+
+    /// <summary>Raised with the new pause state, after the behaviours' <c>OnApplicationPause</c> calls.</summary>
+    public static event Action<bool>? PauseChanged
+    {
+        add => ApplicationEvents.PauseChanged += value;
+        remove => ApplicationEvents.PauseChanged -= value;
+    }
+
+    /// <summary>
+    /// The host reports its window: focused or not, minimised or not. Changes take effect at the
+    /// start of the next frame, where the focus and pause callbacks and events run.
+    /// </summary>
+    public static void ReportWindow(bool focused, bool minimized) => ApplicationEvents.Report(focused, minimized);
 
     private static string DefaultVersion()
     {
