@@ -3,7 +3,7 @@ using Engine;
 using Engine.Canvas;
 using Engine.Rendering2D;
 using Engine.Rendering2D.Atlas;
-using Engine.Tweens;
+using Engine.Tweening;
 using Engine.Widgets;
 using static Engine.ViewBuilder;
 

@@ -1,9 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Engine;
-using Engine.Tweens;
-using TweenLibrary = Engine.Tweens.Tweens;
+using Engine.Tweening;
 
-namespace Benchmarks.Tweens;
+namespace Benchmarks.Tweening;
 
 /// <summary>The per-frame pass over 10,000 running tweens, and starting 10,000 tweens once the pool is warm.</summary>
 [MemoryDiagnoser]
@@ -33,15 +32,15 @@ public class TweenBenchmarks
 
     /// <summary>One frame's pass: each op is one running tween eased and written.</summary>
     [Benchmark(OperationsPerInvoke = TweenCount)]
-    public void AdvanceRunningTweens() => TweenLibrary.Advance();
+    public void AdvanceRunningTweens() => Tweens.Advance();
 
     /// <summary>Each op is one tween started (and, amortised, killed and returned to the pool).</summary>
     [Benchmark(OperationsPerInvoke = TweenCount)]
     public void StartTweens()
     {
         StartAll(duration: 1f);
-        TweenLibrary.KillAll();
-        TweenLibrary.Advance();
+        Tweens.KillAll();
+        Tweens.Advance();
     }
 
     private void StartHost()
@@ -60,7 +59,7 @@ public class TweenBenchmarks
     {
         foreach (var holder in _holders)
         {
-            TweenLibrary.To(holder, static h => h.Value, static (h, v) => h.Value = v, 100f, duration).SetEase(Ease.OutCubic);
+            Tweens.To(holder, static h => h.Value, static (h, v) => h.Value = v, 100f, duration).SetEase(Ease.OutCubic);
         }
     }
 

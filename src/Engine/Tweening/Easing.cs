@@ -1,4 +1,4 @@
-namespace Engine.Tweens;
+namespace Engine.Tweening;
 
 /// <summary>Evaluates the easing functions: 0 maps to 0 and 1 to 1; back and elastic overshoot in between.</summary>
 public static class Easing

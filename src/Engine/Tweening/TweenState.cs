@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Tweens;
+namespace Engine.Tweening;
 
 /// <summary>
 /// The pooled body of a tween. <see cref="version"/> grows every time the tween ends, so a

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Engine.Tweens;
+namespace Engine.Tweening;
 
 internal sealed class Vector3Accessor : TweenAccessor
 {

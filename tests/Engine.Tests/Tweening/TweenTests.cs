@@ -1,7 +1,7 @@
 using System.Numerics;
-using Engine.Tweens;
+using Engine.Tweening;
 
-namespace Engine.Tests.Tweens;
+namespace Engine.Tests.Tweening;
 
 public sealed class TweenTests : IDisposable
 {
@@ -22,7 +22,7 @@ public sealed class TweenTests : IDisposable
         _host.StepFrames(5, Frame);
         Assert.Equal(10f, _value);
         Assert.False(tween.IsRunning);
-        Assert.Equal(0, Engine.Tweens.Tweens.RunningCount);
+        Assert.Equal(0, Tweens.RunningCount);
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public sealed class TweenTests : IDisposable
         FloatTween(1f, 1f);
         _host.StepFrames(5, Frame);
 
-        Assert.Equal(Easing.Evaluate(Engine.Tweens.Tweens.LibraryDefaultEase, 0.5f), _value, 4);
+        Assert.Equal(Easing.Evaluate(Tweens.LibraryDefaultEase, 0.5f), _value, 4);
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class TweenTests : IDisposable
     {
         var events = new List<string>();
         FloatTween(1f, 0.2f).OnComplete(() => events.Add($"first at {_value}"));
-        var killed = Engine.Tweens.Tweens.To(() => 0f, _ => events.Add("killed wrote"), 1f, 0.2f).OnComplete(() => events.Add("killed completed"));
+        var killed = Tweens.To(() => 0f, _ => events.Add("killed wrote"), 1f, 0.2f).OnComplete(() => events.Add("killed completed"));
         _host.Step(Frame);
         killed.Kill();
         events.Clear();
@@ -135,9 +135,9 @@ public sealed class TweenTests : IDisposable
         var position = new Vector3(0f, 10f, 0f);
         var size = Vector2.Zero;
         var colour = Color.Black;
-        Engine.Tweens.Tweens.To(() => position, v => position = v, new Vector3(2f, 20f, -4f), 1f).SetEase(Ease.Linear);
-        Engine.Tweens.Tweens.To(() => size, v => size = v, new Vector2(4f, 8f), 1f).SetEase(Ease.Linear);
-        Engine.Tweens.Tweens.To(() => colour, v => colour = v, new Color(1f, 0.5f, 0f, 0f), 1f).SetEase(Ease.Linear);
+        Tweens.To(() => position, v => position = v, new Vector3(2f, 20f, -4f), 1f).SetEase(Ease.Linear);
+        Tweens.To(() => size, v => size = v, new Vector2(4f, 8f), 1f).SetEase(Ease.Linear);
+        Tweens.To(() => colour, v => colour = v, new Color(1f, 0.5f, 0f, 0f), 1f).SetEase(Ease.Linear);
         _host.StepFrames(5, Frame);
 
         Assert.Equal(new Vector3(1f, 15f, -2f), position);
@@ -152,7 +152,7 @@ public sealed class TweenTests : IDisposable
     {
         var errors = 0;
         Log.Logged += entry => errors += entry.Severity == LogSeverity.Error ? 1 : 0;
-        var broken = Engine.Tweens.Tweens.To(() => 0f, _ => throw new InvalidOperationException("broken"), 1f, 1f);
+        var broken = Tweens.To(() => 0f, _ => throw new InvalidOperationException("broken"), 1f, 1f);
         FloatTween(1f, 0.5f);
         _host.StepFrames(10, Frame);
 
@@ -173,5 +173,5 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(new Vector3(0.9f), transform.LocalScale);
     }
 
-    private Tween FloatTween(float endValue, float duration) => Engine.Tweens.Tweens.To(() => _value, v => _value = v, endValue, duration);
+    private Tween FloatTween(float endValue, float duration) => Tweens.To(() => _value, v => _value = v, endValue, duration);
 }

@@ -1,4 +1,4 @@
-namespace Engine.Tweens;
+namespace Engine.Tweening;
 
 /// <summary>
 /// A handle to a running tween. Handles are small values: the default one is "no tween", and

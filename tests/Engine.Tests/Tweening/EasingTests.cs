@@ -1,6 +1,6 @@
-using Engine.Tweens;
+using Engine.Tweening;
 
-namespace Engine.Tests.Tweens;
+namespace Engine.Tests.Tweening;
 
 public sealed class EasingTests
 {

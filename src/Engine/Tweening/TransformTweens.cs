@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Engine.Tweens;
+namespace Engine.Tweening;
 
 /// <summary>Allocation-free tweens of a transform's local pose.</summary>
 public static class TransformTweens

@@ -1,4 +1,4 @@
-namespace Engine.Tweens;
+namespace Engine.Tweening;
 
 /// <summary>The standard easing functions: how a tween's progress maps to its value's progress.</summary>
 public enum Ease
