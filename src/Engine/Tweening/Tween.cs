@@ -33,7 +33,7 @@ public readonly struct Tween : IEquatable<Tween>
         return this;
     }
 
-    /// <summary>Waits <paramref name="seconds"/> of scaled time before reading the start value and animating.</summary>
+    /// <summary>Waits <paramref name="seconds"/> of scaled time (real time with <see cref="SetIgnoreTimeScale"/>) before reading the start value and animating.</summary>
     public Tween SetDelay(float seconds)
     {
         if (IsRunning && !_state!.isStarted)
@@ -50,6 +50,38 @@ public readonly struct Tween : IEquatable<Tween>
         if (IsRunning)
         {
             _state!.onComplete = callback;
+        }
+
+        return this;
+    }
+
+    /// <summary>
+    /// Binds the tween to <paramref name="owner"/>: it is killed, without its completion callback,
+    /// once the owner is destroyed. Deactivating the owner does not stop it.
+    /// </summary>
+    public Tween SetOwner(SceneObject owner)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        if (IsRunning)
+        {
+            _state!.owner = owner;
+        }
+
+        return this;
+    }
+
+    /// <inheritdoc cref="SetOwner(SceneObject)"/>
+    public Tween SetOwner(Component owner) => SetOwner((owner ?? throw new ArgumentNullException(nameof(owner))).SceneObject);
+
+    /// <summary>
+    /// Runs the tween, its delay included, in real time, so it animates while the game's time
+    /// scale is 0 (a pause panel) or slowed.
+    /// </summary>
+    public Tween SetIgnoreTimeScale(bool ignore = true)
+    {
+        if (IsRunning)
+        {
+            _state!.ignoresTimeScale = ignore;
         }
 
         return this;

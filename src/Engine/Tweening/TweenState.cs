@@ -22,6 +22,8 @@ internal sealed class TweenState
     public float elapsed;
     public Ease ease;
     public Action? onComplete;
+    public SceneObject? owner;
+    public bool ignoresTimeScale;
 
     public void Begin(TweenAccessor valueAccessor, object? valueTarget, Delegate valueGetter, Delegate valueSetter, Vector4 endValue, float seconds, Ease defaultEase)
     {
@@ -38,7 +40,12 @@ internal sealed class TweenState
         elapsed = 0f;
         ease = defaultEase;
         onComplete = null;
+        owner = null;
+        ignoresTimeScale = false;
     }
+
+    /// <summary>Whether what the tween writes to, or the owner it was bound to, has been destroyed.</summary>
+    public bool IsOrphaned => target is Component { IsDestroyed: true } or SceneObject { IsDestroyed: true } || owner is { IsDestroyed: true };
 
     /// <summary>Ends the tween and lets go of everything it refers to; returns the completion callback it had.</summary>
     public Action? End()
@@ -50,6 +57,7 @@ internal sealed class TweenState
         getter = null;
         setter = null;
         onComplete = null;
+        owner = null;
         return callback;
     }
 }

@@ -5,8 +5,11 @@ namespace Engine.Tweening;
 /// <summary>
 /// The tween library: animates a value from whatever it is when the tween starts (after its
 /// delay) to an end value, through a getter and a setter. All running tweens advance once per
-/// frame in scaled time, after the routines. Bodies are pooled: once warm, starting a tween
-/// and running it allocate nothing (callers that pass closures allocate those themselves).
+/// frame in scaled time (or real time, see <see cref="Tween.SetIgnoreTimeScale"/>), after the
+/// routines. A tween whose target object (or bound owner) has been destroyed is killed at its
+/// next step, without its completion callback; nothing else stops a tween with its target.
+/// Bodies are pooled: once warm, starting a tween and running it allocate nothing (callers
+/// that pass closures allocate those themselves).
 /// </summary>
 public static class Tweens
 {
@@ -88,7 +91,11 @@ public static class Tweens
 
     internal static void Complete(TweenState state)
     {
-        if (Write(state, state.to))
+        if (state.IsOrphaned)
+        {
+            Kill(state);
+        }
+        else if (Write(state, state.to))
         {
             Finish(state);
         }
@@ -98,13 +105,23 @@ public static class Tweens
     internal static void Advance()
     {
         var deltaTime = Time.DeltaTime;
+        var unscaledDeltaTime = Time.UnscaledDeltaTime;
         var count = _running.Count;
         for (var i = 0; i < count; i++)
         {
             var state = _running[i];
-            if (state.isAlive)
+            if (!state.isAlive)
             {
-                Step(state, deltaTime);
+                continue;
+            }
+
+            if (state.IsOrphaned)
+            {
+                Kill(state);
+            }
+            else
+            {
+                Step(state, state.ignoresTimeScale ? unscaledDeltaTime : deltaTime);
             }
         }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Tweening;
+using Engine.Widgets;
 
 namespace Engine.Tests.Tweening;
 
@@ -171,6 +172,61 @@ public sealed class TweenTests : IDisposable
 
         Assert.Equal(new Vector3(10f, 0f, 0f), transform.LocalPosition);
         Assert.Equal(new Vector3(0.9f), transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_view_destroyed_mid_fade_gets_no_more_writes_nor_completion_while_one_switched_off_completes()
+    {
+        var completed = new List<string>();
+        var destroyed = new SceneObject("destroyed").AddComponent<UIWidget>();
+        var switchedOff = new SceneObject("switched off").AddComponent<UIWidget>();
+        destroyed.TweenAlpha(0f, 1f).SetEase(Ease.Linear).OnComplete(() => completed.Add("destroyed"));
+        var fade = switchedOff.TweenAlpha(0f, 1f).SetEase(Ease.Linear).OnComplete(() => completed.Add("switched off"));
+        _host.StepFrames(3, Frame);
+
+        SceneObject.Destroy(destroyed.SceneObject);
+        switchedOff.SceneObject.SetActive(false);
+        _host.Step(Frame);
+        var alphaWhenDestroyed = destroyed.Alpha;
+        _host.StepFrames(10, Frame);
+
+        Assert.Equal(alphaWhenDestroyed, destroyed.Alpha);
+        Assert.Equal(["switched off"], completed);
+        Assert.Equal(0f, switchedOff.Alpha);
+        Assert.False(fade.IsRunning);
+        Assert.Equal(0, Tweens.RunningCount);
+    }
+
+    [Fact]
+    public void A_tween_bound_to_an_owner_is_killed_when_the_owner_is_destroyed_and_completing_it_then_does_nothing()
+    {
+        var owner = new SceneObject("owner");
+        var completions = 0;
+        var bound = FloatTween(1f, 1f).SetOwner(owner).OnComplete(() => completions++);
+        var free = FloatTween(1f, 1f).OnComplete(() => completions++);
+        _host.Step(Frame);
+        SceneObject.Destroy(owner);
+        _host.Step(Frame);
+
+        bound.Complete();
+
+        Assert.False(bound.IsRunning);
+        Assert.True(free.IsRunning);
+        Assert.Equal(0, completions);
+    }
+
+    [Fact]
+    public void A_tween_that_ignores_the_time_scale_runs_its_delay_and_animation_while_time_is_paused()
+    {
+        Time.TimeScale = 0f;
+        var tween = FloatTween(1f, 1f).SetEase(Ease.Linear).SetDelay(0.2f).SetIgnoreTimeScale();
+        _host.StepFrames(7, Frame);
+
+        Assert.Equal(0.5f, _value, 4);
+        Assert.True(tween.IsRunning);
+
+        _host.StepFrames(5, Frame);
+        Assert.Equal(1f, _value);
     }
 
     private Tween FloatTween(float endValue, float duration) => Tweens.To(() => _value, v => _value = v, endValue, duration);
