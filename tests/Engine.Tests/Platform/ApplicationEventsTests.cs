@@ -58,6 +58,7 @@ public sealed class ApplicationEventsTests : HeadlessTest
     [Fact]
     public void Only_active_behaviours_hear_it_and_one_that_fails_stops_no_other()
     {
+        Host.ExpectError("listener failed");
         var log = new LogRecorder();
         var failing = new SceneObject("failing").AddComponent<WindowListener>();
         failing.Heard = _heard;

@@ -151,6 +151,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void A_setter_that_throws_is_logged_and_its_tween_killed_while_others_go_on()
     {
+        _host.ExpectError("broken");
         var errors = 0;
         Log.Logged += entry => errors += entry.Severity == LogSeverity.Error ? 1 : 0;
         var broken = Tweens.To(() => 0f, _ => throw new InvalidOperationException("broken"), 1f, 1f);

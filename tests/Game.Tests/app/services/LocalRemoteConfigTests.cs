@@ -57,6 +57,7 @@ public sealed class LocalRemoteConfigTests : ServiceTest
     [InlineData("[\"5\"]", "line 1", "one JSON object of keys to text values")]
     public void A_malformed_file_is_reported_with_its_line_and_the_defaults_stay(string aText, string aLine, string aFault)
     {
+        Host.ExpectError("The remote configuration is ignored");
         var path = Path.Combine(Host.DataFolder, "remote-config.json");
         File.WriteAllText(path, aText);
         StartServices();
