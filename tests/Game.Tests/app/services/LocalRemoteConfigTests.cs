@@ -3,7 +3,7 @@ using Vornex;
 
 namespace GameTests.App.Services;
 
-public sealed class LocalRemoteConfigTests : ServiceTest
+public sealed class LocalRemoteConfigTests : HeadlessTest
 {
     [Fact]
     public void The_file_in_the_data_folder_arrives_after_the_start_and_is_announced_once()
@@ -48,7 +48,7 @@ public sealed class LocalRemoteConfigTests : ServiceTest
         Assert.True(OutsideServices.GameAnalytics.IsRemoteConfigsReady);
         Assert.Equal(1, updates);
         Assert.Equal("after", RemoteConfig.GetConfig(ConfigId.InterDebrief));
-        Assert.Empty(Logged.Errors);
+        Assert.Empty(Logged.ErrorLines);
     }
 
     [Theory]
@@ -64,7 +64,7 @@ public sealed class LocalRemoteConfigTests : ServiceTest
 
         AwaitDownload();
 
-        var error = Assert.Single(Logged.Errors);
+        var error = Assert.Single(Logged.ErrorLines);
         Assert.Contains($"{path}, {aLine}: ", error, StringComparison.Ordinal);
         Assert.Contains(aFault, error, StringComparison.Ordinal);
         Assert.Equal(3, RemoteConfig.GetConfigAsInt(ConfigId.InterFromLvl));

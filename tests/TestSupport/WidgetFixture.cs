@@ -1,35 +1,30 @@
 using System.Numerics;
+using Engine;
 using Engine.Widgets;
 
-namespace Engine.Tests.Widgets;
+namespace TestSupport;
 
-/// <summary>A root with its camera on a headless host, and builders for widgets under it.</summary>
-internal sealed class WidgetFixture : IDisposable
+/// <summary>A strict headless run with a widget root and its camera, and a builder for widgets under it.</summary>
+public sealed class WidgetFixture : IDisposable
 {
     public WidgetFixture(int width = 540, int height = 960)
     {
         Host = HeadlessHost.Start(width, height);
-        var rootObject = new SceneObject("UI Root");
-        Root = rootObject.AddComponent<UIRoot>();
-        rootObject.AddComponent<UICamera>();
+        Root = ViewBuilder.WidgetRoot(SceneManager.ActiveScene);
     }
 
     public HeadlessHost Host { get; }
 
     public UIRoot Root { get; }
 
+    /// <summary>A widget under <paramref name="parent"/> (the root by default); touchable ones take pointer events.</summary>
     public T Add<T>(string name, Vector2 position, Vector2 size, Transform? parent = null, int depth = 0, bool touchable = false)
         where T : UIWidget, new()
     {
-        var sceneObject = new SceneObject(name, parent ?? Root.Transform);
-        sceneObject.Transform.LocalPosition = new Vector3(position, 0f);
-        var widget = sceneObject.AddComponent<T>();
-        widget.Width = size.X;
-        widget.Height = size.Y;
-        widget.Depth = depth;
+        var widget = ViewBuilder.Widget<T>(parent ?? Root.Transform, name, size, position, depth: depth);
         if (touchable)
         {
-            sceneObject.AddComponent<TouchArea>();
+            widget.SceneObject.AddComponent<TouchArea>();
         }
 
         return widget;

@@ -1,0 +1,28 @@
+using Engine;
+
+namespace TestSupport;
+
+/// <summary>
+/// Gives each test a fresh, strict headless run, with every process-wide state at its start and
+/// the run's log lines collected, and ends it afterwards.
+/// </summary>
+public abstract class HeadlessTest : IDisposable
+{
+    protected HeadlessTest()
+    {
+        Host = HeadlessHost.Start();
+        Logged = new LogRecorder();
+    }
+
+    protected HeadlessHost Host { get; }
+
+    /// <summary>Every log line of the run so far.</summary>
+    protected LogRecorder Logged { get; }
+
+    public void Dispose()
+    {
+        Logged.Dispose();
+        Host.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
