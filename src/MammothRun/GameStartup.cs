@@ -1,5 +1,5 @@
+using Content;
 using Engine;
-using Game.Content;
 
 namespace MammothRun;
 

@@ -5,7 +5,7 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// The desktop window that plays the game: every frame it feeds the engine the real frame time,
-/// the window size and the mouse, advances the engine one frame, then draws what the engine
+/// the window size, the mouse and the keyboard, advances the engine one frame, then draws what the engine
 /// describes (the 3D scene, then screen-space layers on top).
 /// </summary>
 public sealed class DesktopHost : IDisposable
@@ -21,6 +21,8 @@ public sealed class DesktopHost : IDisposable
     private readonly List<IWorldPainter> _worldPainters;
     private readonly List<IScreenPainter> _screenPainters;
     private readonly MousePointer _mouse = new();
+    private readonly KeyboardSampler _keyboard = new();
+    private readonly RaylibAudioOutput _audio;
     private int _frameRate;
     private bool _vSyncEnabled;
     private bool _disposed;
@@ -52,6 +54,9 @@ public sealed class DesktopHost : IDisposable
         // Drawing layers, in order. World painters draw inside the 3D pass; screen painters draw over it.
         _worldPainters = [new MeshPainter(), new ParticlePainter()];
         _screenPainters = [new Overlay2DPainter()];
+
+        _audio = RaylibAudioOutput.Open();
+        Audio.Output = _audio;
     }
 
     /// <summary>Plays until the window is closed or the game calls <see cref="Application.Quit"/>.</summary>
@@ -101,6 +106,8 @@ public sealed class DesktopHost : IDisposable
         }
 
         _disposed = true;
+        Audio.Output = new AudioRecorder();
+        _audio.Dispose();
         foreach (var painter in _screenPainters)
         {
             painter.Dispose();
@@ -124,6 +131,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         _mouse.Sample(IsMouseButtonDown(MouseButton.Left), WindowPoint.ToScreen(GetMousePosition(), Screen.Height));
+        _keyboard.Sample();
         EngineLoop.Step(frameTime);
     }
 

@@ -14,13 +14,17 @@ public sealed class HeadlessHost : IDisposable
 
     private readonly bool _ownsDataFolder;
 
-    private HeadlessHost(string dataFolder, bool ownsDataFolder)
+    private HeadlessHost(string dataFolder, bool ownsDataFolder, AudioRecorder sounds)
     {
         DataFolder = dataFolder;
         _ownsDataFolder = ownsDataFolder;
+        Sounds = sounds;
     }
 
     public string DataFolder { get; }
+
+    /// <summary>Every sound the game played during the run, in order.</summary>
+    public AudioRecorder Sounds { get; }
 
     /// <summary>Resets all process state and starts a run on a <paramref name="width"/> × <paramref name="height"/> screen.</summary>
     public static HeadlessHost Start(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight, string? dataFolder = null)
@@ -33,7 +37,9 @@ public sealed class HeadlessHost : IDisposable
         Log.WriteToConsole = false;
         Screen.SetSize(width, height);
         Preferences.Open(Path.Combine(folder, Preferences.FileName));
-        return new HeadlessHost(folder, owns);
+        var sounds = new AudioRecorder();
+        Audio.Output = sounds;
+        return new HeadlessHost(folder, owns, sounds);
     }
 
     /// <summary>Runs one frame.</summary>
@@ -63,6 +69,20 @@ public sealed class HeadlessHost : IDisposable
         Press(screenPoint, fingerId);
         Step();
         Release(screenPoint, fingerId);
+        Step();
+    }
+
+    /// <summary>A key goes down; seen from the next frame on, and held until <see cref="ReleaseKey"/>.</summary>
+    public void PressKey(Key key) => Input.QueueKeyDown(key);
+
+    public void ReleaseKey(Key key) => Input.QueueKeyUp(key);
+
+    /// <summary>Key down, one frame, key up, one frame.</summary>
+    public void TapKey(Key key)
+    {
+        PressKey(key);
+        Step();
+        ReleaseKey(key);
         Step();
     }
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Pointer and touch state for the current frame. Hosts queue raw events with the
+/// Pointer, touch and keyboard state for the current frame. Hosts queue raw events with the
 /// <c>Queue…</c> methods; the engine applies them once at the start of each frame, so every
 /// reader in a frame sees the same state.
 /// </summary>
@@ -22,6 +22,7 @@ public static class Input
     private static readonly List<Touch> _touches = [];
     private static readonly List<PointerEvent> _queued = [];
     private static readonly List<PointerEvent> _deferred = [];
+    private static readonly KeyboardState _keyboard = new();
 
     static Input() => ProcessState.Register(Reset);
 
@@ -43,6 +44,34 @@ public static class Input
     public static Vector2 PointerPosition { get; private set; }
 
     public static Touch GetTouch(int index) => _touches[index];
+
+    /// <summary>Whether <paramref name="key"/> is held down.</summary>
+    public static bool GetKey(Key key) => _keyboard.IsHeld(key);
+
+    /// <summary>Whether <paramref name="key"/> went down this frame.</summary>
+    public static bool GetKeyDown(Key key) => _keyboard.WentDown(key);
+
+    /// <summary>Whether <paramref name="key"/> was released this frame.</summary>
+    public static bool GetKeyUp(Key key) => _keyboard.WentUp(key);
+
+    /// <summary>
+    /// The arrow keys and W, A, S, D read as a stick: x right, y up, each -1 to 1, no longer
+    /// than 1 (a diagonal is (0.71, 0.71)); opposite keys cancel out.
+    /// </summary>
+    public static Vector2 SteeringKeys
+    {
+        get
+        {
+            var x = Axis(Key.Right, Key.D) - Axis(Key.Left, Key.A);
+            var y = Axis(Key.Up, Key.W) - Axis(Key.Down, Key.S);
+            var direction = new Vector2(x, y);
+            return x != 0f && y != 0f ? Vector2.Normalize(direction) : direction;
+        }
+    }
+
+    public static void QueueKeyDown(Key key) => _keyboard.Queue(key, down: true);
+
+    public static void QueueKeyUp(Key key) => _keyboard.Queue(key, down: false);
 
     public static void QueueTouchDown(int fingerId, Vector2 position) => _queued.Add(new PointerEvent(EventKind.Down, fingerId, position));
 
@@ -72,6 +101,7 @@ public static class Input
         }
 
         _queued.Clear();
+        _keyboard.BeginFrame();
         if (_touches.Count > 0)
         {
             PointerPosition = _touches[0].Position;
@@ -128,6 +158,8 @@ public static class Input
         return -1;
     }
 
+    private static float Axis(Key arrow, Key letter) => GetKey(arrow) || GetKey(letter) ? 1f : 0f;
+
     private static bool AnyTouchDown()
     {
         for (var i = 0; i < _touches.Count; i++)
@@ -146,6 +178,7 @@ public static class Input
         _touches.Clear();
         _queued.Clear();
         _deferred.Clear();
+        _keyboard.Reset();
         MultiTouchEnabled = true;
         PointerPosition = Vector2.Zero;
     }

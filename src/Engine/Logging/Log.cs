@@ -26,9 +26,6 @@ public static class Log
     /// <summary>Whether entries are also written to standard output (errors to standard error).</summary>
     public static bool WriteToConsole { get; set; } = true;
 
-    /// <summary>The clock that stamps file entries; tests replace it.</summary>
-    internal static TimeProvider Clock { get; set; } = TimeProvider.System;
-
     /// <summary>
     /// Also appends every entry to <paramref name="path"/> (created with its folder when missing;
     /// a file grown past a megabyte is first moved aside with the suffix ".old"). When the file
@@ -114,7 +111,7 @@ public static class Log
 
         try
         {
-            _file.Write(Clock.GetUtcNow(), severity, text);
+            _file.Write(WallClock.UtcNow, severity, text);
             return null;
         }
         catch (IOException exception)
@@ -143,6 +140,5 @@ public static class Log
         Logged = null;
         CloseFile();
         WriteToConsole = true;
-        Clock = TimeProvider.System;
     }
 }

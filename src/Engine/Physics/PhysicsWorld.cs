@@ -51,6 +51,7 @@ internal static class PhysicsWorld
         body.Orientation = component.Transform.Rotation;
         body.AffectedByGravity = component.UseGravity;
         body.MotionType = component.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.AllowedMotion = AllowedMotionOf(component);
         body.Velocity = component.TakePendingVelocity();
         binding.RememberWrittenPose();
         _bodies.Add(component, binding);
@@ -132,6 +133,7 @@ internal static class PhysicsWorld
 
         var body = binding.Body;
         body.MotionType = component.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.AllowedMotion = AllowedMotionOf(component);
         body.Position = component.Transform.Position;
         body.Orientation = component.Transform.Rotation;
         body.Velocity = JVector.Zero;
@@ -140,6 +142,14 @@ internal static class PhysicsWorld
         binding.IsMassStale = true;
         UpdateMass(binding);
         body.SetActivationState(true);
+    }
+
+    public static void ApplyMotionAxes(RigidBody component)
+    {
+        if (_bodies.TryGetValue(component, out var binding))
+        {
+            binding.Body.AllowedMotion = AllowedMotionOf(component);
+        }
     }
 
     public static Vector3? VelocityOf(RigidBody component) => _bodies.TryGetValue(component, out var binding) ? binding.Body.Velocity : null;
@@ -318,6 +328,34 @@ internal static class PhysicsWorld
         var axis = new Vector3(turn.X, turn.Y, turn.Z);
         var sine = axis.Length();
         body.AngularVelocity = sine < 1e-7f ? Vector3.Zero : axis / sine * (2f * MathF.Atan2(sine, turn.W) / deltaTime);
+    }
+
+    /// <summary>A kinematic body is driven to its transform's pose, so a lock would only pull the two apart.</summary>
+    private static MotionAxes AllowedMotionOf(RigidBody component)
+    {
+        if (component.IsKinematic)
+        {
+            return MotionAxes.All;
+        }
+
+        var frozen = component.FrozenRotation;
+        var allowed = MotionAxes.All;
+        if (frozen.HasFlag(RotationAxes.X))
+        {
+            allowed &= ~MotionAxes.AngularX;
+        }
+
+        if (frozen.HasFlag(RotationAxes.Y))
+        {
+            allowed &= ~MotionAxes.AngularY;
+        }
+
+        if (frozen.HasFlag(RotationAxes.Z))
+        {
+            allowed &= ~MotionAxes.AngularZ;
+        }
+
+        return allowed;
     }
 
     private static void Attach(ColliderBinding binding, BodyBinding? owner)

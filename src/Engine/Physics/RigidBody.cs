@@ -51,6 +51,24 @@ public sealed class RigidBody : Component
         }
     }
 
+    /// <summary>
+    /// World axes the simulation may not turn the body about, for instance <see cref="RotationAxes.Upright"/>
+    /// for a character that collisions must never tip over. The game may still set any rotation itself;
+    /// a kinematic body follows its transform whatever the lock.
+    /// </summary>
+    public RotationAxes FrozenRotation
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                PhysicsWorld.ApplyMotionAxes(this);
+            }
+        }
+    }
+
     /// <summary>Velocity in units per second, in world space.</summary>
     public Vector3 Velocity
     {

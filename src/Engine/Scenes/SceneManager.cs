@@ -72,11 +72,13 @@ public static class SceneManager
     }
 
     /// <summary>Replaces every loaded scene by <paramref name="name"/>, at once.</summary>
+    /// <exception cref="InvalidOperationException">The scene's builder threw; nothing of the scene is left.</exception>
     public static Scene LoadScene(string name)
     {
         var build = SceneCatalogue.Find(name) ?? throw new ArgumentException($"Scene '{name}' is not in the scene catalogue.", nameof(name));
         UnloadAllExcept(null);
-        var scene = Build(name, build);
+        var scene = Build(name, build, out var failure)
+            ?? throw new InvalidOperationException($"Scene '{name}' could not be built, so it was not loaded.", failure);
         _active = scene;
         return scene;
     }
@@ -171,7 +173,14 @@ public static class SceneManager
             UnloadAllExcept(null);
         }
 
-        var scene = Build(operation.SceneName, build);
+        var scene = Build(operation.SceneName, build, out var failure);
+        if (scene is null)
+        {
+            Log.Error($"Scene '{operation.SceneName}' could not be built, so it was not loaded: {failure}");
+            operation.Fail();
+            return;
+        }
+
         if (mode == LoadSceneMode.Single)
         {
             _active = scene;
@@ -191,7 +200,8 @@ public static class SceneManager
         operation.Complete();
     }
 
-    private static Scene Build(string name, Action<Scene> build)
+    /// <summary>The built and loaded scene; null, with what went wrong, when its builder threw.</summary>
+    private static Scene? Build(string name, Action<Scene> build, out Exception? failure)
     {
         var scene = new Scene(name);
         var outer = _building;
@@ -199,10 +209,14 @@ public static class SceneManager
         try
         {
             build(scene);
+            failure = null;
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
+            // A half-built scene is never brought into play.
+            failure = exception;
+            scene.DestroyAll();
+            return null;
         }
         finally
         {

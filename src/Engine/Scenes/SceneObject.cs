@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine;
 
 /// <summary>
@@ -16,6 +18,12 @@ public sealed class SceneObject
     /// <summary>Creates an active object at the root of the active scene, or under <paramref name="parent"/>.</summary>
     public SceneObject(string name = "SceneObject", Transform? parent = null)
         : this(name, parent, parent is null ? SceneManager.SceneForNewObjects : null)
+    {
+    }
+
+    /// <summary>Creates an active object at the root of <paramref name="scene"/>, as scene builders do.</summary>
+    public SceneObject(string name, Scene scene)
+        : this(name, null, scene ?? throw new ArgumentNullException(nameof(scene)))
     {
     }
 
@@ -124,9 +132,9 @@ public sealed class SceneObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
+    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component) where T : class
     {
-        component = GetComponent<T>()!;
+        component = GetComponent<T>();
         return component is not null;
     }
 

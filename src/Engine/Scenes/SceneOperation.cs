@@ -28,6 +28,9 @@ public sealed class SceneOperation
 
     public bool IsDone { get; private set; }
 
+    /// <summary>Whether a done load failed: its scene could not be built, and nothing of it was loaded.</summary>
+    public bool HasFailed { get; private set; }
+
     /// <summary>While false, the operation waits at 0.9.</summary>
     public bool AllowSceneActivation { get; set; } = true;
 
@@ -49,6 +52,12 @@ public sealed class SceneOperation
         }
 
         return AllowSceneActivation;
+    }
+
+    internal void Fail()
+    {
+        HasFailed = true;
+        Complete();
     }
 
     internal void Complete()

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Content;
+namespace Content;
 
 /// <summary>Everything the game registers with the engine before its first scene loads.</summary>
 public static class GameContent

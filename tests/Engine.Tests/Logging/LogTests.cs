@@ -36,7 +36,7 @@ public sealed class LogTests : IDisposable
     [Fact]
     public void The_file_gets_one_plain_line_per_entry_with_time_and_severity_and_indented_continuation_lines()
     {
-        Log.Clock = new FixedClock(new DateTimeOffset(2026, 5, 1, 14, 30, 5, 250, TimeSpan.FromHours(2)));
+        WallClock.Source = new FixedClock(new DateTimeOffset(2026, 5, 1, 14, 30, 5, 250, TimeSpan.FromHours(2)));
         Log.AppendToFile(LogPath);
 
         Log.Info("<color=#6b854a>[LevelLoader]</color> ► Loaded <b>Level 3</b>.");

@@ -118,4 +118,34 @@ public sealed class RigidBodyTests : IDisposable
         Assert.Equal(1f, stopped.Transform.Position.Y, 0.03f);
         Assert.True(passing.Transform.Position.Y < -5f, $"the trigger {trigger.Name} held the body at {passing.Transform.Position}");
     }
+
+    [Theory]
+    [InlineData(RotationAxes.None, false)]
+    [InlineData(RotationAxes.Y, false)]
+    [InlineData(RotationAxes.Upright, true)]
+    public void A_post_pushed_against_a_kerb_tips_over_unless_its_rotation_is_locked_upright(RotationAxes frozen, bool staysUpright)
+    {
+        PhysicsFixture.Ground();
+        var kerb = new SceneObject("kerb");
+        kerb.Transform.Position = new Vector3(0.6f, 0.15f, 0f);
+        kerb.Transform.LocalScale = new Vector3(0.4f, 0.3f, 2f);
+        kerb.AddComponent<BoxCollider>();
+        var post = PhysicsFixture.Body<BoxCollider>("post", new Vector3(0f, 1f, 0f));
+        post.Transform.LocalScale = new Vector3(0.5f, 2f, 0.5f);
+        post.FrozenRotation = frozen;
+        var push = post.SceneObject.AddComponent<SteadyPush>();
+        push.Force = new Vector3(30f, 0f, 0f);
+
+        _host.StepSeconds(3f);
+
+        var upright = Vector3.Dot(post.Transform.Up, Vector3.UnitY);
+        Assert.True(staysUpright ? upright > 0.999f : upright < 0.5f, $"up axis at {post.Transform.Up}");
+    }
+
+    private sealed class SteadyPush : Behaviour
+    {
+        public Vector3 Force { get; set; }
+
+        protected override void OnFixedUpdate() => GetComponent<RigidBody>()!.AddForce(Force);
+    }
 }

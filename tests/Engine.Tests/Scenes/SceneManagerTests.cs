@@ -143,4 +143,48 @@ public sealed class SceneManagerTests : HeadlessTest
         Assert.Contains(log.Errors, entry => entry.Message.Contains("completion failed", StringComparison.Ordinal));
         Assert.Contains(log.Entries, entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains("Nowhere", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_scene_whose_builder_throws_fails_its_load_and_leaves_nothing_behind()
+    {
+        SceneCatalogue.Register("Broken", scene =>
+        {
+            new SceneObject("Half", scene).AddComponent<Probe>();
+            throw new InvalidOperationException("builder failed");
+        });
+        SceneManager.LoadScene("Shell");
+        Host.Step();
+        var log = new LogRecorder();
+        var announced = new List<string>();
+        SceneManager.SceneLoaded += scene => announced.Add(scene.Name);
+
+        var operation = SceneManager.LoadSceneAsync("Broken")!;
+        Host.StepFrames(5);
+
+        Assert.True(operation.IsDone);
+        Assert.True(operation.HasFailed);
+        Assert.Null(SceneManager.GetSceneByName("Broken"));
+        Assert.Empty(announced);
+        Assert.Empty(Probe.EntriesOf("Half"));
+        Assert.Contains(log.Errors, entry => entry.Message.Contains("'Broken' could not be built", StringComparison.Ordinal) && entry.Message.Contains("builder failed", StringComparison.Ordinal));
+
+        var failure = Assert.Throws<InvalidOperationException>(() => SceneManager.LoadScene("Broken"));
+        Assert.Equal("builder failed", failure.InnerException!.Message);
+        Assert.Null(SceneManager.GetSceneByName("Broken"));
+        Assert.Empty(announced);
+        Host.Step();
+        Assert.Null(SceneObject.Find("Half"));
+    }
+
+    [Fact]
+    public void A_builder_places_its_objects_in_the_scene_it_is_given_while_another_is_active()
+    {
+        SceneCatalogue.Register("Given", scene => new SceneObject("Placed", scene));
+        SceneManager.LoadScene("Shell");
+        SceneManager.LoadSceneAsync("Given");
+        Host.StepFrames(4);
+
+        Assert.Equal("Given", SceneObject.Find("Placed")!.Scene!.Name);
+        Assert.Equal("Shell", SceneManager.ActiveScene.Name);
+    }
 }

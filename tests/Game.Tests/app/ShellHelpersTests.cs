@@ -1,7 +1,7 @@
 using Engine;
 using Vornex;
 
-namespace Game.Tests.App;
+namespace GameTests.App;
 
 public sealed class ShellHelpersTests : IDisposable
 {

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Engine.Rendering2D.Atlas;
 
 /// <summary>
@@ -33,5 +35,5 @@ public sealed class SpriteAtlas
 
     public AtlasSprite White => _sprites[WhiteSpriteName];
 
-    public bool TryGet(string name, out AtlasSprite sprite) => _sprites.TryGetValue(name, out sprite!);
+    public bool TryGet(string name, [NotNullWhen(true)] out AtlasSprite? sprite) => _sprites.TryGetValue(name, out sprite);
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Content;
+namespace Content;
 
 /// <summary>
 /// A little figure of primitives (body, head, arms and legs on pivots) with an animator of two
@@ -17,9 +17,9 @@ public static class DemoFigure
     private static readonly Color _shirt = new(0.25f, 0.55f, 0.9f);
     private static readonly Color _trousers = new(0.3f, 0.3f, 0.38f);
 
-    public static Animator Build(Vector3 position)
+    public static Animator Build(ObjectParent parent, Vector3 position)
     {
-        var root = new SceneObject("Figure");
+        var root = parent.Create("Figure");
         root.Transform.Position = position;
         var hips = Pivot("Hips", root.Transform, new Vector3(0f, 0.9f, 0f));
         Part("Torso", hips, PrimitiveShape.Cube, new Vector3(0f, 0.4f, 0f), new Vector3(0.5f, 0.7f, 0.3f), _shirt);

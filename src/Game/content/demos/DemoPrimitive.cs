@@ -1,14 +1,14 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Content;
+namespace Content;
 
 /// <summary>The one-colour primitive objects the demo scenes are built from.</summary>
 internal static class DemoPrimitive
 {
-    public static SceneObject Create(string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, Vector3 eulerAngles = default)
+    public static SceneObject Create(ObjectParent parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, Vector3 eulerAngles = default)
     {
-        var sceneObject = new SceneObject(name);
+        var sceneObject = parent.Create(name);
         var renderer = sceneObject.AddComponent<MeshRenderer>();
         renderer.Shape = shape;
         renderer.Color = color;

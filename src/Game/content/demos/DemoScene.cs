@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Content;
+namespace Content;
 
 /// <summary>
 /// A sunny stretch of track seen from behind and above the runner: every primitive shape,
@@ -31,87 +31,87 @@ public static class DemoScene
 
     public static void Build(Scene scene)
     {
-        AddCameraAndLight();
-        AddGround();
-        AddScenery();
-        AddTrackItems();
+        AddCameraAndLight(scene);
+        AddGround(scene);
+        AddScenery(scene);
+        AddTrackItems(scene);
     }
 
-    private static void AddCameraAndLight()
+    private static void AddCameraAndLight(Scene scene)
     {
         RenderSettings.FogColor = _sky;
         RenderSettings.FogStart = 25f;
         RenderSettings.FogEnd = 110f;
 
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var camera = new SceneObject("Main Camera", scene) { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.BackgroundColor = _sky;
         camera.FarClip = 200f;
         camera.Transform.Position = new Vector3(0f, 6.5f, -7f);
         camera.Transform.LocalEulerAngles = new Vector3(28f, 0f, 0f);
 
-        var light = new SceneObject("Sun").AddComponent<DirectionalLight>();
+        var light = new SceneObject("Sun", scene).AddComponent<DirectionalLight>();
         light.Color = new Color(1f, 0.96f, 0.88f);
         light.Intensity = 0.8f;
         light.Transform.LocalEulerAngles = new Vector3(50f, -35f, 0f);
     }
 
-    private static void AddGround()
+    private static void AddGround(Scene scene)
     {
-        DemoPrimitive.Create("Grass", PrimitiveShape.Plane, new Vector3(0f, 0f, 100f), new Vector3(300f, 1f, 300f), _grass);
+        DemoPrimitive.Create(scene, "Grass", PrimitiveShape.Plane, new Vector3(0f, 0f, 100f), new Vector3(300f, 1f, 300f), _grass);
 
         // Alternating shades show the track's speed once it moves.
         for (var i = 0; i < TrackSegments; i++)
         {
             var z = (i + 0.5f) * TrackSegmentLength - 10f;
-            DemoPrimitive.Create("Track", PrimitiveShape.Cube, new Vector3(0f, TrackTop / 2f, z), new Vector3(TrackHalfWidth * 2f, TrackTop, TrackSegmentLength), i % 2 == 0 ? _sand : _darkSand);
+            DemoPrimitive.Create(scene, "Track", PrimitiveShape.Cube, new Vector3(0f, TrackTop / 2f, z), new Vector3(TrackHalfWidth * 2f, TrackTop, TrackSegmentLength), i % 2 == 0 ? _sand : _darkSand);
         }
     }
 
-    private static void AddScenery()
+    private static void AddScenery(Scene scene)
     {
         for (var i = 0; i < 9; i++)
         {
             var z = 2f + (i * 11f);
-            Tree(new Vector3(-6.5f - (i % 3), 0f, z));
-            Tree(new Vector3(7f + ((i + 1) % 3), 0f, z + 5f));
-            Post(new Vector3(-TrackHalfWidth - 0.3f, 0f, z + 3f));
-            Post(new Vector3(TrackHalfWidth + 0.3f, 0f, z + 3f));
+            Tree(scene, new Vector3(-6.5f - (i % 3), 0f, z));
+            Tree(scene, new Vector3(7f + ((i + 1) % 3), 0f, z + 5f));
+            Post(scene, new Vector3(-TrackHalfWidth - 0.3f, 0f, z + 3f));
+            Post(scene, new Vector3(TrackHalfWidth + 0.3f, 0f, z + 3f));
         }
 
-        DemoPrimitive.Create("Boulder", PrimitiveShape.Sphere, new Vector3(-4.2f, 0.4f, 9f), new Vector3(1.6f, 1.1f, 1.3f), _stone);
-        DemoPrimitive.Create("Pebble", PrimitiveShape.Sphere, new Vector3(-3.6f, 0.25f, 10.4f), new Vector3(0.7f, 0.5f, 0.6f), _stone);
-        DemoPrimitive.Create("Boulder", PrimitiveShape.Sphere, new Vector3(4.4f, 0.5f, 18f), new Vector3(1.8f, 1.3f, 1.5f), _stone);
+        DemoPrimitive.Create(scene, "Boulder", PrimitiveShape.Sphere, new Vector3(-4.2f, 0.4f, 9f), new Vector3(1.6f, 1.1f, 1.3f), _stone);
+        DemoPrimitive.Create(scene, "Pebble", PrimitiveShape.Sphere, new Vector3(-3.6f, 0.25f, 10.4f), new Vector3(0.7f, 0.5f, 0.6f), _stone);
+        DemoPrimitive.Create(scene, "Boulder", PrimitiveShape.Sphere, new Vector3(4.4f, 0.5f, 18f), new Vector3(1.8f, 1.3f, 1.5f), _stone);
     }
 
-    private static void AddTrackItems()
+    private static void AddTrackItems(Scene scene)
     {
-        DemoPrimitive.Create("Hero", PrimitiveShape.Capsule, new Vector3(0f, TrackTop + 0.6f, 1.5f), new Vector3(0.6f, 0.6f, 0.6f), _hero);
+        DemoPrimitive.Create(scene, "Hero", PrimitiveShape.Capsule, new Vector3(0f, TrackTop + 0.6f, 1.5f), new Vector3(0.6f, 0.6f, 0.6f), _hero);
 
-        var coin = DemoPrimitive.Create("Coin", PrimitiveShape.Cylinder, new Vector3(0f, TrackTop + 1f, 6f), new Vector3(0.8f, 0.05f, 0.8f), _gold, new Vector3(90f, 0f, 0f));
+        var coin = DemoPrimitive.Create(scene, "Coin", PrimitiveShape.Cylinder, new Vector3(0f, TrackTop + 1f, 6f), new Vector3(0.8f, 0.05f, 0.8f), _gold, new Vector3(90f, 0f, 0f));
         var coinSpin = coin.AddComponent<Spinner>();
         coinSpin.DegreesPerSecond = 120f;
         coinSpin.BobHeight = 0.15f;
 
-        var gem = DemoPrimitive.Create("Gem", PrimitiveShape.Cube, new Vector3(-1.2f, TrackTop + 1.1f, 11f), new Vector3(0.6f, 0.6f, 0.6f), _gem, new Vector3(45f, 0f, 35f));
+        var gem = DemoPrimitive.Create(scene, "Gem", PrimitiveShape.Cube, new Vector3(-1.2f, TrackTop + 1.1f, 11f), new Vector3(0.6f, 0.6f, 0.6f), _gem, new Vector3(45f, 0f, 35f));
         gem.AddComponent<Spinner>().BobHeight = 0.2f;
 
-        DemoPrimitive.Create("Crate", PrimitiveShape.Cube, new Vector3(1.3f, TrackTop + 0.5f, 14f), Vector3.One, _wood);
-        DemoPrimitive.Create("Crate", PrimitiveShape.Cube, new Vector3(1.3f, TrackTop + 1.4f, 14f), new Vector3(0.8f, 0.8f, 0.8f), _wood, new Vector3(0f, 20f, 0f));
-        DemoPrimitive.Create("Marker", PrimitiveShape.Cone, new Vector3(-1.4f, TrackTop + 0.35f, 20f), new Vector3(0.6f, 0.7f, 0.6f), _post);
-        DemoPrimitive.Create("Marker", PrimitiveShape.Cone, new Vector3(1.4f, TrackTop + 0.35f, 24f), new Vector3(0.6f, 0.7f, 0.6f), _post);
+        DemoPrimitive.Create(scene, "Crate", PrimitiveShape.Cube, new Vector3(1.3f, TrackTop + 0.5f, 14f), Vector3.One, _wood);
+        DemoPrimitive.Create(scene, "Crate", PrimitiveShape.Cube, new Vector3(1.3f, TrackTop + 1.4f, 14f), new Vector3(0.8f, 0.8f, 0.8f), _wood, new Vector3(0f, 20f, 0f));
+        DemoPrimitive.Create(scene, "Marker", PrimitiveShape.Cone, new Vector3(-1.4f, TrackTop + 0.35f, 20f), new Vector3(0.6f, 0.7f, 0.6f), _post);
+        DemoPrimitive.Create(scene, "Marker", PrimitiveShape.Cone, new Vector3(1.4f, TrackTop + 0.35f, 24f), new Vector3(0.6f, 0.7f, 0.6f), _post);
 
-        DemoPrimitive.Create("Gate Post", PrimitiveShape.Cylinder, new Vector3(-2.2f, TrackTop + 2f, 32f), new Vector3(0.5f, 2f, 0.5f), _wood);
-        DemoPrimitive.Create("Gate Post", PrimitiveShape.Cylinder, new Vector3(2.2f, TrackTop + 2f, 32f), new Vector3(0.5f, 2f, 0.5f), _wood);
-        DemoPrimitive.Create("Gate Beam", PrimitiveShape.Cube, new Vector3(0f, TrackTop + 4.2f, 32f), new Vector3(5.4f, 0.5f, 0.6f), _bark);
+        DemoPrimitive.Create(scene, "Gate Post", PrimitiveShape.Cylinder, new Vector3(-2.2f, TrackTop + 2f, 32f), new Vector3(0.5f, 2f, 0.5f), _wood);
+        DemoPrimitive.Create(scene, "Gate Post", PrimitiveShape.Cylinder, new Vector3(2.2f, TrackTop + 2f, 32f), new Vector3(0.5f, 2f, 0.5f), _wood);
+        DemoPrimitive.Create(scene, "Gate Beam", PrimitiveShape.Cube, new Vector3(0f, TrackTop + 4.2f, 32f), new Vector3(5.4f, 0.5f, 0.6f), _bark);
     }
 
-    private static void Tree(Vector3 foot)
+    private static void Tree(Scene scene, Vector3 foot)
     {
-        DemoPrimitive.Create("Trunk", PrimitiveShape.Cylinder, foot + new Vector3(0f, 0.6f, 0f), new Vector3(0.35f, 0.6f, 0.35f), _bark);
-        DemoPrimitive.Create("Leaves", PrimitiveShape.Cone, foot + new Vector3(0f, 2.4f, 0f), new Vector3(2.2f, 2.6f, 2.2f), _leaves);
-        DemoPrimitive.Create("Leaves", PrimitiveShape.Cone, foot + new Vector3(0f, 3.6f, 0f), new Vector3(1.5f, 1.8f, 1.5f), _leaves);
+        DemoPrimitive.Create(scene, "Trunk", PrimitiveShape.Cylinder, foot + new Vector3(0f, 0.6f, 0f), new Vector3(0.35f, 0.6f, 0.35f), _bark);
+        DemoPrimitive.Create(scene, "Leaves", PrimitiveShape.Cone, foot + new Vector3(0f, 2.4f, 0f), new Vector3(2.2f, 2.6f, 2.2f), _leaves);
+        DemoPrimitive.Create(scene, "Leaves", PrimitiveShape.Cone, foot + new Vector3(0f, 3.6f, 0f), new Vector3(1.5f, 1.8f, 1.5f), _leaves);
     }
 
-    private static void Post(Vector3 foot) =>
-        DemoPrimitive.Create("Post", PrimitiveShape.Cylinder, foot + new Vector3(0f, 0.5f, 0f), new Vector3(0.22f, 0.5f, 0.22f), _post);
+    private static void Post(Scene scene, Vector3 foot) =>
+        DemoPrimitive.Create(scene, "Post", PrimitiveShape.Cylinder, foot + new Vector3(0f, 0.5f, 0f), new Vector3(0.22f, 0.5f, 0.22f), _post);
 }

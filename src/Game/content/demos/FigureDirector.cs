@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Content;
+namespace Content;
 
 /// <summary>Cross-fades its animator between two states at a steady beat.</summary>
 public sealed class FigureDirector : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Content;
+namespace Content;
 
 /// <summary>
 /// The physics, animation and particle platform at work: a stack of crates blown apart by an
@@ -25,38 +25,38 @@ public static class PhysicsDemoScene
 
     public static void Build(Scene scene)
     {
-        AddCameraAndLight();
-        AddGround();
-        AddStack(new Vector3(0.6f, 0f, 5f));
-        AddGateAndShuttle(new Vector3(1.3f, 0f, -0.8f));
-        DemoFigure.Build(new Vector3(-1.7f, 0f, -0.6f)).SceneObject.AddComponent<FigureDirector>().Beat = 1.25f;
+        AddCameraAndLight(scene);
+        AddGround(scene);
+        AddStack(scene, new Vector3(0.6f, 0f, 5f));
+        AddGateAndShuttle(scene, new Vector3(1.3f, 0f, -0.8f));
+        DemoFigure.Build(scene, new Vector3(-1.7f, 0f, -0.6f)).SceneObject.AddComponent<FigureDirector>().Beat = 1.25f;
     }
 
-    private static void AddCameraAndLight()
+    private static void AddCameraAndLight(Scene scene)
     {
         RenderSettings.FogColor = _sky;
         RenderSettings.FogStart = 30f;
         RenderSettings.FogEnd = 80f;
 
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var camera = new SceneObject("Main Camera", scene) { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.BackgroundColor = _sky;
         camera.Transform.Position = new Vector3(0f, 5.5f, -8f);
         camera.Transform.LocalEulerAngles = new Vector3(24f, 0f, 0f);
 
-        var light = new SceneObject("Sun").AddComponent<DirectionalLight>();
+        var light = new SceneObject("Sun", scene).AddComponent<DirectionalLight>();
         light.Color = new Color(1f, 0.97f, 0.9f);
         light.Transform.LocalEulerAngles = new Vector3(55f, -30f, 0f);
     }
 
-    private static void AddGround()
+    private static void AddGround(Scene scene)
     {
-        var ground = DemoPrimitive.Create("Ground", PrimitiveShape.Cube, new Vector3(0f, -0.5f, 8f), new Vector3(40f, 1f, 40f), _ground);
+        var ground = DemoPrimitive.Create(scene, "Ground", PrimitiveShape.Cube, new Vector3(0f, -0.5f, 8f), new Vector3(40f, 1f, 40f), _ground);
         ground.AddComponent<BoxCollider>();
     }
 
-    private static void AddStack(Vector3 foot)
+    private static void AddStack(Scene scene, Vector3 foot)
     {
-        var demolition = new SceneObject("Demolition");
+        var demolition = new SceneObject("Demolition", scene);
         demolition.Transform.Position = foot + new Vector3(0f, 0.2f, -1.2f);
         var blast = demolition.AddComponent<StackDemolition>();
         blast.Flash = Flash(demolition.Transform);
@@ -70,7 +70,7 @@ public static class PhysicsDemoScene
                 {
                     var position = new Vector3(left + (column * Crate), (row + 0.5f) * Crate, foot.Z + (layer * Crate));
                     var color = (row + column + layer) % 2 == 0 ? _crateLight : _crateDark;
-                    var crate = DemoPrimitive.Create("Crate", PrimitiveShape.Cube, position, new Vector3(Crate), color);
+                    var crate = DemoPrimitive.Create(scene, "Crate", PrimitiveShape.Cube, position, new Vector3(Crate), color);
                     crate.AddComponent<BoxCollider>();
                     blast.Add(crate.AddComponent<RigidBody>());
                 }
@@ -98,9 +98,9 @@ public static class PhysicsDemoScene
         return flash;
     }
 
-    private static void AddGateAndShuttle(Vector3 centre)
+    private static void AddGateAndShuttle(Scene scene, Vector3 centre)
     {
-        var gate = new SceneObject("Gate");
+        var gate = new SceneObject("Gate", scene);
         gate.Transform.Position = centre + new Vector3(0f, 0.6f, 0f);
         var volume = gate.AddComponent<BoxCollider>();
         volume.Size = new Vector3(0.6f, 1.2f, 1.2f);
@@ -110,7 +110,7 @@ public static class PhysicsDemoScene
         Frame(gate.Transform, new Vector3(0f, 0f, 0.65f), new Vector3(0.12f, 1.3f, 0.12f));
         Frame(gate.Transform, new Vector3(0f, 0.65f, 0f), new Vector3(0.12f, 0.12f, 1.42f));
 
-        var ball = DemoPrimitive.Create("Shuttle", PrimitiveShape.Sphere, centre + new Vector3(0f, 0.45f, 0f), new Vector3(0.5f), _ball);
+        var ball = DemoPrimitive.Create(scene, "Shuttle", PrimitiveShape.Sphere, centre + new Vector3(0f, 0.45f, 0f), new Vector3(0.5f), _ball);
         ball.AddComponent<SphereCollider>();
         ball.AddComponent<RigidBody>().IsKinematic = true;
         var shuttle = ball.AddComponent<Shuttle>();
@@ -120,8 +120,6 @@ public static class PhysicsDemoScene
 
     private static void Frame(Transform gate, Vector3 localPosition, Vector3 scale)
     {
-        var part = DemoPrimitive.Create("Gate Frame", PrimitiveShape.Cube, Vector3.Zero, scale, Color.Gray);
-        part.Transform.SetParent(gate, worldPositionStays: false);
-        part.Transform.LocalPosition = localPosition;
+        DemoPrimitive.Create(gate, "Gate Frame", PrimitiveShape.Cube, localPosition, scale, Color.Gray);
     }
 }

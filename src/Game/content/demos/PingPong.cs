@@ -1,7 +1,7 @@
 using Engine;
 using Engine.Tweens;
 
-namespace Game.Content;
+namespace Content;
 
 /// <summary>Plays a tween towards one end and then back, for ever, from when the object starts.</summary>
 public sealed class PingPong : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Content;
+namespace Content;
 
 /// <summary>Swings its object to and fro along the world x axis, easing at the ends.</summary>
 public sealed class Shuttle : Behaviour

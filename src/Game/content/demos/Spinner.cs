@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Content;
+namespace Content;
 
 /// <summary>Turns its object about the world's up axis and lets it bob gently.</summary>
 public sealed class Spinner : Behaviour

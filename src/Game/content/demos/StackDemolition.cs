@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Game.Content;
+namespace Content;
 
 /// <summary>
 /// Blows a stack of bodies apart from a point at its foot, again and again: the stack stands

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Game.Content;
+namespace Content;
 
 /// <summary>Logs whatever enters or leaves its trigger volume and lights its frame up while something is inside.</summary>
 public sealed class TriggerGate : Behaviour, ITriggerHandler

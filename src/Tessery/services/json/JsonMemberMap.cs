@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tessery.Json;
 
 /// <summary>
@@ -42,10 +44,10 @@ internal sealed class JsonMemberMap
     /// <summary>Replaces the item at a position, keeping its name.</summary>
     public void SetAt(int aIndex, TesJSONItem aItem) => _entries[aIndex] = new(_entries[aIndex].Key, aItem);
 
-    public bool TryGetValue(string aKey, out TesJSONItem aItem)
+    public bool TryGetValue(string aKey, [NotNullWhen(true)] out TesJSONItem? aItem)
     {
         var index = IndexOf(aKey);
-        aItem = index >= 0 ? _entries[index].Value : null!;
+        aItem = index >= 0 ? _entries[index].Value : null;
         return index >= 0;
     }
 
@@ -73,12 +75,12 @@ internal sealed class JsonMemberMap
         }
     }
 
-    public bool Remove(string aKey, out TesJSONItem aItem)
+    public bool Remove(string aKey, [NotNullWhen(true)] out TesJSONItem? aItem)
     {
         var index = IndexOf(aKey);
         if (index < 0)
         {
-            aItem = null!;
+            aItem = null;
             return false;
         }
 

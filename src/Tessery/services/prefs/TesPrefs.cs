@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
@@ -130,7 +131,7 @@ public static class TesPrefs
         _ => null,
     };
 
-    private static bool TryRead(string aKey, Type aType, object? aCurrent, out object? aValue)
+    private static bool TryRead(string aKey, Type aType, object? aCurrent, [NotNullWhen(true)] out object? aValue)
     {
         aValue = null;
         if (aType == typeof(int))
@@ -153,7 +154,7 @@ public static class TesPrefs
         return aValue is not null;
     }
 
-    private static bool TryDecode(Type aType, string aText, out object? aValue)
+    private static bool TryDecode(Type aType, string aText, [NotNullWhen(true)] out object? aValue)
     {
         aValue = aType switch
         {

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 using System.Globalization;
 using Engine;
 
@@ -21,7 +20,8 @@ public class SceneLoader : Behaviour
     public List<string> scenesHistory = [];
 
     private SceneOperation? _operation;
-    private readonly Stopwatch _stopwatch = new();
+    // Real seconds on the host's frame clock, so that a headless run times its loads the same way every time.
+    private float _operationStart;
     private string _nextScene = string.Empty;
     private float _progress;
     private SceneLoaderDelegate? _beginLoadingCallback;
@@ -114,10 +114,9 @@ public class SceneLoader : Behaviour
     private IEnumerator Operate(string aSceneName, bool isLoad)
     {
         A.Verbose((isLoad ? "Start loading `" : "Start unloading `") + aSceneName + "` scene.", Tag);
-        _stopwatch.Reset();
         yield return null;
 
-        _stopwatch.Start();
+        _operationStart = Time.UnscaledTimeSinceStart;
         _progress = 0f;
         if (isLoad)
         {
@@ -135,7 +134,6 @@ public class SceneLoader : Behaviour
         if (_operation is null)
         {
             // The engine has reported the unknown or unloaded scene; finishing would report a failure as success.
-            _stopwatch.Stop();
             yield break;
         }
 
@@ -155,7 +153,6 @@ public class SceneLoader : Behaviour
         }
 
         _progress = 1f;
-        _stopwatch.Stop();
         if (isLoad)
         {
             FinishLoading(aSceneName);
@@ -178,12 +175,14 @@ public class SceneLoader : Behaviour
         (isLoad ? EventProcessLoading : EventProcessUnloading)?.Invoke(aSceneName, progress);
     }
 
+    private long ElapsedMilliseconds() => (long)((Time.UnscaledTimeSinceStart - _operationStart) * 1000f);
+
     private void FinishLoading(string aSceneName)
     {
         CurrentScene = aSceneName;
         HasScene = true;
         scenesHistory.Add(aSceneName);
-        A.Log(string.Format(CultureInfo.InvariantCulture, "Scene `{0}` loaded in {1} ms.", aSceneName, _stopwatch.ElapsedMilliseconds), Tag);
+        A.Log(string.Format(CultureInfo.InvariantCulture, "Scene `{0}` loaded in {1} ms.", aSceneName, ElapsedMilliseconds()), Tag);
         EventFinishLoading?.Invoke(aSceneName);
         TakeAndRun(ref _finishLoadingCallback, aSceneName);
     }
@@ -192,7 +191,7 @@ public class SceneLoader : Behaviour
     {
         HasScene = false;
         CurrentScene = string.Empty;
-        A.Log(string.Format(CultureInfo.InvariantCulture, "Scene `{0}` unloaded in {1} ms.", aSceneName, _stopwatch.ElapsedMilliseconds), Tag);
+        A.Log(string.Format(CultureInfo.InvariantCulture, "Scene `{0}` unloaded in {1} ms.", aSceneName, ElapsedMilliseconds()), Tag);
         EventFinishUnloading?.Invoke(aSceneName);
         TakeAndRun(ref _finishUnloadingCallback, aSceneName);
     }

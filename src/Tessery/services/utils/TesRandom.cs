@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Security.Cryptography;
 using Engine;
 
 namespace Tessery.Utils;
@@ -16,7 +17,7 @@ public static class TesRandom
     // 2^24 steps keep every value exactly representable as a float, with both ends reachable.
     private const int _steps = 1 << 24;
 
-    private static Random _source = new();
+    private static Random _source = new(RandomNumberGenerator.GetInt32(int.MaxValue));
 
     static TesRandom() => ProcessState.Register(() => Seed(DefaultSeed));
 
@@ -43,7 +44,7 @@ public static class TesRandom
     /// <summary>Whole seconds since 1970 and two random numbers, joined by "-".</summary>
     public static string GetGuid()
     {
-        var seconds = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var seconds = WallClock.UtcNow.ToUnixTimeSeconds();
         var first = (int)MathF.Round(Value * 1000000f);
         var second = (int)MathF.Round(Value * 1000000f);
         return string.Create(CultureInfo.InvariantCulture, $"{seconds}-{first}-{second}");

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Content;
 using Engine;
-using Game.Content;
 
-namespace Game.Tests.Content;
+namespace GameTests.Content;
 
 public sealed class DemoSceneTests : IDisposable
 {

@@ -1,11 +1,11 @@
 using System.Numerics;
+using Content;
 using Engine;
 using Engine.Canvas;
 using Engine.Rendering2D;
 using Engine.Widgets;
-using Game.Content;
 
-namespace Game.Tests.Content.Demos;
+namespace GameTests.Content.Demos;
 
 public sealed class WidgetsDemoSceneTests : IDisposable
 {

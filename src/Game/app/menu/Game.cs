@@ -1,0 +1,71 @@
+using Engine;
+using Engine.Widgets;
+using Tessery.Core;
+using Tessery.Inject;
+
+namespace Vornex;
+
+/// <summary>
+/// The application's entry component on the start-up scene's root object: it configures the
+/// container, adds the <see cref="Menu"/> with the shell's controllers and then drives the whole
+/// entity-system engine from the frame and physics-step callbacks.
+/// </summary>
+public class Game : TesAbstractBootstrapper
+{
+    private const string Tag = "[Game]";
+    private const int TargetFrameRate = 60;
+
+    /// <summary>The logger's threshold, copied into <see cref="A.verbosity"/> at start-up.</summary>
+    public Verbosity verbosity = Verbosity.Verbose;
+
+    /// <summary>Copied into <see cref="A.stripHtmlTags"/> at start-up.</summary>
+    public bool stripHtmlTags;
+
+    public UIRoot? UiRoot { get; set; }
+
+    public UICamera? UiCamera { get; set; }
+
+    public override void Configure(IInjectContainer aContainer)
+    {
+        aContainer.RegisterSingleton(this);
+        UiRoot = SceneObject.FindObjectOfType<UIRoot>(true);
+        UiCamera = SceneObject.FindObjectOfType<UICamera>(true);
+        RegisterFound(aContainer, UiRoot, "Can't find the UI root in the scene.");
+        RegisterFound(aContainer, UiCamera, "Can't find the UI camera in the scene.");
+        RegisterFound(aContainer, GetComponent<ResizeScreenHandler>(), "A ResizeScreenHandler is required on the Game object.");
+    }
+
+    protected override void OnStart()
+    {
+        A.verbosity = verbosity;
+        A.stripHtmlTags = stripHtmlTags;
+        A.Verbose("<b>" + GameTemplate.Name + "</b> v" + GameTemplate.Version);
+        Application.TargetFrameRate = TargetFrameRate;
+        UiRoot?.Transform.ActivateAll();
+        InitializeSystems();
+        InitializeUI();
+    }
+
+    protected override void OnUpdate() => TesEngine.Execute();
+
+    protected override void OnFixedUpdate() => TesEngine.ExecuteFixed();
+
+    protected virtual void InitializeSystems() => TesEngine.Add<Menu>(0);
+
+    /// <summary>Creates the start-up controllers; the order sets the menu's walk (the last created runs first).</summary>
+    protected virtual void InitializeUI()
+    {
+    }
+
+    // A missing piece of the scene is reported, not registered empty: an empty stand-in would
+    // only fail later, inside whichever controller first used it.
+    private static void RegisterFound<T>(IInjectContainer aContainer, T? aInstance, string aMissingMessage)
+        where T : class
+    {
+        A.Assert(aInstance is null, aMissingMessage, Tag);
+        if (aInstance is not null)
+        {
+            aContainer.RegisterSingleton(aInstance);
+        }
+    }
+}

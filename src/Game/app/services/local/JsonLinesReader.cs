@@ -1,0 +1,49 @@
+using System.Text.Json;
+using Engine;
+
+namespace Vornex;
+
+/// <summary>Reads a file of JSON lines back; a line that does not parse (a torn last line) is skipped with a warning.</summary>
+public static class JsonLinesReader
+{
+    /// <summary>Each well-formed line of <paramref name="aPath"/> as a JSON object, in file order; nothing when the file is missing.</summary>
+    public static IEnumerable<JsonElement> Read(string aPath)
+    {
+        if (!File.Exists(aPath))
+        {
+            yield break;
+        }
+
+        var number = 0;
+        foreach (var line in File.ReadLines(aPath))
+        {
+            number++;
+            if (string.IsNullOrWhiteSpace(line))
+            {
+                continue;
+            }
+
+            var element = Parse(line);
+            if (element is null)
+            {
+                Log.Warning($"Skipped line {number} of '{aPath}': it is not a whole JSON object (a write cut short).");
+                continue;
+            }
+
+            yield return element.Value;
+        }
+    }
+
+    private static JsonElement? Parse(string aLine)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(aLine);
+            return document.RootElement.ValueKind == JsonValueKind.Object ? document.RootElement.Clone() : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

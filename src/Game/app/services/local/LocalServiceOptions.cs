@@ -1,0 +1,18 @@
+using Engine;
+
+namespace Vornex;
+
+/// <summary>What the command line tells the local services: where the remote configuration is read from.</summary>
+public static class LocalServiceOptions
+{
+    public const string RemoteConfigFileName = "remote-config.json";
+
+    static LocalServiceOptions() => ProcessState.Register(Reset);
+
+    /// <summary>The remote-configuration file; null for <c>remote-config.json</c> in the data folder.</summary>
+    public static string? RemoteConfigPath { get; set; }
+
+    internal static string ResolveRemoteConfigPath() => RemoteConfigPath ?? Path.Combine(Application.DataFolder, RemoteConfigFileName);
+
+    private static void Reset() => RemoteConfigPath = null;
+}

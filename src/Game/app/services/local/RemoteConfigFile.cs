@@ -1,0 +1,72 @@
+using System.Text.Json;
+
+namespace Vornex;
+
+/// <summary>
+/// Reads a remote configuration: one JSON object of keys to text values. A missing file gives no
+/// values; a malformed one gives no values and a problem naming the file, the line and the fault.
+/// </summary>
+public static class RemoteConfigFile
+{
+    private static readonly JsonSerializerOptions _options = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    public static (IReadOnlyDictionary<string, string> Values, string? Problem) Read(string aPath)
+    {
+        if (!File.Exists(aPath))
+        {
+            return (Empty(), null);
+        }
+
+        try
+        {
+            var values = JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllBytes(aPath), _options);
+            if (values is null)
+            {
+                return (Empty(), $"{aPath}, line 1: the file holds null, not an object of keys to text values.");
+            }
+
+            var texts = Empty();
+            foreach (var (key, value) in values)
+            {
+                if (value is null)
+                {
+                    return (Empty(), $"{aPath}: the value of \"{key}\" is null, not text.");
+                }
+
+                texts[key] = value;
+            }
+
+            return (texts, null);
+        }
+        catch (JsonException exception)
+        {
+            return (Empty(), $"{aPath}, line {(exception.LineNumber ?? 0) + 1}: {Describe(exception)}");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return (Empty(), $"{aPath}: cannot be read: {exception.Message}");
+        }
+    }
+
+    private static string Describe(JsonException aException)
+    {
+        if (aException.Path is { Length: > 1 } path && aException.Message.StartsWith("The JSON value could not be converted", StringComparison.Ordinal))
+        {
+            return $"the value of \"{path[2..]}\" is not text (write it in double quotes).";
+        }
+
+        if (aException.Path == "$" && aException.Message.StartsWith("The JSON value could not be converted", StringComparison.Ordinal))
+        {
+            return "the file must hold one JSON object of keys to text values.";
+        }
+
+        // The reader's own words, without the position it appends (given above already).
+        var message = aException.Message;
+        var position = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        var pathMark = message.IndexOf(" Path:", StringComparison.Ordinal);
+        var end = new[] { position, pathMark }.Where(i => i >= 0).DefaultIfEmpty(message.Length).Min();
+        return message[..end].TrimEnd(' ', '|');
+    }
+
+    private static Dictionary<string, string> Empty() => new(StringComparer.Ordinal);
+}

@@ -1,0 +1,4 @@
+namespace Vornex;
+
+/// <summary>A notification of a <see cref="UIButtonTrigger"/>.</summary>
+public delegate void TriggerDelegate();
