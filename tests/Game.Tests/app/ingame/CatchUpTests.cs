@@ -1,6 +1,6 @@
 using Vornex;
 
-namespace Game.Tests.App.InGame;
+namespace GameTests.App.InGame;
 
 public sealed class CatchUpTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vornex;
 
-namespace Game.Tests.App.Stick;
+namespace GameTests.App.Stick;
 
 public sealed class StickDeflectionTests
 {
