@@ -6,45 +6,64 @@ namespace Engine;
 /// read with another type's getter returns that getter's default. Saving is durable (see
 /// <see cref="DurableFile"/>; the file's layout is described on <see cref="PreferencesFile"/>),
 /// and a missing, truncated or damaged file never stops the game: <see cref="Open"/> falls back
-/// to the backup of the previous save, then to an empty store, with a warning.
+/// to the backup of the previous save, then to an empty store, with a warning. Nothing is ever
+/// destroyed: a damaged file is kept aside before a save replaces it, and a file written by a
+/// newer version of the game is left untouched, the store refusing to save over it.
 /// </summary>
 public static class Preferences
 {
-    private static readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
-
-    // The damaged file must not replace the good backup on the next save.
-    private static bool _fileIsDamaged;
-
-    static Preferences() => ProcessState.Register(Reset);
-
     /// <summary>The store's file name inside the data folder.</summary>
     public const string FileName = "preferences.dat";
+
+    /// <summary>The largest file the store reads or writes, in bytes.</summary>
+    public const long MaximumFileSize = 16 * 1024 * 1024;
+
+    private static readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+
+    // Files found damaged by Open, moved aside by the first save that would replace them.
+    private static bool _fileIsDamaged;
+    private static bool _backupIsDamaged;
+    private static bool _fileIsNewer;
+
+    static Preferences() => ProcessState.Register(Reset);
 
     /// <summary>The file the store saves to; null keeps the store in memory only.</summary>
     public static string? FilePath { get; private set; }
 
+    /// <summary>Whether the values changed since they were opened or last saved.</summary>
+    public static bool HasUnsavedChanges { get; private set; }
+
     /// <summary>Loads the store from <paramref name="filePath"/>, which later saves write to.</summary>
     public static void Open(string filePath)
     {
+        Reset();
         FilePath = filePath;
-        _values.Clear();
-        _fileIsDamaged = false;
-        if (TryLoad(filePath, out var values, out var problem))
+        var file = PreferencesReading.Read(filePath, MaximumFileSize);
+        var backupPath = DurableFile.BackupPath(filePath);
+        var backup = PreferencesReading.Read(backupPath, MaximumFileSize);
+        _fileIsNewer = file.IsNewerFormat;
+        _fileIsDamaged = file.Problem is not null && !file.IsNewerFormat;
+        _backupIsDamaged = backup.Problem is not null;
+        if (file.Values is not null)
         {
-            CopyIn(values);
+            CopyIn(file.Values);
+            if (backup.Problem is not null)
+            {
+                Log.Warning($"Preferences backup '{backupPath}' {backup.Problem}; it is kept aside when the next save replaces it.");
+            }
+
             return;
         }
 
-        _fileIsDamaged = problem is not null;
-        var primaryState = problem ?? "is missing";
-        if (TryLoad(DurableFile.BackupPath(filePath), out values, out var backupProblem))
+        var fileState = (file.Problem ?? "is missing") + (file.IsNewerFormat ? ", so it is left untouched and nothing is saved" : "");
+        if (backup.Values is not null)
         {
-            CopyIn(values);
-            Log.Warning($"Preferences file '{filePath}' {primaryState}; loaded the backup of the previous save.");
+            CopyIn(backup.Values);
+            Log.Warning($"Preferences file '{filePath}' {fileState}; loaded the backup of the previous save.");
         }
-        else if (problem is not null || backupProblem is not null)
+        else if (!file.IsMissing || !backup.IsMissing)
         {
-            Log.Warning($"Preferences file '{filePath}' {primaryState} and its backup {backupProblem ?? "is missing"}; starting with empty preferences.");
+            Log.Warning($"Preferences file '{filePath}' {fileState} and its backup {backup.Problem ?? "is missing"}; starting with empty preferences.");
         }
     }
 
@@ -56,66 +75,99 @@ public static class Preferences
 
     public static string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var value) && value is string text ? text : defaultValue;
 
-    public static void SetInt(string key, int value) => _values[key] = value;
+    public static void SetInt(string key, int value) => Set(key, value);
 
-    public static void SetFloat(string key, float value) => _values[key] = value;
+    public static void SetFloat(string key, float value) => Set(key, value);
 
-    public static void SetString(string key, string value) => _values[key] = value ?? throw new ArgumentNullException(nameof(value));
+    public static void SetString(string key, string value) => Set(key, value ?? throw new ArgumentNullException(nameof(value)));
 
-    public static void DeleteKey(string key) => _values.Remove(key);
+    public static void DeleteKey(string key) => HasUnsavedChanges |= _values.Remove(key);
 
-    public static void DeleteAll() => _values.Clear();
+    public static void DeleteAll()
+    {
+        HasUnsavedChanges |= _values.Count > 0;
+        _values.Clear();
+    }
 
     /// <summary>
-    /// Writes the store to its file. A failure (a full disk, a read-only folder) is logged as an
-    /// error; the values stay in memory and the file on disk keeps its last saved state.
+    /// Writes the store to its file. A failure (a full disk, a read-only folder, a store too large
+    /// to read back, a file of a newer format version) is logged and returned; the values stay in
+    /// memory and the file on disk keeps its last saved state.
     /// </summary>
-    public static void Save()
+    public static PreferencesSaveResult Save()
     {
         if (FilePath is null)
         {
-            return;
+            return PreferencesSaveResult.Saved;
+        }
+
+        if (_fileIsNewer)
+        {
+            return Fail(LogSeverity.Warning, $"Preferences not saved: '{FilePath}' was written by a newer version of the game and is left untouched.");
+        }
+
+        var bytes = PreferencesFile.Serialize(_values);
+        if (bytes.Length > MaximumFileSize)
+        {
+            return Fail(LogSeverity.Error, $"Preferences not saved: they take {bytes.Length} bytes, more than the {MaximumFileSize} a preferences file may hold.");
         }
 
         try
         {
-            DurableFile.Write(FilePath, PreferencesFile.Serialize(_values), keepBackup: _fileIsDamaged);
-            _fileIsDamaged = false;
+            KeepDamagedFilesAside(FilePath);
+            DurableFile.Write(FilePath, bytes);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not save preferences to '{FilePath}': {exception.Message}");
+            return Fail(LogSeverity.Error, $"Could not save preferences to '{FilePath}': {exception.Message}");
+        }
+
+        HasUnsavedChanges = false;
+        return PreferencesSaveResult.Saved;
+    }
+
+    // A damaged file goes aside before the save: the damaged main file must not become the backup.
+    private static void KeepDamagedFilesAside(string path)
+    {
+        if (_backupIsDamaged)
+        {
+            KeepAside(DurableFile.BackupPath(path));
+            _backupIsDamaged = false;
+        }
+
+        if (_fileIsDamaged)
+        {
+            KeepAside(path);
+            _fileIsDamaged = false;
         }
     }
 
-    /// <summary>Reads one file; <paramref name="problem"/> is null when it is simply absent.</summary>
-    private static bool TryLoad(string path, out Dictionary<string, object> values, out string? problem)
+    private static void KeepAside(string path)
     {
-        values = [];
-        byte[] bytes;
-        try
+        if (File.Exists(path))
         {
-            bytes = File.ReadAllBytes(path);
+            Log.Info($"Kept the damaged preferences file aside as '{DamagedFiles.KeepAside(path)}'.");
         }
-        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+    }
+
+    private static PreferencesSaveResult Fail(LogSeverity severity, string message)
+    {
+        if (severity == LogSeverity.Warning)
         {
-            problem = null;
-            return false;
+            Log.Warning(message);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        else
         {
-            problem = $"cannot be read ({exception.Message})";
-            return false;
+            Log.Error(message);
         }
 
-        if (PreferencesFile.TryParse(bytes, out values, out var damage))
-        {
-            problem = null;
-            return true;
-        }
+        return new PreferencesSaveResult(message);
+    }
 
-        problem = $"is damaged: {damage}";
-        return false;
+    private static void Set(string key, object value)
+    {
+        _values[key] = value;
+        HasUnsavedChanges = true;
     }
 
     private static void CopyIn(Dictionary<string, object> values)
@@ -130,6 +182,9 @@ public static class Preferences
     {
         _values.Clear();
         _fileIsDamaged = false;
+        _backupIsDamaged = false;
+        _fileIsNewer = false;
+        HasUnsavedChanges = false;
         FilePath = null;
     }
 }

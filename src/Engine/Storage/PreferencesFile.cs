@@ -74,6 +74,15 @@ internal static class PreferencesFile
         return TryParseEntries(text, values, out problem);
     }
 
+    /// <summary>Whether the bytes start with the header of a format version newer than <see cref="FormatVersion"/>.</summary>
+    public static bool IsNewerFormat(ReadOnlySpan<byte> bytes)
+    {
+        var headerEnd = bytes.IndexOf((byte)'\n');
+        var fields = Encoding.ASCII.GetString(headerEnd < 0 ? bytes : bytes[..headerEnd]).Split(' ');
+        return fields.Length >= 2 && fields[0] == Magic
+            && int.TryParse(fields[1], NumberStyles.None, CultureInfo.InvariantCulture, out var version) && version > FormatVersion;
+    }
+
     private static void AppendEntry(StringBuilder payload, string key, object value)
     {
         var (tag, text) = value switch

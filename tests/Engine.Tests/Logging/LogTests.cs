@@ -36,7 +36,7 @@ public sealed class LogTests : IDisposable
     [Fact]
     public void The_file_gets_one_plain_line_per_entry_with_time_and_severity_and_indented_continuation_lines()
     {
-        WallClock.Source = new FixedClock(new DateTimeOffset(2026, 5, 1, 14, 30, 5, 250, TimeSpan.FromHours(2)));
+        WallClock.Source = new ManualClock(new DateTimeOffset(2026, 5, 1, 14, 30, 5, 250, TimeSpan.FromHours(2)));
         Log.AppendToFile(LogPath);
 
         Log.Info("<color=#6b854a>[LevelLoader]</color> ► Loaded <b>Level 3</b>.");
@@ -148,10 +148,5 @@ public sealed class LogTests : IDisposable
         Log.Break();
 
         Assert.Empty(_log);
-    }
-
-    private sealed class FixedClock(DateTimeOffset now) : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => now;
     }
 }

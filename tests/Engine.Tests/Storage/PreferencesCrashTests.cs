@@ -5,7 +5,8 @@ namespace Engine.Tests.Storage;
 
 /// <summary>
 /// Kills a child process (tests/Tools/PreferencesSaver) with SIGKILL at seeded moments while it
-/// saves in a loop, and checks after every kill that the store loads one whole snapshot.
+/// saves in a loop, and checks after every kill that the store loads one whole snapshot and that
+/// a backup of an earlier whole snapshot is there beside it.
 /// </summary>
 public sealed class PreferencesCrashTests : IDisposable
 {
@@ -22,7 +23,7 @@ public sealed class PreferencesCrashTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void A_process_killed_while_saving_always_leaves_a_whole_snapshot_that_loads()
+    public void A_process_killed_while_saving_always_leaves_a_whole_snapshot_and_a_backup()
     {
         var random = new Random(20261222);
         var previous = 0;
@@ -83,10 +84,7 @@ public sealed class PreferencesCrashTests : IDisposable
     private void AssertBackupIsAnEarlierWholeSnapshot(int counter, string when)
     {
         var backup = FilePath + ".bak";
-        if (!File.Exists(backup))
-        {
-            return;
-        }
+        Assert.True(File.Exists(backup), $"{when}: there is no backup");
 
         var copy = Path.Combine(_host.DataFolder, "backup-check", Preferences.FileName);
         Directory.CreateDirectory(Path.GetDirectoryName(copy)!);

@@ -173,22 +173,24 @@ public sealed class PreferencesTests : IDisposable
         { "one byte flipped", bytes => [.. bytes[..^3], (byte)(bytes[^3] ^ 0x04), .. bytes[^2..]] },
         { "garbage", _ => [.. Enumerable.Range(0, 300).Select(i => (byte)((i * 37) + 11))] },
         { "another program's text", _ => Encoding.UTF8.GetBytes("coins=50\nlevel=3\n") },
-        { "a newer format version", bytes => Encoding.ASCII.GetBytes(Encoding.ASCII.GetString(bytes).Replace("PREFS 1 ", "PREFS 2 ", StringComparison.Ordinal)) },
+        { "an unreadable format version", bytes => Encoding.ASCII.GetBytes(Encoding.ASCII.GetString(bytes).Replace("PREFS 1 ", "PREFS x ", StringComparison.Ordinal)) },
     };
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_damaged_file_falls_back_to_the_backup_and_the_next_save_keeps_that_good_backup(string damage, Func<byte[], byte[]> damageBytes)
+    public void A_damaged_file_falls_back_to_the_backup_and_the_next_save_keeps_it_aside_and_keeps_the_good_backup(string damage, Func<byte[], byte[]> damageBytes)
     {
         SaveCoins(10);
         SaveCoins(20);
-        File.WriteAllBytes(FilePath, damageBytes(File.ReadAllBytes(FilePath)));
+        var damaged = damageBytes(File.ReadAllBytes(FilePath));
+        File.WriteAllBytes(FilePath, damaged);
 
         Preferences.Open(FilePath);
         Assert.True(10 == Preferences.GetInt("coins"), damage);
         Assert.Single(Warnings);
 
         SaveCoins(30);
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(KeptAside(FilePath))));
         File.WriteAllBytes(FilePath, damageBytes(File.ReadAllBytes(FilePath)));
         Preferences.Open(FilePath);
 
@@ -196,15 +198,121 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_save_logs_an_error_keeps_the_values_in_memory_and_leaves_the_file_as_it_was()
+    public void A_damaged_file_without_a_backup_is_kept_aside_instead_of_being_replaced_by_the_empty_store()
+    {
+        var entries = Enumerable.Range(0, 200).ToList();
+        entries.ForEach(i => Preferences.SetInt($"entry {i}", i));
+        Preferences.Save();
+        var damaged = File.ReadAllBytes(FilePath);
+        damaged[damaged.Length / 2] ^= 0x01;
+        File.WriteAllBytes(FilePath, damaged);
+        Preferences.Open(FilePath);
+
+        Preferences.Save();
+
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(KeptAside(FilePath))));
+    }
+
+    [Fact]
+    public void A_damaged_backup_is_reported_and_kept_aside_when_the_next_save_replaces_it()
+    {
+        SaveCoins(10);
+        SaveCoins(20);
+        File.WriteAllText(BackupPath, "garbage");
+
+        Preferences.Open(FilePath);
+        Assert.Equal(20, Preferences.GetInt("coins"));
+        Assert.Contains($"backup '{BackupPath}' is damaged", Assert.Single(Warnings).Message, StringComparison.Ordinal);
+
+        SaveCoins(30);
+
+        Assert.Equal("garbage", File.ReadAllText(Assert.Single(KeptAside(BackupPath))));
+        File.Copy(BackupPath, FilePath, overwrite: true);
+        Preferences.Open(FilePath);
+        Assert.Equal(20, Preferences.GetInt("coins"));
+    }
+
+    [Fact]
+    public void Only_the_newest_damaged_files_are_kept()
+    {
+        var clock = new ManualClock(new DateTimeOffset(2026, 12, 24, 9, 0, 0, TimeSpan.Zero));
+        WallClock.Source = clock;
+        for (var i = 1; i <= DamagedFiles.Kept + 2; i++)
+        {
+            File.WriteAllText(FilePath, $"damage {i}");
+            Preferences.Open(FilePath);
+            SaveCoins(i);
+            clock.Now += TimeSpan.FromMinutes(1);
+        }
+
+        var kept = KeptAside(FilePath);
+        Assert.Equal(["damage 3", "damage 4", "damage 5"], kept.Select(File.ReadAllText));
+        Assert.EndsWith(".damaged-20261224T090400.000Z", kept[^1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_file_of_a_newer_format_version_is_left_untouched_and_saving_over_it_is_refused()
+    {
+        SaveCoins(10);
+        SaveCoins(20);
+        var newer = Encoding.UTF8.GetBytes("MAMMOTHRUN-PREFS 2 0123\nsomething only a newer game reads\n");
+        File.WriteAllBytes(FilePath, newer);
+        Preferences.Open(FilePath);
+        Assert.Equal(10, Preferences.GetInt("coins"));
+        Assert.Contains("newer version of the game", Assert.Single(Warnings).Message, StringComparison.Ordinal);
+
+        Preferences.SetInt("coins", 30);
+        var result = Preferences.Save();
+
+        Assert.False(result.IsSaved);
+        Assert.Contains("newer version", result.Failure, StringComparison.Ordinal);
+        Assert.Equal(2, Warnings.Count());
+        Assert.Equal(newer, File.ReadAllBytes(FilePath));
+        Assert.Empty(KeptAside(FilePath));
+        Assert.True(Preferences.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void A_file_too_large_to_be_preferences_is_refused_unread_and_falls_back_to_the_backup()
+    {
+        SaveCoins(10);
+        SaveCoins(20);
+        using (var file = new FileStream(FilePath, FileMode.Open))
+        {
+            file.SetLength(Preferences.MaximumFileSize + 1);
+        }
+
+        AssertReopensWithWarning(10, "is too large to be a preferences file");
+    }
+
+    [Fact]
+    public void A_store_too_large_to_read_back_is_not_saved_and_the_caller_is_told()
+    {
+        SaveCoins(10);
+        Preferences.SetString("huge", new string('x', (int)Preferences.MaximumFileSize));
+
+        var result = Preferences.Save();
+
+        Assert.False(result.IsSaved);
+        Assert.Equal(result.Failure, Assert.Single(_log).Message);
+        Preferences.Open(FilePath);
+        Assert.Equal(10, Preferences.GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_failed_save_is_returned_and_logged_keeps_the_values_in_memory_and_leaves_the_file_as_it_was()
     {
         SaveCoins(10);
         Directory.CreateDirectory(FilePath + ".tmp");
+        Preferences.SetInt("coins", 20);
 
-        SaveCoins(20);
+        var result = Preferences.Save();
 
-        Assert.Contains(_log, entry => entry.Severity == LogSeverity.Error && entry.Message.Contains(FilePath, StringComparison.Ordinal));
+        Assert.False(result.IsSaved);
+        Assert.Contains(FilePath, result.Failure, StringComparison.Ordinal);
+        Assert.Contains(_log, entry => entry.Severity == LogSeverity.Error && entry.Message == result.Failure);
         Assert.Equal(20, Preferences.GetInt("coins"));
+        Assert.True(Preferences.HasUnsavedChanges);
         Directory.Delete(FilePath + ".tmp");
         Preferences.Open(FilePath);
         Assert.Equal(10, Preferences.GetInt("coins"));
@@ -239,13 +347,17 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(20, Preferences.GetInt("coins"));
         Assert.Empty(Warnings);
         Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.False(File.Exists(BackupPath + ".tmp"));
     }
 
     private static void SaveCoins(int coins)
     {
         Preferences.SetInt("coins", coins);
-        Preferences.Save();
+        Assert.True(Preferences.Save().IsSaved);
     }
+
+    private static string[] KeptAside(string path) =>
+        [.. Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + DamagedFiles.Marker + "*").Order(StringComparer.Ordinal)];
 
     private void SaveAndReopen()
     {

@@ -3,7 +3,7 @@ using Engine;
 // Saves the preferences store in <folder> in an endless loop, for tests that kill it mid-save.
 // Snapshot n holds "counter" = n, and for every i below "entries" an integer, a float and a
 // text that all encode n; "odd" is present exactly when n is odd. It continues from the stored
-// counter and prints "saving" once the first save is done.
+// counter and prints "saving" once two saves are done, so that a backup exists from then on.
 if (args.Length != 2 || !int.TryParse(args[1], out var entries))
 {
     Console.Error.WriteLine("usage: PreferencesSaver <folder> <entries>");
@@ -13,7 +13,7 @@ if (args.Length != 2 || !int.TryParse(args[1], out var entries))
 Log.WriteToConsole = false;
 Preferences.Open(Path.Combine(args[0], Preferences.FileName));
 var counter = Preferences.GetInt("counter");
-var announced = false;
+var saves = 0;
 while (true)
 {
     counter++;
@@ -35,9 +35,8 @@ while (true)
     }
 
     Preferences.Save();
-    if (!announced)
+    if (++saves == 2)
     {
         Console.WriteLine("saving");
-        announced = true;
     }
 }
