@@ -34,10 +34,7 @@ public class LevelProgress : OverlayPart
         set
         {
             _currentLevel = value;
-            if (currentLevel is not null)
-            {
-                currentLevel.Text = value.ToString(CultureInfo.InvariantCulture);
-            }
+            WriteNumber(currentLevel, value);
         }
     }
 
@@ -47,10 +44,7 @@ public class LevelProgress : OverlayPart
         set
         {
             _nextLevel = value;
-            if (nextLevel is not null)
-            {
-                nextLevel.Text = value.ToString(CultureInfo.InvariantCulture);
-            }
+            WriteNumber(nextLevel, value);
         }
     }
 
@@ -91,6 +85,8 @@ public class LevelProgress : OverlayPart
 
         Redraw();
     }
+
+    private static void WriteNumber(UILabel? aLabel, int aValue) => aLabel?.Text = aValue.ToString(CultureInfo.InvariantCulture);
 
     private void Redraw()
     {
