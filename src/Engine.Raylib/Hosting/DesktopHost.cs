@@ -32,9 +32,9 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(string title, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
     {
         // Raylib carries on after its windowing layer fails to start and then crashes, so check first.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (OperatingSystem.IsLinux() && X11Display.WhyUnavailable(Environment.GetEnvironmentVariable("DISPLAY")) is { } reason)
         {
-            throw new InvalidOperationException("There is no display to open the window on (DISPLAY is not set); without one, run the game under xvfb-run.");
+            throw new InvalidOperationException($"There is no display to open the window on ({reason}); without one, run the game under xvfb-run.");
         }
 
         SetTraceLogLevel(TraceLogLevel.Warning);
