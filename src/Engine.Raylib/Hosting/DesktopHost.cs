@@ -194,7 +194,15 @@ public sealed class DesktopHost : IDisposable
     private static bool SaveBackBuffer(string pngPath)
     {
         var fullPath = Path.GetFullPath(pngPath);
-        Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+
         var image = LoadImageFromScreen();
         try
         {
