@@ -74,13 +74,14 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// Plays exactly <paramref name="frames"/> frames of <see cref="CaptureFrameTime"/> each and saves
-    /// the last one as a PNG at <paramref name="pngPath"/>, creating its folder; false when it could not be written.
+    /// the last one as a PNG at <paramref name="pngPath"/>, creating its folder; false when it could
+    /// not be written, or when the game quit before the last frame.
     /// </summary>
     public bool RunAndCapture(int frames, string pngPath)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames);
         var saved = false;
-        for (var frame = 1; frame <= frames; frame++)
+        for (var frame = 1; frame <= frames && !Application.IsQuitRequested; frame++)
         {
             Advance(CaptureFrameTime);
             BeginDrawing();
