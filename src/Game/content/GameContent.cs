@@ -12,7 +12,9 @@ public static class GameContent
     public static void Register()
     {
         SceneCatalogue.Register(DemoScene.Name, DemoScene.Build);
+        SceneCatalogue.Register(DemoScene.CurvedName, DemoScene.BuildCurved);
         SceneCatalogue.Register(PhysicsDemoScene.Name, PhysicsDemoScene.Build);
         SceneCatalogue.Register(WidgetsDemoScene.Name, WidgetsDemoScene.Build);
+        PracticeStages.Register();
     }
 }

@@ -19,7 +19,7 @@ public interface IGameAnalytics
     void SetCustomDimension(int aSlot, string aValue);
 
     /// <summary>The remote value under <paramref name="aKey"/>, or <paramref name="aDefault"/> when there is none.</summary>
-    string GetRemoteConfigsValueAsString(string aKey, string aDefault);
+    string? GetRemoteConfigsValueAsString(string aKey, string? aDefault);
 
     /// <summary>The whole remote configuration as JSON text.</summary>
     string GetRemoteConfigsContentAsString();

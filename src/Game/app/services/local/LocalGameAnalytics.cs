@@ -44,7 +44,7 @@ internal sealed class LocalGameAnalytics(LocalAnalyticsIdentity aIdentity) : IGa
 
     public void SetCustomDimension(int aSlot, string aValue) => _journal?.Append(new DimensionLine(Now(), aIdentity.SessionId, aSlot, aValue));
 
-    public string GetRemoteConfigsValueAsString(string aKey, string aDefault) => _remote.GetValueOrDefault(aKey, aDefault);
+    public string? GetRemoteConfigsValueAsString(string aKey, string? aDefault) => _remote.TryGetValue(aKey, out var value) ? value : aDefault;
 
     public string GetRemoteConfigsContentAsString() => JsonSerializer.Serialize(_remote);
 

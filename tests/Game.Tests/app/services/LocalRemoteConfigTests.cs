@@ -1,0 +1,85 @@
+using Engine;
+using Vornex;
+
+namespace GameTests.App.Services;
+
+public sealed class LocalRemoteConfigTests : ServiceTest
+{
+    [Fact]
+    public void The_file_in_the_data_folder_arrives_after_the_start_and_is_announced_once()
+    {
+        File.WriteAllText(Path.Combine(Host.DataFolder, "remote-config.json"), """{ "InterFromLvl": "5", "InterDebrief": "before" }""");
+        var updates = 0;
+        StartServices().EventConfigUpdate += () => updates++;
+
+        Assert.False(OutsideServices.GameAnalytics.IsRemoteConfigsReady);
+        Assert.Equal(3, RemoteConfig.GetConfigAsInt(ConfigId.InterFromLvl));
+
+        AwaitDownload();
+        Host.StepFrames(3);
+
+        Assert.Equal(1, updates);
+        Assert.Equal(5, RemoteConfig.GetConfigAsInt(ConfigId.InterFromLvl));
+        Assert.Equal("before", RemoteConfig.GetConfig(ConfigId.InterDebrief));
+        Assert.Equal("1/30", RemoteConfig.GetConfig(ConfigId.InterSetup));
+    }
+
+    [Fact]
+    public void A_path_given_on_the_command_line_replaces_the_data_folder_file()
+    {
+        var elsewhere = Path.Combine(Host.DataFolder, "elsewhere.json");
+        File.WriteAllText(elsewhere, """{ "InterSetup": "0/10" }""");
+        LocalServiceOptions.RemoteConfigPath = elsewhere;
+        StartServices();
+
+        AwaitDownload();
+
+        Assert.Equal("0/10", RemoteConfig.GetConfig(ConfigId.InterSetup));
+    }
+
+    [Fact]
+    public void A_missing_file_makes_the_configuration_ready_with_the_defaults()
+    {
+        var updates = 0;
+        StartServices().EventConfigUpdate += () => updates++;
+
+        AwaitDownload();
+
+        Assert.True(OutsideServices.GameAnalytics.IsRemoteConfigsReady);
+        Assert.Equal(1, updates);
+        Assert.Equal("after", RemoteConfig.GetConfig(ConfigId.InterDebrief));
+        Assert.Empty(Logged.Errors);
+    }
+
+    [Theory]
+    [InlineData("{\n  \"InterFromLvl\": \"5\",\n  \"InterDebrief\" \"before\"\n}", "line 3", "'\"' is invalid after a property name")]
+    [InlineData("{\n  \"InterFromLvl\": 5\n}", "line 2", "the value of \"InterFromLvl\" is not text")]
+    [InlineData("[\"5\"]", "line 1", "one JSON object of keys to text values")]
+    public void A_malformed_file_is_reported_with_its_line_and_the_defaults_stay(string aText, string aLine, string aFault)
+    {
+        var path = Path.Combine(Host.DataFolder, "remote-config.json");
+        File.WriteAllText(path, aText);
+        StartServices();
+
+        AwaitDownload();
+
+        var error = Assert.Single(Logged.Errors);
+        Assert.Contains($"{path}, {aLine}: ", error, StringComparison.Ordinal);
+        Assert.Contains(aFault, error, StringComparison.Ordinal);
+        Assert.Equal(3, RemoteConfig.GetConfigAsInt(ConfigId.InterFromLvl));
+        Assert.Equal("after", RemoteConfig.GetConfig(ConfigId.InterDebrief));
+    }
+
+    private static RemoteConfig StartServices()
+    {
+        var holder = new SceneObject("Services");
+        holder.AddComponent<StatsWrapper>();
+        return ShellRemoteConfig.AddTo(holder);
+    }
+
+    private void AwaitDownload()
+    {
+        ((LocalGameAnalytics)OutsideServices.GameAnalytics).RemoteConfigDownload.Wait();
+        Host.Step();
+    }
+}
