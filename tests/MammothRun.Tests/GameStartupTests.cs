@@ -76,7 +76,7 @@ public sealed class GameStartupTests : HeadlessTest
     [Fact]
     public void A_screenshot_folder_that_cannot_be_made_is_a_one_line_failure_before_the_data_folder_is_made()
     {
-        var blocker = Path.Combine(_host.DataFolder, "a-file");
+        var blocker = Path.Combine(Host.DataFolder, "a-file");
         File.WriteAllText(blocker, "");
 
         var (sceneName, error, failureCode) = GameStartup.Prepare(new LaunchOptions { DataDirectory = _dataFolder, ScreenshotPath = Path.Combine(blocker, "shots", "a.png") });
@@ -91,7 +91,7 @@ public sealed class GameStartupTests : HeadlessTest
     [Fact]
     public void The_screenshot_folder_is_made_before_the_first_frame()
     {
-        var shot = Path.Combine(_host.DataFolder, "shots", "deep", "a.png");
+        var shot = Path.Combine(Host.DataFolder, "shots", "deep", "a.png");
 
         var (sceneName, _, _) = GameStartup.Prepare(new LaunchOptions { DataDirectory = _dataFolder, ScreenshotPath = shot });
 
