@@ -52,7 +52,7 @@ public sealed class DesktopHost : IDisposable
         Screen.SetSize(GetScreenWidth(), GetScreenHeight());
 
         // Drawing layers, in order. World painters draw inside the 3D pass; screen painters draw over it.
-        _worldPainters = [new MeshPainter(), new ParticlePainter()];
+        _worldPainters = [new MeshPainter(), new TrailPainter(), new ParticlePainter()];
         _screenPainters = [new Overlay2DPainter()];
 
         _audio = RaylibAudioOutput.Open();
@@ -152,7 +152,7 @@ public sealed class DesktopHost : IDisposable
 
     private void DrawWorld(Camera camera)
     {
-        var view = new WorldView(RaylibSpace.ToCamera(camera), camera);
+        var view = WorldView.Of(camera);
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         BeginMode3D(view.RaylibCamera);
         foreach (var painter in _worldPainters)

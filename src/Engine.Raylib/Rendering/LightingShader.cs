@@ -6,8 +6,9 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Per-pixel diffuse light from the main directional light, ambient light and distance fog,
-/// fed from <see cref="DirectionalLight.Main"/> and <see cref="RenderSettings"/> once per frame.
+/// Per-pixel diffuse light from the main directional light, ambient light, distance fog and the
+/// curved-world bend of the vertices, fed from <see cref="DirectionalLight.Main"/>, <see cref="RenderSettings"/>
+/// and the camera's <see cref="WorldBend"/> once per frame.
 /// </summary>
 internal sealed class LightingShader : IDisposable
 {
@@ -18,6 +19,9 @@ internal sealed class LightingShader : IDisposable
     private readonly int _fogColor;
     private readonly int _fogRange;
     private readonly int _fogEnabled;
+    private readonly int _bendEye;
+    private readonly int _bendAhead;
+    private readonly int _bendStrength;
 
     public LightingShader()
     {
@@ -34,6 +38,9 @@ internal sealed class LightingShader : IDisposable
         _fogColor = GetShaderLocation(Shader, "fogColor");
         _fogRange = GetShaderLocation(Shader, "fogRange");
         _fogEnabled = GetShaderLocation(Shader, "fogEnabled");
+        _bendEye = GetShaderLocation(Shader, "bendEye");
+        _bendAhead = GetShaderLocation(Shader, "bendAhead");
+        _bendStrength = GetShaderLocation(Shader, "bendStrength");
     }
 
     public Shader Shader { get; }
@@ -51,6 +58,11 @@ internal sealed class LightingShader : IDisposable
         SetVector(_fogColor, ToRgb(RenderSettings.FogColor));
         SetShaderValue(Shader, _fogRange, new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd), ShaderUniformDataType.Vec2);
         SetShaderValue(Shader, _fogEnabled, RenderSettings.FogEnabled ? 1 : 0, ShaderUniformDataType.Int);
+
+        // Mirroring z keeps distances, so the bend reads the same in raylib's space.
+        SetVector(_bendEye, RaylibSpace.Mirror(view.Bend.Eye));
+        SetVector(_bendAhead, RaylibSpace.Mirror(view.Bend.Ahead));
+        SetShaderValue(Shader, _bendStrength, view.Bend.Strength, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => UnloadShader(Shader);

@@ -10,22 +10,17 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Paints the engine's 2D draw lists over the 3D scene: texts hung in the world, the runner's
-/// canvas, then the widget toolkit. Quads come from the sprite atlas, uploaded once; text from the baked font.
+/// canvas, then the widget toolkit. Quads sample the atlas their command names, each uploaded the first
+/// time it is drawn from; text comes from the baked font.
 /// Clipping rectangles become scissor rectangles.
 /// </summary>
 internal sealed class Overlay2DPainter : IScreenPainter
 {
-    private readonly Texture2D _atlas;
+    private readonly Dictionary<SpriteAtlas, Texture2D> _atlases = [];
     private readonly BakedFont _font;
 
     public Overlay2DPainter()
     {
-        var atlas = SpriteAtlas.Standard;
-        var image = GenImageColor(atlas.Width, atlas.Height, Raylib_cs.Color.Blank);
-        _atlas = LoadTextureFromImage(image);
-        UnloadImage(image);
-        UpdateTexture(_atlas, atlas.Pixels);
-        SetTextureFilter(_atlas, TextureFilter.Bilinear);
         _font = new BakedFont();
         FontMetrics.Current = _font;
     }
@@ -48,7 +43,10 @@ internal sealed class Overlay2DPainter : IScreenPainter
         }
 
         _font.Dispose();
-        UnloadTexture(_atlas);
+        foreach (var texture in _atlases.Values)
+        {
+            UnloadTexture(texture);
+        }
     }
 
     private void Paint(DrawList2D list)
@@ -93,7 +91,7 @@ internal sealed class Overlay2DPainter : IScreenPainter
     {
         var colour = RaylibColor.From(command.Color);
         var uv = command.Uv;
-        Rlgl.SetTexture(_atlas.Id);
+        Rlgl.SetTexture(TextureOf(command.Atlas ?? SpriteAtlas.Standard).Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         Rlgl.TexCoord2f(uv.X, uv.Y);
@@ -106,6 +104,21 @@ internal sealed class Overlay2DPainter : IScreenPainter
         Rlgl.Vertex2f(command.P2.X, height - command.P2.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    private Texture2D TextureOf(SpriteAtlas atlas)
+    {
+        if (!_atlases.TryGetValue(atlas, out var texture))
+        {
+            var image = GenImageColor(atlas.Width, atlas.Height, Raylib_cs.Color.Blank);
+            texture = LoadTextureFromImage(image);
+            UnloadImage(image);
+            UpdateTexture(texture, atlas.Pixels);
+            SetTextureFilter(texture, TextureFilter.Bilinear);
+            _atlases.Add(atlas, texture);
+        }
+
+        return texture;
     }
 
     /// <summary>A run of text, glyph by glyph with the engine's own advances, from its baseline.</summary>

@@ -32,7 +32,7 @@ internal sealed class ParticlePainter : IWorldPainter
             var effect = effects[i];
             foreach (ref readonly var particle in effect.Particles)
             {
-                DrawParticle(view.RaylibCamera, effect.Shape, particle);
+                DrawParticle(view, effect.Shape, particle);
             }
         }
 
@@ -42,13 +42,13 @@ internal sealed class ParticlePainter : IWorldPainter
 
     public void Dispose() => UnloadTexture(_white);
 
-    private void DrawParticle(Camera3D camera, ParticleShape shape, in Particle particle)
+    private void DrawParticle(in WorldView view, ParticleShape shape, in Particle particle)
     {
-        var position = RaylibSpace.Mirror(particle.Position);
+        var position = RaylibSpace.Mirror(view.Bend.Apply(particle.Position));
         var color = RaylibColor.From(particle.Color);
         if (shape == ParticleShape.Billboard)
         {
-            DrawBillboard(camera, _white, position, particle.Size, color);
+            DrawBillboard(view.RaylibCamera, _white, position, particle.Size, color);
             return;
         }
 

@@ -13,17 +13,21 @@ internal sealed class PrimitiveMeshes : IDisposable
     private const int Slices = 32;
     private const int Rings = 16;
 
+    // Enough squares per face and plane that the curved world bends long boxes and wide grounds smoothly.
+    private const int BoxDivisions = 8;
+    private const int PlaneDivisions = 48;
+
     private readonly MeshPart[] _shapes = new MeshPart[Enum.GetValues<PrimitiveShape>().Length];
 
     public PrimitiveMeshes()
     {
         // Raylib's cylinders and cones stand on y = 0; the engine centres them on the origin.
-        _shapes[(int)PrimitiveShape.Cube] = new(GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
+        _shapes[(int)PrimitiveShape.Cube] = new(Upload(BoxGeometry.Build(BoxDivisions)), Matrix4x4.Identity);
         _shapes[(int)PrimitiveShape.Sphere] = new(GenMeshSphere(0.5f, Rings, Slices), Matrix4x4.Identity);
         _shapes[(int)PrimitiveShape.Cylinder] = new(GenMeshCylinder(0.5f, 2f, Slices), Matrix4x4.CreateTranslation(0f, -1f, 0f));
         _shapes[(int)PrimitiveShape.Cone] = new(GenMeshCone(0.5f, 1f, Slices), Matrix4x4.CreateTranslation(0f, -0.5f, 0f));
-        _shapes[(int)PrimitiveShape.Plane] = new(GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.Identity);
-        _shapes[(int)PrimitiveShape.Capsule] = new(UploadCapsule(), Matrix4x4.Identity);
+        _shapes[(int)PrimitiveShape.Plane] = new(GenMeshPlane(1f, 1f, PlaneDivisions, PlaneDivisions), Matrix4x4.Identity);
+        _shapes[(int)PrimitiveShape.Capsule] = new(Upload(CapsuleGeometry.Build(Slices, Rings / 2)), Matrix4x4.Identity);
     }
 
     public MeshPart Get(PrimitiveShape shape) => _shapes[(int)shape];
@@ -36,9 +40,9 @@ internal sealed class PrimitiveMeshes : IDisposable
         }
     }
 
-    private static Mesh UploadCapsule()
+    private static Mesh Upload((Vector3[] Positions, Vector3[] Normals, ushort[] Indices) geometry)
     {
-        var (positions, normals, indices) = CapsuleGeometry.Build(Slices, Rings / 2);
+        var (positions, normals, indices) = geometry;
         var mesh = new Mesh(positions.Length, indices.Length / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();

@@ -30,13 +30,14 @@ internal static class RaylibSpace
 
     /// <summary>
     /// The raylib camera that sees what <paramref name="camera"/> sees. Its pose is read from the
-    /// camera's own viewport mappings, so an overridden view (a shake) is followed too.
+    /// camera's view matrix, so an overridden view (a shake) is followed too.
     /// </summary>
     public static Camera3D ToCamera(Camera camera)
     {
-        var centre = camera.ViewportPointToRay(new Vector2(0.5f, 0.5f));
-        var position = centre.Origin - (centre.Direction * camera.NearClip);
-        var up = Vector3.Normalize(camera.ViewportToWorldPoint(new Vector3(0.5f, 1f, 1f)) - camera.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 1f)));
-        return new Camera3D(Mirror(position), Mirror(position + centre.Direction), Mirror(up), camera.FieldOfView, CameraProjection.Perspective);
+        var cameraToWorld = camera.CameraToWorldMatrix;
+        var position = cameraToWorld.Translation;
+        var forward = Vector3.Normalize(Vector3.TransformNormal(-Vector3.UnitZ, cameraToWorld));
+        var up = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, cameraToWorld));
+        return new Camera3D(Mirror(position), Mirror(position + forward), Mirror(up), camera.FieldOfView, CameraProjection.Perspective);
     }
 }

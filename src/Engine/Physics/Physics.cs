@@ -10,6 +10,9 @@ namespace Engine;
 /// </summary>
 public static class Physics
 {
+    /// <summary>How far a bent ray is followed when no distance is given.</summary>
+    public const float BentRayReach = 1000f;
+
     private static readonly DynamicTree.RayCastFilterPre _solidOnly = static proxy => Accepts(proxy, hitTriggers: false);
     private static readonly DynamicTree.RayCastFilterPre _solidAndTriggers = static proxy => Accepts(proxy, hitTriggers: true);
 
@@ -23,7 +26,8 @@ public static class Physics
     /// <summary>
     /// The nearest collider the ray meets within <paramref name="maxDistance"/>. Trigger volumes
     /// are passed through unless <paramref name="hitTriggers"/> is set. Poses are those of the
-    /// last physics step.
+    /// last physics step. A ray seen through a bent world follows its curve (to the reach of
+    /// <see cref="BentRayReach"/> when no distance is given), and its distance runs along the line of sight.
     /// </summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool hitTriggers = false)
     {
@@ -34,15 +38,49 @@ public static class Physics
             return false;
         }
 
+        return ray.Bend.IsActive
+            ? CastAlongBend(ray with { Direction = direction }, out hit, float.IsFinite(maxDistance) ? maxDistance : BentRayReach, hitTriggers)
+            : CastStraight(ray.Origin, direction, float.IsFinite(maxDistance) ? maxDistance : float.MaxValue, hitTriggers, out hit);
+    }
+
+    /// <summary>Straight pieces short enough that the curve strays from them by at most about a centimetre.</summary>
+    private static bool CastAlongBend(Ray ray, out RaycastHit hit, float maxDistance, bool hitTriggers)
+    {
+        const float tolerance = 0.01f;
+        const int maxPieces = 512;
+        var pieceLength = MathF.Sqrt(4f * tolerance / MathF.Abs(ray.Bend.Strength));
+        var pieces = Math.Clamp((int)MathF.Ceiling(maxDistance / pieceLength), 1, maxPieces);
+        var from = ray.GetPoint(0f);
+        for (var i = 1; i <= pieces; i++)
+        {
+            var start = maxDistance * (i - 1) / pieces;
+            var end = maxDistance * i / pieces;
+            var to = ray.GetPoint(end);
+            var length = Vector3.Distance(from, to);
+            if (length > 0f && CastStraight(from, (to - from) / length, length, hitTriggers, out hit))
+            {
+                hit = hit with { Distance = start + ((end - start) * hit.Distance / length) };
+                return true;
+            }
+
+            from = to;
+        }
+
+        hit = default;
+        return false;
+    }
+
+    private static bool CastStraight(Vector3 origin, Vector3 direction, float limit, bool hitTriggers, out RaycastHit hit)
+    {
+        hit = default;
         var filter = hitTriggers ? _solidAndTriggers : _solidOnly;
-        var limit = float.IsFinite(maxDistance) ? maxDistance : float.MaxValue;
-        if (!PhysicsWorld.World.DynamicTree.RayCast(ray.Origin, direction, limit, filter, null, out var proxy, out var normal, out var distance))
+        if (!PhysicsWorld.World.DynamicTree.RayCast(origin, direction, limit, filter, null, out var proxy, out var normal, out var distance))
         {
             return false;
         }
 
         var collider = PhysicsWorld.BindingOf((RigidBodyShape)proxy!)!.Collider;
-        hit = new RaycastHit(collider, ray.Origin + (direction * distance), normal, distance);
+        hit = new RaycastHit(collider, origin + (direction * distance), normal, distance);
         return true;
     }
 

@@ -7,7 +7,9 @@ namespace Engine;
 /// the usual view-matrix convention: x right, y up, and the camera looking down negative z, so
 /// a point d in front of the camera has z = −d. Viewport coordinates run 0 to 1 from the lower
 /// left; screen coordinates are pixels from the lower left. The z of a viewport or screen point
-/// is the distance in front of the camera.
+/// is the distance in front of the camera. While <see cref="RenderSettings.WorldBendEnabled"/> is set,
+/// every mapping between the world and the screen goes through the camera's <see cref="Bend"/>, so
+/// they match what is drawn.
 /// </summary>
 public sealed class Camera : Behaviour
 {
@@ -75,12 +77,30 @@ public sealed class Camera : Behaviour
     /// <summary>Camera space to clip space (row vectors; looking down −z, depth 0 at the near plane and 1 at the far one).</summary>
     public Matrix4x4 ProjectionMatrix => Matrix4x4.CreatePerspectiveFieldOfView(float.DegreesToRadians(FieldOfView), Aspect, NearClip, FarClip);
 
+    /// <summary>Camera space to world space, the inverse of <see cref="WorldToCameraMatrix"/>.</summary>
+    public Matrix4x4 CameraToWorldMatrix => Matrix4x4.Invert(WorldToCameraMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    /// <summary>How this camera bends the world it draws; <see cref="WorldBend.None"/> while the bend is off.</summary>
+    public WorldBend Bend
+    {
+        get
+        {
+            if (!RenderSettings.WorldBendEnabled)
+            {
+                return WorldBend.None;
+            }
+
+            var cameraToWorld = CameraToWorldMatrix;
+            return WorldBend.For(cameraToWorld.Translation, Vector3.TransformNormal(-Vector3.UnitZ, cameraToWorld), RenderSettings.WorldBendStrength);
+        }
+    }
+
     public void ResetWorldToCameraMatrix() => _viewOverride = null;
 
-    /// <summary>Viewport x and y, and z the distance in front of the camera.</summary>
+    /// <summary>Viewport x and y, and z the distance in front of the camera, of where a world point is drawn.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
-        var view = Vector3.Transform(world, WorldToCameraMatrix);
+        var view = Vector3.Transform(Bend.Apply(world), WorldToCameraMatrix);
         var depth = -view.Z;
         var halfHeight = HalfHeightAtUnitDistance * depth;
         return new Vector3(0.5f + (view.X / (2f * halfHeight * Aspect)), 0.5f + (view.Y / (2f * halfHeight)), depth);
@@ -94,16 +114,20 @@ public sealed class Camera : Behaviour
 
     public static Vector2 ScreenToViewportPoint(Vector2 screen) => new(screen.X / Screen.Width, screen.Y / Screen.Height);
 
-    /// <summary>The world point at viewport x and y and distance z in front of the camera.</summary>
-    public Vector3 ViewportToWorldPoint(Vector3 viewport) => Vector3.Transform(ViewDirection(viewport.X, viewport.Y) * viewport.Z, CameraToWorld);
+    /// <summary>The world point drawn at viewport x and y, at distance z in front of the camera.</summary>
+    public Vector3 ViewportToWorldPoint(Vector3 viewport) => Bend.Remove(Vector3.Transform(ViewDirection(viewport.X, viewport.Y) * viewport.Z, CameraToWorldMatrix));
 
-    /// <summary>The ray from the near plane through a viewport point.</summary>
+    /// <summary>
+    /// The ray from the near plane through a viewport point. With the bend on, it is the line of sight
+    /// as the world is drawn, so it curves through the flat world: follow it with <see cref="Ray.GetPoint"/>.
+    /// </summary>
     public Ray ViewportPointToRay(Vector2 viewport)
     {
         var direction = ViewDirection(viewport.X, viewport.Y);
-        var cameraToWorld = CameraToWorld;
-        var origin = Vector3.Transform(direction * NearClip, cameraToWorld);
-        return new Ray(origin, Vector3.Normalize(Vector3.TransformNormal(direction, cameraToWorld)));
+        var cameraToWorld = CameraToWorldMatrix;
+        var bend = Bend;
+        var origin = bend.Remove(Vector3.Transform(direction * NearClip, cameraToWorld));
+        return new Ray(origin, Vector3.Normalize(Vector3.TransformNormal(direction, cameraToWorld))) { Bend = bend };
     }
 
     public Ray ScreenPointToRay(Vector2 screen) => ViewportPointToRay(ScreenToViewportPoint(screen));
@@ -111,8 +135,6 @@ public sealed class Camera : Behaviour
     protected override void OnEnable() => _enabled.Add(this);
 
     protected override void OnDisable() => _enabled.Remove(this);
-
-    private Matrix4x4 CameraToWorld => Matrix4x4.Invert(WorldToCameraMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
 
     private float HalfHeightAtUnitDistance => MathF.Tan(float.DegreesToRadians(FieldOfView) * 0.5f);
 

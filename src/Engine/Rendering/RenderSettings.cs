@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>Scene-wide lighting and fog.</summary>
 public static class RenderSettings
 {
+    private const float DefaultBendStrength = 0.002f;
+
     static RenderSettings() => ProcessState.Register(Reset);
 
     public static Color AmbientColor { get; set; } = DefaultAmbient;
@@ -17,6 +19,12 @@ public static class RenderSettings
     /// <summary>Distance at which fog hides everything.</summary>
     public static float FogEnd { get; set; } = 120f;
 
+    /// <summary>Whether the world is drawn bent over a horizon (<see cref="WorldBend"/>).</summary>
+    public static bool WorldBendEnabled { get; set; }
+
+    /// <summary>How far a point one unit ahead of the camera is lowered; a point d units ahead drops d² times as far.</summary>
+    public static float WorldBendStrength { get; set; } = DefaultBendStrength;
+
     private static Color DefaultAmbient => new(0.45f, 0.48f, 0.55f);
 
     private static Color DefaultFog => new(0.72f, 0.84f, 0.95f);
@@ -28,5 +36,7 @@ public static class RenderSettings
         FogColor = DefaultFog;
         FogStart = 30f;
         FogEnd = 120f;
+        WorldBendEnabled = false;
+        WorldBendStrength = DefaultBendStrength;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering2D;
+using Engine.Rendering2D.Atlas;
 using Engine.Widgets;
 
 namespace Engine.Tests.Widgets;
@@ -7,6 +8,12 @@ namespace Engine.Tests.Widgets;
 public sealed class LayoutTests : IDisposable
 {
     private readonly WidgetFixture _ui = new();
+
+    public LayoutTests() => SpriteAtlas.Register(
+    [
+        new SpriteDefinition("panel", 64, 64, new Vector4(24f), [new RoundedBox(new Vector2(32f), new Vector2(31.5f), 20f, Color.White)]),
+        new SpriteDefinition("bar_fill", 64, 32, new Vector4(16f, 15f, 16f, 15f), [new RoundedBox(new Vector2(32f, 16f), new Vector2(31.5f, 15.5f), 15.5f, Color.White)]),
+    ]);
 
     public void Dispose() => _ui.Dispose();
 
@@ -173,7 +180,7 @@ public sealed class LayoutTests : IDisposable
         var quad = Assert.Single(UIRenderer.DrawList.Commands.ToArray());
         AssertClose(_ui.ToScreen(new Vector2(-200f + (400f * from), -20f)), quad.P0);
         AssertClose(_ui.ToScreen(new Vector2(-200f + (400f * to), 20f)), quad.P2);
-        var full = Engine.Rendering2D.Atlas.SpriteAtlas.Standard.TryGet("bar_fill", out var sprite) ? sprite.Uv(Engine.Rendering2D.Atlas.SpriteAtlas.Standard, 0f, 0f, 1f, 1f) : default;
+        var full = SpriteAtlas.Standard.TryGet("bar_fill", out var sprite) ? sprite.Uv(SpriteAtlas.Standard, 0f, 0f, 1f, 1f) : default;
         Assert.Equal(full.X + ((full.Z - full.X) * from), quad.Uv.X, 5);
         Assert.Equal(full.X + ((full.Z - full.X) * to), quad.Uv.Z, 5);
     }

@@ -11,6 +11,12 @@ public static class DemoScene
 {
     public const string Name = "demo";
 
+    /// <summary>The same track drawn bent over a horizon, as the runner's levels are.</summary>
+    public const string CurvedName = "curved";
+
+    /// <summary>How sharply the curved track falls away.</summary>
+    public const float CurvedStrength = 0.0025f;
+
     private const float TrackTop = 0.15f;
     private const float TrackHalfWidth = 2.5f;
     private const float TrackSegmentLength = 4f;
@@ -28,6 +34,7 @@ public static class DemoScene
     private static readonly Color _hero = new(0.98f, 0.58f, 0.2f);
     private static readonly Color _gold = new(1f, 0.82f, 0.25f);
     private static readonly Color _gem = new(0.35f, 0.6f, 0.98f);
+    private static readonly Color _wisp = new(0.55f, 0.95f, 1f);
 
     public static void Build(Scene scene)
     {
@@ -35,6 +42,13 @@ public static class DemoScene
         AddGround(scene);
         AddScenery(scene);
         AddTrackItems(scene);
+    }
+
+    public static void BuildCurved(Scene scene)
+    {
+        Build(scene);
+        RenderSettings.WorldBendEnabled = true;
+        RenderSettings.WorldBendStrength = CurvedStrength;
     }
 
     private static void AddCameraAndLight(Scene scene)
@@ -91,6 +105,16 @@ public static class DemoScene
         var coinSpin = coin.AddComponent<Spinner>();
         coinSpin.DegreesPerSecond = 120f;
         coinSpin.BobHeight = 0.15f;
+
+        var wisp = DemoPrimitive.Create(scene, "Wisp", PrimitiveShape.Sphere, new Vector3(0f, TrackTop + 2.2f, 4.5f), new Vector3(0.4f), _wisp);
+        var swing = wisp.AddComponent<Shuttle>();
+        swing.Reach = 2f;
+        swing.Period = 2.5f;
+        var trail = wisp.AddComponent<TrailRenderer>();
+        trail.Lifetime = 0.5f;
+        trail.StartWidth = 0.4f;
+        trail.StartColor = _wisp;
+        trail.EndColor = _wisp with { a = 0f };
 
         var gem = DemoPrimitive.Create(scene, "Gem", PrimitiveShape.Cube, new Vector3(-1.2f, TrackTop + 1.1f, 11f), new Vector3(0.6f, 0.6f, 0.6f), _gem, new Vector3(45f, 0f, 35f));
         gem.AddComponent<Spinner>().BobHeight = 0.2f;

@@ -7,6 +7,10 @@ public static partial class TesEngine
     private static readonly Dictionary<Type, IFamily> _families = [];
     private static readonly List<TesEntity> _entities = [];
 
+    // The families as an array that is replaced, never changed, whenever a family comes or goes:
+    // entity and component events walk it while node handlers may ask for new families.
+    private static IFamily[] _familySnapshot = [];
+
     /// <summary>Registers every entity below the scene object named <paramref name="aTransformName"/>.</summary>
     public static void AddEntitiesFromHierarchy(string aTransformName)
     {
@@ -42,11 +46,7 @@ public static partial class TesEngine
             return;
         }
 
-        foreach (var family in _families.Values)
-        {
-            family.EntityAdded(aEntity);
-        }
-
+        ForEachFamily(aEntity, static (aFamily, aEntity) => aFamily.EntityAdded(aEntity));
         aEntity.EventComponentAdded += OnComponentAdded;
         aEntity.EventComponentRemoved += OnComponentRemoved;
         _entities.Add(aEntity);
@@ -84,11 +84,7 @@ public static partial class TesEngine
             return;
         }
 
-        foreach (var family in _families.Values)
-        {
-            family.EntityRemoved(aEntity);
-        }
-
+        ForEachFamily(aEntity, static (aFamily, aEntity) => aFamily.EntityRemoved(aEntity));
         aEntity.EventComponentAdded -= OnComponentAdded;
         aEntity.EventComponentRemoved -= OnComponentRemoved;
         _entities.Remove(aEntity);
@@ -106,6 +102,7 @@ public static partial class TesEngine
 
         var family = new TesFamily<T>(null);
         _families.Add(typeof(T), family);
+        _familySnapshot = [.. _familySnapshot, family];
         var count = _entities.Count;
         for (var i = 0; i < count; i++)
         {
@@ -117,22 +114,37 @@ public static partial class TesEngine
 
     /// <summary>Drops T's family; the released list stops receiving updates.</summary>
     public static void ReleaseNodes<T>(TesNodeList<T> aNodes)
-        where T : class, new() => _families.Remove(typeof(T));
-
-    public static void OnComponentAdded(TesEntity aEntity, Type aComponent)
+        where T : class, new()
     {
-        foreach (var family in _families.Values)
+        if (_families.Remove(typeof(T), out var family))
         {
-            family.ComponentAdded(aEntity, aComponent);
+            _familySnapshot = Array.FindAll(_familySnapshot, aFamily => aFamily != family);
         }
     }
 
-    public static void OnComponentRemoved(TesEntity aEntity, Type aComponent)
+    public static void OnComponentAdded(TesEntity aEntity, Type aComponent) =>
+        ForEachFamily((aEntity, aComponent), static (aFamily, aChange) => aFamily.ComponentAdded(aChange.aEntity, aChange.aComponent));
+
+    public static void OnComponentRemoved(TesEntity aEntity, Type aComponent) =>
+        ForEachFamily((aEntity, aComponent), static (aFamily, aChange) => aFamily.ComponentRemoved(aChange.aEntity, aChange.aComponent));
+
+    /// <summary>
+    /// Tells every family of a change. A family created by a handler meanwhile was filled from the
+    /// entity list, which does not yet (or still) reflects the change, so the walk is repeated over
+    /// the new set; every family call is idempotent for one change.
+    /// </summary>
+    private static void ForEachFamily<TChange>(TChange aChange, Action<IFamily, TChange> aTell)
     {
-        foreach (var family in _families.Values)
+        IFamily[] families;
+        do
         {
-            family.ComponentRemoved(aEntity, aComponent);
+            families = _familySnapshot;
+            foreach (var family in families)
+            {
+                aTell(family, aChange);
+            }
         }
+        while (families != _familySnapshot);
     }
 
     private static Transform? FindHierarchyRoot(string aTransformName)

@@ -1,62 +1,94 @@
 namespace Tessery.Core;
 
 /// <summary>
-/// The ordering and walking rules shared by every list of a scenario: held sorted ascending by
-/// priority with a stable sort, walked from the end.
+/// One list of a scenario: held sorted ascending by priority with a stable sort, walked from the
+/// end. Membership may change inside a walk (a service scenario joining the root, a member removing
+/// itself and others): every walk in progress keeps the index of its running member, and each
+/// insertion or removal moves those indices with the members, so a walk never repeats or skips a
+/// member that stays. A member inserted below the running one is walked; one inserted above is not.
 /// </summary>
-internal static class PriorityList
+internal sealed class PriorityList<T>
+    where T : class
 {
-    /// <summary>Appends the pair, then moves it down past every larger priority (a stable sort).</summary>
-    public static void Insert<T>(List<TesPriorityPair<T>> aList, TesPriorityPair<T> aPair)
-        where T : class
+    private readonly List<TesPriorityPair<T>> _pairs = [];
+
+    // The running index of each walk in progress over this list, the innermost last; kept for reuse.
+    private readonly List<Cursor> _cursors = [];
+    private int _walks;
+
+    public int Count => _pairs.Count;
+
+    public TesPriorityPair<T> this[int aIndex] => _pairs[aIndex];
+
+    /// <summary>Places the pair above every pair of the same or a smaller priority (a stable sort).</summary>
+    public void Insert(TesPriorityPair<T> aPair)
     {
-        aList.Add(aPair);
-        var index = aList.Count - 1;
-        while (index > 0 && aList[index - 1].Priority > aPair.Priority)
+        var index = _pairs.Count;
+        while (index > 0 && _pairs[index - 1].Priority > aPair.Priority)
         {
-            aList[index] = aList[index - 1];
             index--;
         }
 
-        aList[index] = aPair;
-    }
-
-    public static void RemoveAll<T>(List<TesPriorityPair<T>> aList, object aSystem)
-        where T : class
-    {
-        for (var i = aList.Count - 1; i >= 0; i--)
+        _pairs.Insert(index, aPair);
+        for (var walk = 0; walk < _walks; walk++)
         {
-            if (ReferenceEquals(aList[i].System, aSystem))
+            if (index <= _cursors[walk].Index)
             {
-                aList.RemoveAt(i);
+                _cursors[walk].Index++;
             }
         }
     }
 
-    /// <summary>
-    /// Calls <paramref name="aStep"/> on every member from the last to the first. Membership may
-    /// change inside a step (a service scenario joining the root during its walk): the cursor
-    /// follows the running member's pair to its new index, so no other member is skipped or
-    /// repeated. When the running member itself is gone, the walk goes on below where it stood.
-    /// </summary>
-    public static void Walk<T>(List<TesPriorityPair<T>> aList, Action<T> aStep)
-        where T : class
+    /// <summary>Removes every pair holding this very object.</summary>
+    public void RemoveAll(object aSystem)
     {
-        for (var i = aList.Count - 1; i >= 0; i--)
+        for (var i = _pairs.Count - 1; i >= 0; i--)
         {
-            var pair = aList[i];
-            aStep(pair.System);
-            if (i >= aList.Count || !ReferenceEquals(aList[i], pair))
+            if (ReferenceEquals(_pairs[i].System, aSystem))
             {
-                i = Resync(aList, pair, i);
+                _pairs.RemoveAt(i);
+                OnRemovedAt(i);
             }
         }
     }
 
-    private static int Resync<T>(List<TesPriorityPair<T>> aList, TesPriorityPair<T> aPair, int aIndex)
-        where T : class
+    /// <summary>Calls <paramref name="aStep"/> on every member from the last to the first.</summary>
+    public void Walk(Action<T> aStep)
     {
-        var moved = aList.IndexOf(aPair);
-        return moved >= 0 ? moved : Math.Min(aIndex, aList.Count);
+        if (_walks == _cursors.Count)
+        {
+            _cursors.Add(new Cursor());
+        }
+
+        var cursor = _cursors[_walks++];
+        try
+        {
+            for (cursor.Index = _pairs.Count - 1; cursor.Index >= 0; cursor.Index--)
+            {
+                aStep(_pairs[cursor.Index].System);
+            }
+        }
+        finally
+        {
+            _walks--;
+        }
+    }
+
+    // A removal below a running member moves it down; the running member's own removal leaves
+    // its walk to go on with the member that was below it.
+    private void OnRemovedAt(int aIndex)
+    {
+        for (var walk = 0; walk < _walks; walk++)
+        {
+            if (aIndex < _cursors[walk].Index)
+            {
+                _cursors[walk].Index--;
+            }
+        }
+    }
+
+    private sealed class Cursor
+    {
+        public int Index;
     }
 }

@@ -11,15 +11,15 @@ public abstract class TesBaseScenario : ISystem, IInitializeSystem, IDeinitializ
 {
     private readonly DeferredChanges<TesPriorityPair<ISystem>> _pending = new();
     private bool _enabled = true;
-    private readonly List<TesPriorityPair<ISystem>> _systems = [];
-    private readonly List<TesPriorityPair<IInitializeSystem>> _initializeSystems = [];
-    private readonly List<TesPriorityPair<IDeinitializeSystem>> _deinitializeSystems = [];
-    private readonly List<TesPriorityPair<IExecuteSystem>> _executeSystems = [];
-    private readonly List<TesPriorityPair<IExecuteFixedSystem>> _executeFixedSystems = [];
-    private readonly List<TesPriorityPair<IEnableSystem>> _enableSystems = [];
-    private readonly List<TesPriorityPair<IDisableSystem>> _disableSystems = [];
-    private readonly List<TesPriorityPair<ICleanupSystem>> _cleanupSystems = [];
-    private readonly List<TesPriorityPair<IResetSystem>> _resetSystems = [];
+    private readonly PriorityList<ISystem> _systems = new();
+    private readonly PriorityList<IInitializeSystem> _initializeSystems = new();
+    private readonly PriorityList<IDeinitializeSystem> _deinitializeSystems = new();
+    private readonly PriorityList<IExecuteSystem> _executeSystems = new();
+    private readonly PriorityList<IExecuteFixedSystem> _executeFixedSystems = new();
+    private readonly PriorityList<IEnableSystem> _enableSystems = new();
+    private readonly PriorityList<IDisableSystem> _disableSystems = new();
+    private readonly PriorityList<ICleanupSystem> _cleanupSystems = new();
+    private readonly PriorityList<IResetSystem> _resetSystems = new();
 
     protected TesBaseScenario(string aName) => Name = aName;
 
@@ -43,7 +43,7 @@ public abstract class TesBaseScenario : ISystem, IInitializeSystem, IDeinitializ
             return aSystem;
         }
 
-        PriorityList.Insert(_systems, new TesPriorityPair<ISystem>(aSystem, aPriority));
+        _systems.Insert(new TesPriorityPair<ISystem>(aSystem, aPriority));
         InsertInto(_initializeSystems, aSystem, aPriority);
         InsertInto(_deinitializeSystems, aSystem, aPriority);
         InsertInto(_disableSystems, aSystem, aPriority);
@@ -68,15 +68,15 @@ public abstract class TesBaseScenario : ISystem, IInitializeSystem, IDeinitializ
             return aSystem;
         }
 
-        PriorityList.RemoveAll(_systems, aSystem);
-        PriorityList.RemoveAll(_initializeSystems, aSystem);
-        PriorityList.RemoveAll(_deinitializeSystems, aSystem);
-        PriorityList.RemoveAll(_disableSystems, aSystem);
-        PriorityList.RemoveAll(_enableSystems, aSystem);
-        PriorityList.RemoveAll(_executeSystems, aSystem);
-        PriorityList.RemoveAll(_executeFixedSystems, aSystem);
-        PriorityList.RemoveAll(_cleanupSystems, aSystem);
-        PriorityList.RemoveAll(_resetSystems, aSystem);
+        _systems.RemoveAll(aSystem);
+        _initializeSystems.RemoveAll(aSystem);
+        _deinitializeSystems.RemoveAll(aSystem);
+        _disableSystems.RemoveAll(aSystem);
+        _enableSystems.RemoveAll(aSystem);
+        _executeSystems.RemoveAll(aSystem);
+        _executeFixedSystems.RemoveAll(aSystem);
+        _cleanupSystems.RemoveAll(aSystem);
+        _resetSystems.RemoveAll(aSystem);
         aSystem.RemovedFromEngine();
         return aSystem;
     }
@@ -89,9 +89,9 @@ public abstract class TesBaseScenario : ISystem, IInitializeSystem, IDeinitializ
     public T? Get<T>()
         where T : class
     {
-        foreach (var pair in _systems)
+        for (var i = 0; i < _systems.Count; i++)
         {
-            if (pair.System is T system)
+            if (_systems[i].System is T system)
             {
                 return system;
             }
@@ -128,15 +128,15 @@ public abstract class TesBaseScenario : ISystem, IInitializeSystem, IDeinitializ
     {
     }
 
-    public virtual void Initialize() => PriorityList.Walk(_initializeSystems, static aSystem => aSystem.Initialize());
+    public virtual void Initialize() => _initializeSystems.Walk(static aSystem => aSystem.Initialize());
 
-    public virtual void Deinitialize() => PriorityList.Walk(_deinitializeSystems, static aSystem => aSystem.Deinitialize());
+    public virtual void Deinitialize() => _deinitializeSystems.Walk(static aSystem => aSystem.Deinitialize());
 
     public virtual void Execute()
     {
         if (_enabled)
         {
-            PriorityList.Walk(_executeSystems, static aSystem => aSystem.Execute());
+            _executeSystems.Walk(static aSystem => aSystem.Execute());
         }
     }
 
@@ -144,7 +144,7 @@ public abstract class TesBaseScenario : ISystem, IInitializeSystem, IDeinitializ
     {
         if (_enabled)
         {
-            PriorityList.Walk(_executeFixedSystems, static aSystem => aSystem.ExecuteFixed());
+            _executeFixedSystems.Walk(static aSystem => aSystem.ExecuteFixed());
         }
     }
 
@@ -152,30 +152,30 @@ public abstract class TesBaseScenario : ISystem, IInitializeSystem, IDeinitializ
     {
         if (_enabled)
         {
-            PriorityList.Walk(_cleanupSystems, static aSystem => aSystem.Cleanup());
+            _cleanupSystems.Walk(static aSystem => aSystem.Cleanup());
         }
     }
 
     public virtual void Disable()
     {
-        PriorityList.Walk(_disableSystems, static aSystem => aSystem.Disable());
+        _disableSystems.Walk(static aSystem => aSystem.Disable());
         _enabled = false;
     }
 
     public virtual void Enable()
     {
-        PriorityList.Walk(_enableSystems, static aSystem => aSystem.Enable());
+        _enableSystems.Walk(static aSystem => aSystem.Enable());
         _enabled = true;
     }
 
-    public virtual void Reset() => PriorityList.Walk(_resetSystems, static aSystem => aSystem.Reset());
+    public virtual void Reset() => _resetSystems.Walk(static aSystem => aSystem.Reset());
 
-    private static void InsertInto<T>(List<TesPriorityPair<T>> aList, ISystem aSystem, int aPriority)
+    private static void InsertInto<T>(PriorityList<T> aList, ISystem aSystem, int aPriority)
         where T : class
     {
         if (aSystem is T member)
         {
-            PriorityList.Insert(aList, new TesPriorityPair<T>(member, aPriority));
+            aList.Insert(new TesPriorityPair<T>(member, aPriority));
         }
     }
 

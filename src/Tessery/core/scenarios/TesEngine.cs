@@ -54,6 +54,7 @@ public static partial class TesEngine
     {
         _scenario = new TesScenario(RootScenarioName);
         _families.Clear();
+        _familySnapshot = [];
         _entities.Clear();
     }
 }

@@ -9,9 +9,6 @@ namespace Tessery.Json;
 internal sealed class JsonBinaryReader<TSource>
     where TSource : struct, IJsonByteSource
 {
-    /// <summary>Deeper nesting than any real document; it keeps a corrupt one from exhausting the stack.</summary>
-    internal const int MaxDepth = 512;
-
     private const string Prefix = "TesJSON Deserialize: ";
 
     /// <summary>Names up to this many bytes are decoded on the stack and shared through the name cache.</summary>
@@ -107,9 +104,9 @@ internal sealed class JsonBinaryReader<TSource>
 
     private int ReadCount(int aDepth)
     {
-        if (aDepth > MaxDepth)
+        if (aDepth > TesJSON.MaxDepth)
         {
-            throw new InvalidDataException(Prefix + "Nesting deeper than " + MaxDepth + " levels.");
+            throw new InvalidDataException(Prefix + "Nesting deeper than " + TesJSON.MaxDepth + " levels.");
         }
 
         var count = _source.ReadInt32();

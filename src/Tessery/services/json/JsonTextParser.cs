@@ -7,7 +7,7 @@ namespace Tessery.Json;
 /// <summary>
 /// The lenient one-pass text parser. It keeps every value as the text written, accepts loose
 /// syntax (unquoted words, missing commas) and fails only on an extra closing bracket, an
-/// unclosed quote or a malformed "\u" escape.
+/// unclosed quote, a malformed "\u" escape or nesting deeper than <see cref="TesJSON.MaxDepth"/>.
 /// </summary>
 internal sealed class JsonTextParser
 {
@@ -73,10 +73,10 @@ internal sealed class JsonTextParser
                     AddValue(_name);
                     break;
                 case '{':
-                    Open(new TesJSONObject());
+                    Open(new TesJSONObject(), i);
                     break;
                 case '[':
-                    Open(new TesJSONArray());
+                    Open(new TesJSONArray(), i);
                     break;
                 case '}' or ']':
                     Close();
@@ -94,8 +94,13 @@ internal sealed class JsonTextParser
         return _current;
     }
 
-    private void Open(TesJSONItem aContainer)
+    private void Open(TesJSONItem aContainer, int aIndex)
     {
+        if (_stack.Count == TesJSON.MaxDepth)
+        {
+            throw new FormatException(Prefix + "Nesting deeper than " + TesJSON.MaxDepth + " levels at character " + aIndex + ".");
+        }
+
         _stack.Push(aContainer);
         _current?.Add(_name.Trim(), aContainer);
         _name = string.Empty;

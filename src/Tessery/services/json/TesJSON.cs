@@ -6,9 +6,16 @@ namespace Tessery.Json;
 public static class TesJSON
 {
     /// <summary>
+    /// The deepest nesting of objects and arrays that the parser, the text writers and both binary
+    /// directions accept, so whatever parses can also be written and read back. Deeper documents
+    /// fail with a clear error instead of exhausting the stack.
+    /// </summary>
+    public const int MaxDepth = 512;
+
+    /// <summary>
     /// Parses text leniently; every value becomes a data item holding its text. Empty text gives
-    /// null. Fails with <see cref="FormatException"/> on an extra closing bracket, an unclosed quote
-    /// or a malformed "\u" escape.
+    /// null. Fails with <see cref="FormatException"/> on an extra closing bracket, an unclosed quote,
+    /// a malformed "\u" escape or nesting deeper than <see cref="MaxDepth"/>.
     /// </summary>
     public static TesJSONItem? Parse(string aJSON) => JsonTextParser.Parse(aJSON);
 

@@ -75,18 +75,20 @@ public class TesJSONArray : TesJSONItem
 
     public override string Export(string aPrefix) => BuildIndented(aPrefix);
 
-    public override void Serialize(BinaryWriter aWriter)
+    internal override void Serialize(BinaryWriter aWriter, int aDepth)
     {
+        var depth = Nested(aDepth);
         aWriter.Write((byte)TesJSONBinaryTag.Array);
         aWriter.Write(_list.Count);
         foreach (var item in _list)
         {
-            item.Serialize(aWriter);
+            item.Serialize(aWriter, depth);
         }
     }
 
-    internal override void WriteCompact(StringBuilder aBuilder)
+    internal override void WriteCompact(StringBuilder aBuilder, int aDepth)
     {
+        var depth = Nested(aDepth);
         aBuilder.Append("[ ");
         for (var i = 0; i < _list.Count; i++)
         {
@@ -95,15 +97,15 @@ public class TesJSONArray : TesJSONItem
                 aBuilder.Append(", ");
             }
 
-            _list[i].WriteCompact(aBuilder);
+            _list[i].WriteCompact(aBuilder, depth);
         }
 
         aBuilder.Append(" ]");
     }
 
-    internal override void WriteIndented(StringBuilder aBuilder, string aPrefix)
+    internal override void WriteIndented(StringBuilder aBuilder, string aPrefix, int aDepth)
     {
-        var inner = aPrefix + IndentStep;
+        var depth = Nested(aDepth);
         aBuilder.Append('[');
         for (var i = 0; i < _list.Count; i++)
         {
@@ -112,11 +114,12 @@ public class TesJSONArray : TesJSONItem
                 aBuilder.Append(", ");
             }
 
-            aBuilder.Append('\n').Append(inner);
-            _list[i].WriteIndented(aBuilder, inner);
+            AppendLine(aBuilder, aPrefix, depth);
+            _list[i].WriteIndented(aBuilder, aPrefix, depth);
         }
 
-        aBuilder.Append('\n').Append(aPrefix).Append(']');
+        AppendLine(aBuilder, aPrefix, aDepth);
+        aBuilder.Append(']');
     }
 
     private bool IsInRange(int aIndex) => aIndex >= 0 && aIndex < _list.Count;

@@ -34,7 +34,7 @@ public class TesJSONData : TesJSONItem
     /// Picks the first tag that gives this very text back when read: int, float, double,
     /// boolean, else the text itself.
     /// </summary>
-    public override void Serialize(BinaryWriter aWriter)
+    internal override void Serialize(BinaryWriter aWriter, int aDepth)
     {
         var text = Value;
         if (JsonNumberText.IsIntText(text, out var integer))
@@ -64,7 +64,7 @@ public class TesJSONData : TesJSONItem
         }
     }
 
-    internal override void WriteCompact(StringBuilder aBuilder)
+    internal override void WriteCompact(StringBuilder aBuilder, int aDepth)
     {
         var text = Value;
         if (JsonNumberText.IsIntText(text, out _))
@@ -78,5 +78,5 @@ public class TesJSONData : TesJSONItem
         aBuilder.Append('"');
     }
 
-    internal override void WriteIndented(StringBuilder aBuilder, string aPrefix) => WriteCompact(aBuilder);
+    internal override void WriteIndented(StringBuilder aBuilder, string aPrefix, int aDepth) => WriteCompact(aBuilder, aDepth);
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Engine;
 
 namespace Tessery.Json;
 
@@ -58,9 +59,8 @@ public partial class TesJSONItem
     }
 
     /// <summary>Writes the item in the binary format; a bare item or a placeholder writes nothing.</summary>
-    public virtual void Serialize(BinaryWriter aWriter)
-    {
-    }
+    /// <exception cref="InvalidOperationException">The item nests deeper than <see cref="TesJSON.MaxDepth"/> levels.</exception>
+    public virtual void Serialize(BinaryWriter aWriter) => Serialize(aWriter, 0);
 
     public void SaveToStream(Stream aData)
     {
@@ -68,19 +68,19 @@ public partial class TesJSONItem
         Serialize(writer);
     }
 
-    /// <summary>Writes the indented text and a line end, creating the folder and replacing the file.</summary>
-    public void SaveToFileAsText(string aFileName)
-    {
-        CreateFolderOf(aFileName);
-        File.WriteAllText(aFileName, Export(string.Empty) + LineEnd);
-    }
+    /// <summary>
+    /// Writes the indented text and a line end as UTF-8, creating the folder. The file is replaced
+    /// only once the whole text is on disk, so a failure leaves the previous file as it was.
+    /// </summary>
+    public void SaveToFileAsText(string aFileName) =>
+        DurableFile.Replace(aFileName, Encoding.UTF8.GetBytes(Export(string.Empty) + LineEnd));
 
-    /// <summary>Writes the binary document, creating the folder and replacing the file.</summary>
+    /// <summary>Writes the binary document, creating the folder; like the text save, it never leaves a partial file.</summary>
     public void SaveToFileAsStream(string aFileName)
     {
-        CreateFolderOf(aFileName);
-        using var file = File.Create(aFileName);
-        SaveToStream(file);
+        using var memory = new MemoryStream();
+        SaveToStream(memory);
+        DurableFile.Replace(aFileName, memory.GetBuffer().AsSpan(0, (int)memory.Length));
     }
 
     public string SaveToBase64()
@@ -90,12 +90,8 @@ public partial class TesJSONItem
         return Convert.ToBase64String(memory.GetBuffer(), 0, (int)memory.Length);
     }
 
-    private static void CreateFolderOf(string aFileName)
+    /// <summary>Writes the binary form at <paramref name="aDepth"/> levels of enclosing containers.</summary>
+    internal virtual void Serialize(BinaryWriter aWriter, int aDepth)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(aFileName));
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
     }
 }

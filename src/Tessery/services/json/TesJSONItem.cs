@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text;
 
@@ -10,9 +11,14 @@ namespace Tessery.Json;
 /// </summary>
 public partial class TesJSONItem
 {
-    private protected const string IndentStep = "   ";
+    private const int IndentWidth = 3;
     private const string BareText = "TesJSONItem";
-    private static readonly SearchValues<char> _escaped = SearchValues.Create("\b\t\n\f\r\"\\");
+    private const int FirstSurrogate = 0xD800;
+    private const int FirstNonSurrogate = 0xE000;
+    private const string TooDeep = "TesJSON: Nesting deeper than {0} levels cannot be written.";
+
+    // The seven escaped characters and every UTF-16 surrogate: a lone one cannot be encoded, so it is escaped too.
+    private static readonly SearchValues<char> _escaped = SearchValues.Create("\b\t\n\f\r\"\\" + SurrogateRange());
 
     private protected string? _key = string.Empty;
     private string? _value = string.Empty;
@@ -55,7 +61,8 @@ public partial class TesJSONItem
 
     /// <summary>
     /// Escapes the backspace, tab, line feed, form feed, carriage return, double quote and
-    /// backslash; everything else is kept as it is. Null gives the empty text.
+    /// backslash, and writes a surrogate that is not half of a pair as a "\u" escape, which no
+    /// encoding could carry otherwise; everything else is kept as it is. Null gives the empty text.
     /// </summary>
     public static string Escape(string? aText)
     {
@@ -122,19 +129,33 @@ public partial class TesJSONItem
 
     public void SetKey(string aValue) => _key = aValue;
 
+    /// <exception cref="InvalidOperationException">The item nests deeper than <see cref="TesJSON.MaxDepth"/> levels.</exception>
     private protected string BuildCompact()
     {
         var builder = new StringBuilder();
-        WriteCompact(builder);
+        WriteCompact(builder, 0);
         return builder.ToString();
     }
 
+    /// <exception cref="InvalidOperationException">The item nests deeper than <see cref="TesJSON.MaxDepth"/> levels.</exception>
     private protected string BuildIndented(string aPrefix)
     {
         var builder = new StringBuilder();
-        WriteIndented(builder, aPrefix);
+        WriteIndented(builder, aPrefix, 0);
         return builder.ToString();
     }
+
+    /// <summary>
+    /// The depth of a container's members, the container sitting below <paramref name="aDepth"/>
+    /// others. Past the limit writing stops, which also ends a document that holds itself.
+    /// </summary>
+    private protected static int Nested(int aDepth) => aDepth < TesJSON.MaxDepth
+        ? aDepth + 1
+        : throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, TooDeep, TesJSON.MaxDepth));
+
+    /// <summary>A line end and the indent of a line <paramref name="aDepth"/> steps in.</summary>
+    private protected static void AppendLine(StringBuilder aBuilder, string aPrefix, int aDepth) =>
+        aBuilder.Append('\n').Append(aPrefix).Append(' ', aDepth * IndentWidth);
 
     internal static void AppendEscaped(StringBuilder aBuilder, string? aText)
     {
@@ -148,15 +169,51 @@ public partial class TesJSONItem
                 return;
             }
 
-            aBuilder.Append(rest[..stop]).Append('\\').Append(EscapeLetter(rest[stop]));
-            rest = rest[(stop + 1)..];
+            aBuilder.Append(rest[..stop]);
+            rest = rest[stop..];
+            var taken = AppendEscape(aBuilder, rest);
+            rest = rest[taken..];
         }
     }
 
-    /// <summary>Appends the compact text; containers pass their builder down instead of concatenating.</summary>
-    internal virtual void WriteCompact(StringBuilder aBuilder) => aBuilder.Append(ToString());
+    /// <summary>
+    /// Appends the compact text below <paramref name="aDepth"/> enclosing containers; containers
+    /// pass their builder down instead of concatenating.
+    /// </summary>
+    internal virtual void WriteCompact(StringBuilder aBuilder, int aDepth) => aBuilder.Append(ToString());
 
-    internal virtual void WriteIndented(StringBuilder aBuilder, string aPrefix) => aBuilder.Append(Export(aPrefix));
+    /// <summary>Appends the indented text; the item's own lines are indented <paramref name="aDepth"/> steps past <paramref name="aPrefix"/>.</summary>
+    internal virtual void WriteIndented(StringBuilder aBuilder, string aPrefix, int aDepth) =>
+        aBuilder.Append(Export(aPrefix + new string(' ', aDepth * IndentWidth)));
+
+    /// <summary>Appends the character at the start of <paramref name="aText"/>, escaped as needed; returns how many characters it took.</summary>
+    private static int AppendEscape(StringBuilder aBuilder, ReadOnlySpan<char> aText)
+    {
+        var character = aText[0];
+        if (char.IsHighSurrogate(character) && aText.Length > 1 && char.IsLowSurrogate(aText[1]))
+        {
+            aBuilder.Append(aText[..2]);
+            return 2;
+        }
+
+        if (char.IsSurrogate(character))
+        {
+            aBuilder.Append(CultureInfo.InvariantCulture, $"\\u{(int)character:x4}");
+            return 1;
+        }
+
+        aBuilder.Append('\\').Append(EscapeLetter(character));
+        return 1;
+    }
+
+    private static string SurrogateRange() =>
+        string.Create(FirstNonSurrogate - FirstSurrogate, 0, static (aRange, _) =>
+        {
+            for (var i = 0; i < aRange.Length; i++)
+            {
+                aRange[i] = (char)(FirstSurrogate + i);
+            }
+        });
 
     private static char EscapeLetter(char aCharacter) => aCharacter switch
     {

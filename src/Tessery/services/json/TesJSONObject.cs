@@ -66,19 +66,21 @@ public class TesJSONObject : TesJSONItem
 
     public override string Export(string aPrefix) => BuildIndented(aPrefix);
 
-    public override void Serialize(BinaryWriter aWriter)
+    internal override void Serialize(BinaryWriter aWriter, int aDepth)
     {
+        var depth = Nested(aDepth);
         aWriter.Write((byte)TesJSONBinaryTag.Object);
         aWriter.Write(_dict.Count);
         foreach (var (name, item) in _dict.Entries)
         {
             aWriter.Write(name);
-            item.Serialize(aWriter);
+            item.Serialize(aWriter, depth);
         }
     }
 
-    internal override void WriteCompact(StringBuilder aBuilder)
+    internal override void WriteCompact(StringBuilder aBuilder, int aDepth)
     {
+        var depth = Nested(aDepth);
         aBuilder.Append("{ ");
         var first = true;
         foreach (var (name, item) in _dict.Entries)
@@ -90,15 +92,15 @@ public class TesJSONObject : TesJSONItem
 
             first = false;
             AppendName(aBuilder, name);
-            item.WriteCompact(aBuilder);
+            item.WriteCompact(aBuilder, depth);
         }
 
         aBuilder.Append(" }");
     }
 
-    internal override void WriteIndented(StringBuilder aBuilder, string aPrefix)
+    internal override void WriteIndented(StringBuilder aBuilder, string aPrefix, int aDepth)
     {
-        var inner = aPrefix + IndentStep;
+        var depth = Nested(aDepth);
         aBuilder.Append('{');
         var first = true;
         foreach (var (name, item) in _dict.Entries)
@@ -109,12 +111,13 @@ public class TesJSONObject : TesJSONItem
             }
 
             first = false;
-            aBuilder.Append('\n').Append(inner);
+            AppendLine(aBuilder, aPrefix, depth);
             AppendName(aBuilder, name);
-            item.WriteIndented(aBuilder, inner);
+            item.WriteIndented(aBuilder, aPrefix, depth);
         }
 
-        aBuilder.Append('\n').Append(aPrefix).Append('}');
+        AppendLine(aBuilder, aPrefix, aDepth);
+        aBuilder.Append('}');
     }
 
     private static void AppendName(StringBuilder aBuilder, string aName)

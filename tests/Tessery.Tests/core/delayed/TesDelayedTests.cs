@@ -35,15 +35,15 @@ public sealed class TesDelayedTests : IDisposable
     }
 
     [Fact]
-    public void Zero_delay_fires_at_the_next_frame_step_not_inside_the_call()
+    public void Zero_delay_fires_in_the_next_frame_after_the_priority_zero_systems_never_inside_the_call()
     {
-        var fired = 0;
-        TesDelayed.Call(0f, () => fired++);
-        Assert.Equal(0, fired);
+        TesEngine.Add(new Probe("menu", _journal), 0);
+        TesDelayed.Call(0f, () => _journal.Add("call"));
+        Assert.Empty(_journal);
 
         _host.StepFrames(2);
 
-        Assert.Equal(1, fired);
+        Assert.Equal(["menu", "call", "menu"], _journal);
     }
 
     [Fact]

@@ -152,6 +152,44 @@ public sealed class TesFamilyTests : IDisposable
         TesEngine.Remove(system);
     }
 
+    [Theory]
+    [InlineData("register", 1)]
+    [InlineData("unregister", 0)]
+    [InlineData("add component", 1)]
+    [InlineData("remove component", 1)]
+    public void A_node_handler_may_ask_for_a_new_family_while_an_entity_event_runs(string aEvent, int aNewFamilyCount)
+    {
+        var alphas = TesEngine.GetNodes<TesNode<Alpha>>();
+        var entity = TesEngineEntityTests.Entity("e", aEvent == "add component" ? [typeof(Beta)] : [typeof(Alpha), typeof(Beta)]);
+        if (aEvent != "register")
+        {
+            TesEngine.AddEntity(entity);
+        }
+
+        TesNodeList<TesNode<Beta>>? betas = null;
+        alphas.EventNodeAdded += _ => betas ??= TesEngine.GetNodes<TesNode<Beta>>();
+        alphas.EventNodeRemoved += _ => betas ??= TesEngine.GetNodes<TesNode<Beta>>();
+
+        switch (aEvent)
+        {
+            case "register":
+                TesEngine.AddEntity(entity);
+                break;
+            case "unregister":
+                TesEngine.RemoveEntity(entity);
+                break;
+            case "add component":
+                entity.Add<Alpha>();
+                break;
+            default:
+                entity.Remove<Alpha>();
+                break;
+        }
+
+        Assert.NotNull(betas);
+        Assert.Equal(aNewFamilyCount, betas.Count);
+    }
+
     private static TesEntity Register(string aName, params Type[] aComponents)
     {
         var entity = TesEngineEntityTests.Entity(aName, aComponents);

@@ -200,6 +200,29 @@ public sealed class TesScenarioTests
         Assert.Equal(["top", "low.Removed"], _journal);
     }
 
+    [Theory]
+    [InlineData("C B", "D C C.Removed B.Removed A")]
+    [InlineData("B C", "D C B.Removed C.Removed A")]
+    [InlineData("C B A", "D C C.Removed B.Removed A.Removed")]
+    [InlineData("D C", "D C D.Removed C.Removed B A")]
+    [InlineData("D B", "D C D.Removed B.Removed A")]
+    public void Several_removals_in_one_step_neither_repeat_nor_skip_a_remaining_member(string aRemovedByC, string aJournal)
+    {
+        var members = new[] { "A", "B", "C", "D" }.Select((aName, aPriority) => Add(aName, aPriority)).ToList();
+        members[2].OnExecute = () =>
+        {
+            foreach (var name in aRemovedByC.Split(' '))
+            {
+                _scenario.Remove(members.Single(aMember => aMember.Name == name));
+            }
+        };
+        _journal.Clear();
+
+        _scenario.Execute();
+
+        Assert.Equal(aJournal.Split(' '), _journal);
+    }
+
     private RecordingSystem Add(string aName, int aPriority)
     {
         var system = new RecordingSystem(aName, _journal);

@@ -56,6 +56,21 @@ public class TesJSONTextTests
         Assert.Equal(aEscaped, TesJSONItem.Escape(aText));
 
     [Fact]
+    public void Escape_writes_a_lone_surrogate_as_a_four_digit_escape_and_keeps_pairs()
+    {
+        // Built in code: attribute arguments cannot carry lone surrogates.
+        (string Text, string Escaped)[] cases =
+        [
+            ("a\uD800b", "a\\ud800b"),
+            ("\uDFFF", "\\udfff"),
+            ("\uDE00\uD83D", "\\ude00\\ud83d"),
+            ("\uD83D\uDE00\"", "\uD83D\uDE00\\\""),
+        ];
+
+        Assert.All(cases, aCase => Assert.Equal(aCase.Escaped, TesJSONItem.Escape(aCase.Text)));
+    }
+
+    [Fact]
     public void Names_are_escaped_and_compact_text_parses_back_to_the_same_document()
     {
         var root = new TesJSONObject();

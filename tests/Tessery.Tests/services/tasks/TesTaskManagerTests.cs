@@ -1,6 +1,7 @@
 using Engine;
 using Tessery.Core;
 using Tessery.Tasks;
+using Tessery.Tests.Core.Scenarios;
 using Tessery.Tests.Support;
 
 namespace Tessery.Tests.Services.Tasks;
@@ -44,6 +45,18 @@ public sealed class TesTaskManagerTests : IDisposable
         var scenario = TesEngine.Get<TesTaskManagerScenario>();
         Assert.Same(TesTaskManager.Scenario, scenario);
         Assert.Equal("Task Manager Scenario", scenario!.Name);
+    }
+
+    [Fact]
+    public void A_priority_zero_system_runs_before_the_task_managers_in_the_same_frame()
+    {
+        TesEngine.Add(new RecordingSystem("menu", _journal), 0);
+        TesTaskManager.Do().InstantTask(() => _journal.Add("task@" + Time.FrameCount));
+        _journal.Clear();
+
+        _host.Step();
+
+        Assert.Equal(["menu", "task@1"], _journal);
     }
 
     [Fact]

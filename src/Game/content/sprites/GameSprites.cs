@@ -1,12 +1,14 @@
 using System.Numerics;
+using Engine;
+using Engine.Rendering2D.Atlas;
 
-namespace Engine.Rendering2D.Atlas;
+namespace Content;
 
 /// <summary>
-/// The sprites of the engine's standard atlas, drawn from shapes. Most are white so that a
-/// widget's colour tints them; coins, flags and smiles carry their own colours.
+/// The game's sprites, drawn from shapes and registered into the standard atlas before the first
+/// scene loads. Most are white so that a widget's colour tints them; coins, flags and smiles carry their own colours.
 /// </summary>
-public static class StandardSprites
+public static class GameSprites
 {
     /// <summary>Flag sprite names, one per language: "flag_" and the language in lower case.</summary>
     public static readonly string[] FlagNames =
