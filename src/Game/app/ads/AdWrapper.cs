@@ -54,13 +54,7 @@ public sealed class AdWrapper : Behaviour
                 Setup();
             }
 
-            if (_settings is null)
-            {
-                A.Warning("Can't load AdSettings! The defaults apply.", _selfName);
-                _settings = new AdSettings();
-            }
-
-            return _settings;
+            return _settings = SettingsAsset.OrDefaults(_settings, _selfName);
         }
         set => _settings = value;
     }
@@ -108,17 +102,7 @@ public sealed class AdWrapper : Behaviour
     public string RewardedKey => Settings.android.rewarded;
 
     /// <summary>Loads the settings asset; a failure is logged and leaves the settings missing.</summary>
-    public static void Setup()
-    {
-        try
-        {
-            _settings = Resources.LoadSettings<AdSettings>(SettingsPath);
-        }
-        catch (Exception exception)
-        {
-            A.Error(string.Format(CultureInfo.InvariantCulture, "Error getting Settings: {0}", exception.Message), _selfName);
-        }
-    }
+    public static void Setup() => _settings = SettingsAsset.Load<AdSettings>(SettingsPath, _selfName);
 
     /// <summary>Whether the wrapper has been created; warns when it has not.</summary>
     public static bool IsReady()
