@@ -3,6 +3,9 @@ namespace Engine;
 /// <summary>Application-wide settings and facts: frame rate, vertical sync, language, version, data folder.</summary>
 public static class Application
 {
+    // Set from a signal handler's thread too, so every read sees it at once.
+    private static volatile bool _isQuitRequested;
+
     static Application() => ProcessState.Register(Reset);
 
     /// <summary>The frame rate the host aims for; -1 leaves it to the host's default.</summary>
@@ -20,9 +23,10 @@ public static class Application
     public static string DataFolder { get; set; } = Engine.DataFolder.Resolve(null);
 
     /// <summary>Set by <see cref="Quit"/>; the desktop host closes the window when it sees it.</summary>
-    public static bool IsQuitRequested { get; private set; }
+    public static bool IsQuitRequested => _isQuitRequested;
 
-    public static void Quit() => IsQuitRequested = true;
+    /// <summary>Asks the host to end the run after the current frame. Safe to call from any thread.</summary>
+    public static void Quit() => _isQuitRequested = true;
 
     private static string DefaultVersion()
     {
@@ -36,7 +40,7 @@ public static class Application
         VSyncEnabled = true;
         SystemLanguage = SystemLanguageDetector.FromEnvironment();
         Version = DefaultVersion();
-        IsQuitRequested = false;
+        _isQuitRequested = false;
         DataFolder = Engine.DataFolder.Resolve(null);
     }
 }
