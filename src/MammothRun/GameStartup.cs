@@ -3,50 +3,82 @@ using Engine;
 
 namespace MammothRun;
 
-/// <summary>Everything the game sets up before its window opens: data folder, preferences, log file and content.</summary>
+/// <summary>Everything the game sets up before its window opens: content, screenshot folder, data folder, log file and preferences.</summary>
 internal static class GameStartup
 {
     /// <summary>
-    /// Creates the data folder and opens the preferences and the log in it, registers the game's
-    /// content and picks the start scene; on failure, the message and the exit code to end with.
+    /// Registers the game's content and picks the start scene, makes the screenshot's folder,
+    /// creates the data folder and opens the log, then the preferences, in it; on failure, the
+    /// message and the exit code to end with. Nothing is created before the command line's scene is known.
     /// </summary>
     public static (string? SceneName, string? Error, int FailureCode) Prepare(LaunchOptions options)
     {
-        var dataFolder = DataFolder.Resolve(options.DataDirectory);
-        try
-        {
-            Directory.CreateDirectory(dataFolder);
-            Application.DataFolder = dataFolder;
-            Preferences.Open(Path.Combine(dataFolder, Preferences.FileName));
-            Log.AppendToFile(Path.Combine(dataFolder, Log.FileName));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return (null, $"The data folder '{dataFolder}' cannot be used: {exception.Message}", ExitCode.Failure);
-        }
-
         GameContent.Register();
-        if (options.LevelFile is { } levelFile)
+        var (sceneName, problem) = options.LevelFile is { } levelFile ? PrepareLevel(levelFile) : PickScene(options.SceneName);
+        if (sceneName is null)
         {
-            return PrepareLevel(levelFile);
+            return (null, problem, ExitCode.Usage);
         }
 
-        var sceneName = options.SceneName ?? GameContent.DefaultSceneName;
+        var error = MakeScreenshotFolder(options.ScreenshotPath) ?? OpenDataFolder(DataFolder.Resolve(options.DataDirectory));
+        return error is null ? (sceneName, null, ExitCode.Success) : (null, error, ExitCode.Failure);
+    }
+
+    private static (string? SceneName, string? Error) PickScene(string? name)
+    {
+        var sceneName = name ?? GameContent.DefaultSceneName;
         return SceneCatalogue.Contains(sceneName)
-            ? (sceneName, null, ExitCode.Success)
-            : (null, $"There is no scene '{sceneName}'. Scenes: {string.Join(", ", SceneCatalogue.Names)}.", ExitCode.Usage);
+            ? (sceneName, null)
+            : (null, $"There is no scene '{sceneName}'. Scenes: {string.Join(", ", SceneCatalogue.Names)}.");
     }
 
     /// <summary>The runner's scene with the one level of <paramref name="path"/>, or the file's faults.</summary>
-    private static (string? SceneName, string? Error, int FailureCode) PrepareLevel(string path)
+    private static (string? SceneName, string? Error) PrepareLevel(string path)
     {
         var result = RunnerLevels.RegisterFile(path);
         if (result.Level is not { } level)
         {
-            return (null, string.Join(Environment.NewLine, result.Errors), ExitCode.Usage);
+            return (null, string.Join(Environment.NewLine, result.Errors));
         }
 
         RunnerScene.Register([level]);
-        return (RunnerScene.Name, null, ExitCode.Success);
+        return (RunnerScene.Name, null);
+    }
+
+    private static string? MakeScreenshotFolder(string? screenshotPath)
+    {
+        if (screenshotPath is null)
+        {
+            return null;
+        }
+
+        var folder = Path.GetDirectoryName(Path.GetFullPath(screenshotPath))!;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return $"The screenshot folder '{folder}' cannot be made: {exception.Message}";
+        }
+    }
+
+    // The log opens first, so that what the preferences report on opening reaches its file.
+    private static string? OpenDataFolder(string dataFolder)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return $"The data folder '{dataFolder}' cannot be used: {exception.Message}";
+        }
+
+        Application.DataFolder = dataFolder;
+        Log.AppendToFile(Path.Combine(dataFolder, Log.FileName));
+        Preferences.Open(Path.Combine(dataFolder, Preferences.FileName));
+        return null;
     }
 }

@@ -82,23 +82,10 @@ public sealed class GameMaster : Behaviour
     {
         Application.VSyncEnabled = false;
         Application.TargetFrameRate = 60;
-        if (instance is null)
-        {
-            instance = this;
-        }
-        else if (instance != this)
-        {
-            SceneObject.Destroy(SceneObject);
-        }
+        SingleInstance.Claim(ref instance, this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
+    protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
 
     protected override void OnStart()
     {

@@ -3,6 +3,7 @@ using Content;
 using Engine;
 using Engine.Canvas;
 using Engine.Rendering2D;
+using Engine.Rendering2D.Atlas;
 using Engine.Widgets;
 
 namespace GameTests.Content.Demos;
@@ -30,6 +31,19 @@ public sealed class WidgetsDemoSceneTests : IDisposable
     }
 
     [Fact]
+    public void Every_flag_is_drawn_from_the_game_sprites_registered_into_the_standard_atlas()
+    {
+        var atlas = SpriteAtlas.Standard;
+        var commands = UIRenderer.DrawList.Commands.ToArray();
+
+        Assert.All(GameSprites.FlagNames, name =>
+        {
+            Assert.True(atlas.TryGet(name, out var flag), name);
+            Assert.Contains(commands, c => c.Atlas == atlas && c.Uv == flag.Uv(atlas, 0f, 0f, 1f, 1f));
+        });
+    }
+
+    [Fact]
     public void The_bar_fills_over_time_and_the_button_shrinks_while_pressed()
     {
         var fill = SceneObject.Find("Progress Fill")!.GetComponent<UISprite>()!;
@@ -42,6 +56,15 @@ public sealed class WidgetsDemoSceneTests : IDisposable
 
         Assert.True(fill.FillAmount > before + 0.3f);
         Assert.Equal(0.9f, button.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void Tapping_the_button_plays_the_tap_sound()
+    {
+        var centre = new Vector2(Screen.Width, Screen.Height) * 0.5f;
+        _host.Tap(centre + (new Vector2(0f, 300f) / UIRoot.Main!.PixelSizeAdjustment));
+
+        Assert.Equal([GameSounds.TapClip], _host.Sounds.Played.Select(sound => sound.Clip));
     }
 
     [Fact]

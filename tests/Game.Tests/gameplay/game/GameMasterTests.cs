@@ -1,6 +1,5 @@
 using System.Text;
 using Engine;
-using GameTests.App;
 using Vornex;
 
 namespace GameTests.Gameplay;
@@ -9,7 +8,7 @@ public sealed class GameMasterTests : IDisposable
 {
     private static readonly string[] _scenes = ["Level A", "Level B", "Level C"];
     private readonly HeadlessHost _host = HeadlessHost.Start();
-    private readonly LogLines _logged = new();
+    private readonly LogRecorder _logged = new();
 
     public void Dispose()
     {
@@ -101,6 +100,7 @@ public sealed class GameMasterTests : IDisposable
     [Fact]
     public void A_scene_with_the_shell_s_game_too_is_refused_by_the_game_master()
     {
+        _host.ExpectError("both the shell's Game and the runner's GameMaster");
         SceneCatalogue.Register("Both", scene =>
         {
             RunnerScene.Build(scene, RunnerScene.Preset(Levels()));
@@ -111,7 +111,7 @@ public sealed class GameMasterTests : IDisposable
         _host.StepSeconds(1f);
 
         Assert.True(GameMaster.instance!.IsRefused);
-        Assert.Contains(_logged.Errors, line => line.Contains("both the shell's Game and the runner's GameMaster", StringComparison.Ordinal));
+        Assert.Contains(_logged.ErrorLines, line => line.Contains("both the shell's Game and the runner's GameMaster", StringComparison.Ordinal));
     }
 
     private static LevelManager Manager => GameMaster.instance!.GetComponent<LevelManager>()!;
