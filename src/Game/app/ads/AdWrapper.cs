@@ -140,7 +140,7 @@ public sealed class AdWrapper : Behaviour
     }
 
     /// <summary>The application was paused or resumed: tells the subscribers, then logs it.</summary>
-    public void OnApplicationPause(bool aIsPaused)
+    protected override void OnApplicationPause(bool aIsPaused)
     {
         EventPause?.Invoke(aIsPaused);
         A.Verbose(string.Format(CultureInfo.InvariantCulture, "Application Pause: {0}", aIsPaused), _selfName);

@@ -4,7 +4,7 @@ using Vornex;
 
 namespace GameTests.App.Ads;
 
-public sealed class AdWrapperTests : ServiceTest
+public sealed class AdWrapperTests : HeadlessTest
 {
     private const float LoadDelay = 1f;
     private const float Countdown = 3f;
@@ -122,7 +122,7 @@ public sealed class AdWrapperTests : ServiceTest
         TapWidget("Close Button");
         Host.StepSeconds(2f + 0.5f);
 
-        Assert.Contains("[AdRewarded] ► Wait for reload. Attempt: 1", Logged.All);
+        Assert.Contains("[AdRewarded] ► Wait for reload. Attempt: 1", Logged.Lines);
     }
 
     [Fact]
@@ -171,7 +171,7 @@ public sealed class AdWrapperTests : ServiceTest
 
         Assert.False(AdWrapper.Rewarded!.IsReady);
         Assert.False(AdWrapper.Interstitial!.IsReady);
-        Assert.DoesNotContain(Logged.All, l => l.Contains("Wait for reload", StringComparison.Ordinal));
+        Assert.DoesNotContain(Logged.Lines, l => l.Contains("Wait for reload", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -209,8 +209,8 @@ public sealed class AdWrapperTests : ServiceTest
         AdWrapper.Rewarded!.Show();
         AdWrapper.Interstitial!.Show();
 
-        Assert.Contains("[AdRewarded] ► Show on `Unnamed`.", Logged.All);
-        Assert.Contains("[AdInterstitial] ► Show on `Unnamed` place.", Logged.All);
+        Assert.Contains("[AdRewarded] ► Show on `Unnamed`.", Logged.Lines);
+        Assert.Contains("[AdInterstitial] ► Show on `Unnamed` place.", Logged.Lines);
     }
 
     [Fact]
@@ -255,7 +255,7 @@ public sealed class AdWrapperTests : ServiceTest
 
         holder.SetActive(true);
 
-        Assert.Equal(aLogged, Logged.All.Contains("[AdBanner] ► Show."));
+        Assert.Equal(aLogged, Logged.Lines.Contains("[AdBanner] ► Show."));
     }
 
     [Fact]
@@ -265,10 +265,10 @@ public sealed class AdWrapperTests : ServiceTest
 
         StartWrapper();
 
-        Assert.Contains("[AdWrapper] ► Can't load AdSettings! The defaults apply.", Logged.Warnings);
+        Assert.Contains("[AdWrapper] ► Can't load AdSettings! The defaults apply.", Logged.WarningLines);
         Assert.Equal(25f, AdWrapper.DelayBetweenInterstitials);
         Assert.False(AdWrapper.IsUseDelayBetweenInterstitials);
-        Assert.Contains(Logged.Errors, e => e.Contains("No SDK key is set", StringComparison.Ordinal));
+        Assert.Contains(Logged.ErrorLines, e => e.Contains("No SDK key is set", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -279,8 +279,8 @@ public sealed class AdWrapperTests : ServiceTest
         Assert.Null(AdWrapper.Interstitial);
         Assert.Null(AdWrapper.Banner);
 
-        Assert.Contains("[AdWrapper] ► Not ready yet!", Logged.Warnings);
-        Assert.Equal(["[AdWrapper] ► Rewarded not initialized!", "[AdWrapper] ► Interstitial not initialized!", "[AdWrapper] ► Banner not initialized!"], Logged.Errors);
+        Assert.Contains("[AdWrapper] ► Not ready yet!", Logged.WarningLines);
+        Assert.Equal(["[AdWrapper] ► Rewarded not initialized!", "[AdWrapper] ► Interstitial not initialized!", "[AdWrapper] ► Banner not initialized!"], Logged.ErrorLines);
     }
 
     [Fact]
@@ -306,11 +306,15 @@ public sealed class AdWrapperTests : ServiceTest
         var pauses = new List<bool>();
         AdWrapper.Current!.EventPause += pauses.Add;
 
-        AdWrapper.Current.OnApplicationPause(true);
-        AdWrapper.Current.OnApplicationPause(false);
+        Host.SetFocused(true);
+        Host.Step();
+        Host.SetFocused(false);
+        Host.Step();
+        Host.SetFocused(true);
+        Host.Step();
 
         Assert.Equal([true, false], pauses);
-        Assert.Contains("[AdWrapper] ► Application Pause: True", Logged.All);
+        Assert.Contains("[AdWrapper] ► Application Pause: True", Logged.Lines);
     }
 
     private static void StartWrapper()
