@@ -23,7 +23,11 @@ internal static class FunnelChart
     public static void Save(FunnelReport aReport, string aPath)
     {
         // The game's own font, so the chart looks the same on a machine without system fonts.
-        Fonts.AddFontFile(_fontName, Path.Combine(AppContext.BaseDirectory, "Fonts", "DejaVuSans-Bold.ttf"));
+        if (!Fonts.FontResolvers.OfType<EmbeddedFontResolver>().Any())
+        {
+            Fonts.FontResolvers.Add(new EmbeddedFontResolver(_fontName));
+        }
+
         var plot = new Plot();
         plot.Font.Set(_fontName);
 
