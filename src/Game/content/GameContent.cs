@@ -1,4 +1,5 @@
 using Engine;
+using Vornex;
 
 namespace Content;
 
@@ -16,5 +17,7 @@ public static class GameContent
         SceneCatalogue.Register(PhysicsDemoScene.Name, PhysicsDemoScene.Build);
         SceneCatalogue.Register(WidgetsDemoScene.Name, WidgetsDemoScene.Build);
         PracticeStages.Register();
+        SceneCatalogue.Register(ShellScene.Name, ShellScene.Build);
+        ShellTemplates.Register();
     }
 }
