@@ -18,6 +18,7 @@ public static class GameContent
         SceneCatalogue.Register(WidgetsDemoScene.Name, WidgetsDemoScene.Build);
         PracticeStages.Register();
         SceneCatalogue.Register(ShellScene.Name, ShellScene.Build);
+        SceneCatalogue.Register(OverlaysDemoScene.Name, OverlaysDemoScene.Build);
         ShellTemplates.Register();
     }
 }
