@@ -15,7 +15,7 @@ internal sealed class ShellFixture : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public List<LogEntry> LogEntries { get; } = [];
+    public LogRecorder Logged { get; } = new();
 
     public Menu Menu => TesEngine.Get<Menu>()!;
 
@@ -29,7 +29,6 @@ internal sealed class ShellFixture : IDisposable
     public static ShellFixture Start(Action? aBeforeLoad = null, bool aWaitForFirstLevel = true)
     {
         var fixture = new ShellFixture(HeadlessHost.Start());
-        Log.Logged += fixture.LogEntries.Add;
         GameContent.Register();
         aBeforeLoad?.Invoke();
         SceneManager.LoadScene(ShellScene.Name);
@@ -40,8 +39,6 @@ internal sealed class ShellFixture : IDisposable
 
         return fixture;
     }
-
-    public IEnumerable<string> Messages(LogSeverity aSeverity) => LogEntries.Where(e => e.Severity == aSeverity).Select(e => e.Message);
 
     /// <summary>Steps frames until <paramref name="aCondition"/> holds, for at most ten seconds.</summary>
     public void StepUntil(Func<bool> aCondition)
@@ -54,5 +51,9 @@ internal sealed class ShellFixture : IDisposable
         Assert.True(aCondition(), "The shell never reached the awaited state.");
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Logged.Dispose();
+        Host.Dispose();
+    }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Engine.Tweens;
+using Engine.Tweening;
 
 namespace Vornex;
 

@@ -39,8 +39,8 @@ public static class HealthBarViewTemplate
         item.background = frame;
         item.previousFill = Fill(frame, "Trail", "bar_fill", left, ShellColors.Trail, 1);
         item.fill = Fill(frame, "Fill", "bar_fill_green", left, Color.White, 2);
-        item.defaultColor = ShellColors.Ink with { a = 0.85f };
-        item.blinkColors = [item.defaultColor, ShellColors.Danger];
+        item.defaultColor = ShellColors.Ink;
+        item.blinkColors = [item.defaultColor, ShellColors.Stop];
         item.visuals = [new VisualItem(HealthBarKind.Player, "bar_fill_green"), new VisualItem(HealthBarKind.Enemy, "bar_fill_red")];
         item.fillCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
         frame.Color = item.defaultColor;

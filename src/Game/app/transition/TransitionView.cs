@@ -1,4 +1,4 @@
-using Engine.Tweens;
+using Engine.Tweening;
 
 namespace Vornex;
 

@@ -110,7 +110,7 @@ public sealed class HealthBarTests : IDisposable
         _shell.Host.StepSeconds(1f);
 
         Assert.True(bar.IsBlinking);
-        Assert.Empty(_shell.Messages(LogSeverity.Error));
+        Assert.Empty(_shell.Logged.Errors);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class BootstrapperTests
         Assert.Same(game.GetComponent<ResizeScreenHandler>(), locator.Resolve<ResizeScreenHandler>());
         Assert.NotNull(game.UiRoot);
         Assert.NotNull(game.UiCamera);
-        Assert.Empty(shell.Messages(LogSeverity.Error));
+        Assert.Empty(shell.Logged.Errors);
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public sealed class BootstrapperTests
         Assert.Equal(3, counter.Frames);
         Assert.Equal(60, Application.TargetFrameRate);
         Assert.Equal(Verbosity.Verbose, A.verbosity);
-        Assert.Contains(shell.LogEntries, e => e.Message == "<color=#666666><b>Game Template</b> v1.3.1</color>");
+        Assert.Contains(shell.Logged.Entries, e => e.Message == "<color=#666666><b>Game Template</b> v1.3.1</color>");
     }
 
     [Theory]
