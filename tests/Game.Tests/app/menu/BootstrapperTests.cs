@@ -19,7 +19,7 @@ public sealed class BootstrapperTests : IDisposable
     public void The_container_holds_the_game_the_widget_root_and_camera_and_the_resize_handler()
     {
         var (game, root, camera) = BuildShellObjects();
-        var locator = (IServiceLocator)TesInject.Injector;
+        var locator = (IServiceLocator)TesInject.Injector!;
 
         Assert.Same(game, locator.Resolve<Vornex.Game>());
         Assert.Same(root, locator.Resolve<UIRoot>());
