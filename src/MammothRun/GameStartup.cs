@@ -3,32 +3,61 @@ using Engine;
 
 namespace MammothRun;
 
-/// <summary>Everything the game sets up before its window opens: data folder, preferences, log file and content.</summary>
+/// <summary>Everything the game sets up before its window opens: content, screenshot folder, data folder, log file and preferences.</summary>
 internal static class GameStartup
 {
     /// <summary>
-    /// Creates the data folder and opens the preferences and the log in it, registers the game's
-    /// content and picks the start scene; on failure, the message and the exit code to end with.
+    /// Registers the game's content and picks the start scene, makes the screenshot's folder,
+    /// creates the data folder and opens the log, then the preferences, in it; on failure, the
+    /// message and the exit code to end with. Nothing is created before the command line's scene is known.
     /// </summary>
     public static (string? SceneName, string? Error, int FailureCode) Prepare(LaunchOptions options)
     {
-        var dataFolder = DataFolder.Resolve(options.DataDirectory);
+        GameContent.Register();
+        var sceneName = options.SceneName ?? GameContent.DefaultSceneName;
+        if (!SceneCatalogue.Contains(sceneName))
+        {
+            return (null, $"There is no scene '{sceneName}'. Scenes: {string.Join(", ", SceneCatalogue.Names)}.", ExitCode.Usage);
+        }
+
+        var error = MakeScreenshotFolder(options.ScreenshotPath) ?? OpenDataFolder(DataFolder.Resolve(options.DataDirectory));
+        return error is null ? (sceneName, null, ExitCode.Success) : (null, error, ExitCode.Failure);
+    }
+
+    private static string? MakeScreenshotFolder(string? screenshotPath)
+    {
+        if (screenshotPath is null)
+        {
+            return null;
+        }
+
+        var folder = Path.GetDirectoryName(Path.GetFullPath(screenshotPath))!;
         try
         {
-            Directory.CreateDirectory(dataFolder);
-            Application.DataFolder = dataFolder;
-            Preferences.Open(Path.Combine(dataFolder, Preferences.FileName));
-            Log.AppendToFile(Path.Combine(dataFolder, Log.FileName));
+            Directory.CreateDirectory(folder);
+            return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return (null, $"The data folder '{dataFolder}' cannot be used: {exception.Message}", ExitCode.Failure);
+            return $"The screenshot folder '{folder}' cannot be made: {exception.Message}";
+        }
+    }
+
+    // The log opens first, so that what the preferences report on opening reaches its file.
+    private static string? OpenDataFolder(string dataFolder)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return $"The data folder '{dataFolder}' cannot be used: {exception.Message}";
         }
 
-        GameContent.Register();
-        var sceneName = options.SceneName ?? GameContent.DefaultSceneName;
-        return SceneCatalogue.Contains(sceneName)
-            ? (sceneName, null, ExitCode.Success)
-            : (null, $"There is no scene '{sceneName}'. Scenes: {string.Join(", ", SceneCatalogue.Names)}.", ExitCode.Usage);
+        Application.DataFolder = dataFolder;
+        Log.AppendToFile(Path.Combine(dataFolder, Log.FileName));
+        Preferences.Open(Path.Combine(dataFolder, Preferences.FileName));
+        return null;
     }
 }

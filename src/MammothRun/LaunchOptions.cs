@@ -5,6 +5,9 @@ internal sealed record LaunchOptions
 {
     public const int DefaultScreenshotFrames = 60;
 
+    /// <summary>The most frames a screenshot run may render: ten minutes of game time.</summary>
+    public const int MaximumScreenshotFrames = 36_000;
+
     /// <summary>The scene to start in; null for the default one.</summary>
     public string? SceneName { get; init; }
 

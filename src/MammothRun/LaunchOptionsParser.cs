@@ -13,7 +13,7 @@ internal static class LaunchOptionsParser
                                (default: $MAMMOTH_RUN_DATA_DIR, else $XDG_DATA_HOME/mammoth-run,
                                else ~/.local/share/mammoth-run)
           --screenshot PATH    render some frames, save the last one as a PNG at PATH and exit
-          --frames N           how many frames to render before the screenshot (default: 60)
+          --frames N           how many frames to render before the screenshot (default: 60, at most 36000)
           --help               show this text
         """;
 
@@ -67,9 +67,9 @@ internal static class LaunchOptionsParser
                     options = options with { ScreenshotPath = value };
                     break;
                 default:
-                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames is < 1 or > LaunchOptions.MaximumScreenshotFrames)
                     {
-                        return Fail($"--frames needs a whole number of at least 1, not '{value}'.");
+                        return Fail($"--frames needs a whole number from 1 to {LaunchOptions.MaximumScreenshotFrames}, not '{value}'.");
                     }
 
                     options = options with { Frames = frames };

@@ -28,6 +28,7 @@ if (sceneName is null)
     return startupFailureCode;
 }
 
+using var signals = ShutdownSignals.Listen();
 try
 {
     using var host = OpenWindow();
@@ -45,7 +46,7 @@ try
 
     if (!host.RunAndCapture(options.Frames, options.ScreenshotPath))
     {
-        Log.Error($"The screenshot could not be written to '{options.ScreenshotPath}'.");
+        Log.Error(Application.IsQuitRequested ? "Stopped before the screenshot was taken." : $"The screenshot could not be written to '{options.ScreenshotPath}'.");
         return ExitCode.Failure;
     }
 
@@ -58,7 +59,7 @@ catch (Exception exception)
 }
 finally
 {
-    Log.CloseFile();
+    Shutdown.Complete();
 }
 
 static DesktopHost? OpenWindow()

@@ -2,18 +2,12 @@ using Engine;
 
 namespace MammothRun.Tests;
 
-public sealed class GameStartupTests : IDisposable
+public sealed class GameStartupTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
     private readonly string _dataFolder;
 
-    public GameStartupTests() => _dataFolder = Path.Combine(_host.DataFolder, "nested", "data");
-
-    public void Dispose()
-    {
-        Log.CloseFile();
-        _host.Dispose();
-    }
+    // The host's reset at the end of each test closes the log file opened in the data folder.
+    public GameStartupTests() => _dataFolder = Path.Combine(Host.DataFolder, "nested", "data");
 
     [Fact]
     public void The_data_folder_is_created_and_holds_the_preferences_and_the_log()
@@ -63,13 +57,52 @@ public sealed class GameStartupTests : IDisposable
 
         Assert.Null(sceneName);
         Assert.Equal(ExitCode.Usage, failureCode);
-        Assert.Equal("There is no scene 'nowhere'. Scenes: demo, curved, physics, widgets.", error);
+        Assert.Equal("There is no scene 'nowhere'. Scenes: demo, curved, physics, widgets, Meadow, Autumn, Frost.", error);
+        Assert.False(Directory.Exists(_dataFolder));
+    }
+
+    [Fact]
+    public void The_log_file_holds_what_the_preferences_report_on_opening()
+    {
+        Directory.CreateDirectory(_dataFolder);
+        File.WriteAllText(Path.Combine(_dataFolder, Preferences.FileName), "damaged");
+
+        GameStartup.Prepare(new LaunchOptions { DataDirectory = _dataFolder });
+        Log.CloseFile();
+
+        Assert.Contains($"WARNING Preferences file '{Path.Combine(_dataFolder, Preferences.FileName)}' is damaged", File.ReadAllText(Path.Combine(_dataFolder, Log.FileName)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_screenshot_folder_that_cannot_be_made_is_a_one_line_failure_before_the_data_folder_is_made()
+    {
+        var blocker = Path.Combine(Host.DataFolder, "a-file");
+        File.WriteAllText(blocker, "");
+
+        var (sceneName, error, failureCode) = GameStartup.Prepare(new LaunchOptions { DataDirectory = _dataFolder, ScreenshotPath = Path.Combine(blocker, "shots", "a.png") });
+
+        Assert.Null(sceneName);
+        Assert.Equal(ExitCode.Failure, failureCode);
+        Assert.StartsWith($"The screenshot folder '{Path.Combine(blocker, "shots")}' cannot be made: ", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("\n", error, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(_dataFolder));
+    }
+
+    [Fact]
+    public void The_screenshot_folder_is_made_before_the_first_frame()
+    {
+        var shot = Path.Combine(Host.DataFolder, "shots", "deep", "a.png");
+
+        var (sceneName, _, _) = GameStartup.Prepare(new LaunchOptions { DataDirectory = _dataFolder, ScreenshotPath = shot });
+
+        Assert.Equal("demo", sceneName);
+        Assert.True(Directory.Exists(Path.GetDirectoryName(shot)));
     }
 
     [Fact]
     public void A_data_folder_that_cannot_be_created_is_a_failure()
     {
-        var blocker = Path.Combine(_host.DataFolder, "a-file");
+        var blocker = Path.Combine(Host.DataFolder, "a-file");
         File.WriteAllText(blocker, "");
 
         var (sceneName, error, failureCode) = GameStartup.Prepare(new LaunchOptions { DataDirectory = Path.Combine(blocker, "data") });

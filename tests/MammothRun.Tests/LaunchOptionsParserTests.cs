@@ -15,6 +15,7 @@ public sealed class LaunchOptionsParserTests
         { "--screenshot out/shot.png", null, null, "out/shot.png", DefaultFrames, false },
         { "--screenshot shot.PNG --frames 30", null, null, "shot.PNG", 30, false },
         { "--frames=1 --screenshot=a.png --scene lobby --data-dir d", "lobby", "d", "a.png", 1, false },
+        { "--screenshot a.png --frames 36000", null, null, "a.png", 36000, false },
     };
 
     public static TheoryData<string, string> InvalidCommandLines => new()
@@ -27,11 +28,12 @@ public sealed class LaunchOptionsParserTests
         { "--scene --help", "--scene needs a value" },
         { "--data-dir", "--data-dir needs a value" },
         { "--screenshot shot.jpg", "ending in .png" },
-        { "--screenshot a.png --frames 0", "at least 1" },
-        { "--screenshot a.png --frames -3", "at least 1" },
-        { "--screenshot a.png --frames ten", "at least 1" },
-        { "--screenshot a.png --frames 2.5", "at least 1" },
-        { "--screenshot a.png --frames 99999999999", "at least 1" },
+        { "--screenshot a.png --frames 0", "from 1 to 36000" },
+        { "--screenshot a.png --frames -3", "from 1 to 36000" },
+        { "--screenshot a.png --frames ten", "from 1 to 36000" },
+        { "--screenshot a.png --frames 2.5", "from 1 to 36000" },
+        { "--screenshot a.png --frames 36001", "from 1 to 36000" },
+        { "--screenshot a.png --frames 99999999999", "from 1 to 36000" },
         { "--frames 30", "only applies with --screenshot" },
         { "--scene a --scene b", "--scene is given more than once" },
         { "--help=yes", "--help takes no value" },

@@ -32,9 +32,9 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(string title, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
     {
         // Raylib carries on after its windowing layer fails to start and then crashes, so check first.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (OperatingSystem.IsLinux() && X11Display.WhyUnavailable(Environment.GetEnvironmentVariable("DISPLAY")) is { } reason)
         {
-            throw new InvalidOperationException("There is no display to open the window on (DISPLAY is not set); without one, run the game under xvfb-run.");
+            throw new InvalidOperationException($"There is no display to open the window on ({reason}); without one, run the game under xvfb-run.");
         }
 
         SetTraceLogLevel(TraceLogLevel.Warning);
@@ -74,13 +74,14 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// Plays exactly <paramref name="frames"/> frames of <see cref="CaptureFrameTime"/> each and saves
-    /// the last one as a PNG at <paramref name="pngPath"/>, creating its folder; false when it could not be written.
+    /// the last one as a PNG at <paramref name="pngPath"/>, creating its folder; false when it could
+    /// not be written, or when the game quit before the last frame.
     /// </summary>
     public bool RunAndCapture(int frames, string pngPath)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames);
         var saved = false;
-        for (var frame = 1; frame <= frames; frame++)
+        for (var frame = 1; frame <= frames && !Application.IsQuitRequested; frame++)
         {
             Advance(CaptureFrameTime);
             BeginDrawing();
@@ -132,6 +133,7 @@ public sealed class DesktopHost : IDisposable
 
         _mouse.Sample(IsMouseButtonDown(MouseButton.Left), WindowPoint.ToScreen(GetMousePosition(), Screen.Height));
         _keyboard.Sample();
+        Application.ReportWindow(IsWindowFocused(), IsWindowMinimized());
         EngineLoop.Step(frameTime);
     }
 
@@ -194,7 +196,15 @@ public sealed class DesktopHost : IDisposable
     private static bool SaveBackBuffer(string pngPath)
     {
         var fullPath = Path.GetFullPath(pngPath);
-        Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+
         var image = LoadImageFromScreen();
         try
         {

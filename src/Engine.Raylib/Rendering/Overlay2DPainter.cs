@@ -10,24 +10,18 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Paints the engine's 2D draw lists over the 3D scene: texts hung in the world, the runner's
-/// canvas, then the widget toolkit. Quads come from the sprite atlas, uploaded once; text from the baked font.
+/// canvas, then the widget toolkit. Quads sample the atlas their command names, each uploaded the first
+/// time it is drawn from; text comes from the baked font.
 /// Clipping rectangles become scissor rectangles.
 /// </summary>
 internal sealed class Overlay2DPainter : IScreenPainter
 {
-    private readonly Texture2D _atlas;
+    private readonly Dictionary<SpriteAtlas, Texture2D> _atlases = [];
     private readonly BakedFont _font;
 
     public Overlay2DPainter()
     {
-        var atlas = SpriteAtlas.Standard;
-        var image = GenImageColor(atlas.Width, atlas.Height, Raylib_cs.Color.Blank);
-        _atlas = LoadTextureFromImage(image);
-        UnloadImage(image);
-        UpdateTexture(_atlas, atlas.Pixels);
-        SetTextureFilter(_atlas, TextureFilter.Bilinear);
         _font = new BakedFont();
-        FontMetrics.Current = _font;
     }
 
     public void Draw()
@@ -42,13 +36,11 @@ internal sealed class Overlay2DPainter : IScreenPainter
 
     public void Dispose()
     {
-        if (ReferenceEquals(FontMetrics.Current, _font))
-        {
-            FontMetrics.Current = FontMetrics.FixedPitch.Instance;
-        }
-
         _font.Dispose();
-        UnloadTexture(_atlas);
+        foreach (var texture in _atlases.Values)
+        {
+            UnloadTexture(texture);
+        }
     }
 
     private void Paint(DrawList2D list)
@@ -93,7 +85,7 @@ internal sealed class Overlay2DPainter : IScreenPainter
     {
         var colour = RaylibColor.From(command.Color);
         var uv = command.Uv;
-        Rlgl.SetTexture(_atlas.Id);
+        Rlgl.SetTexture(TextureOf(command.Atlas ?? SpriteAtlas.Standard).Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         Rlgl.TexCoord2f(uv.X, uv.Y);
@@ -108,12 +100,28 @@ internal sealed class Overlay2DPainter : IScreenPainter
         Rlgl.SetTexture(0);
     }
 
+    private Texture2D TextureOf(SpriteAtlas atlas)
+    {
+        if (!_atlases.TryGetValue(atlas, out var texture))
+        {
+            var image = GenImageColor(atlas.Width, atlas.Height, Raylib_cs.Color.Blank);
+            texture = LoadTextureFromImage(image);
+            UnloadImage(image);
+            UpdateTexture(texture, atlas.Pixels);
+            SetTextureFilter(texture, TextureFilter.Bilinear);
+            _atlases.Add(atlas, texture);
+        }
+
+        return texture;
+    }
+
     /// <summary>A run of text, glyph by glyph with the engine's own advances, from its baseline.</summary>
     private void DrawRun(in DrawCommand2D command, int height)
     {
         var colour = RaylibColor.From(command.Color);
         var text = command.Text.AsSpan(command.Start, command.Length);
-        var top = -_font.Ascent(command.FontSize);
+        var metrics = FontMetrics.Current;
+        var top = -metrics.Ascent(command.FontSize);
         var rotated = MathF.Abs(command.Rotation) > 0.01f;
         var origin = new Vector2(command.P0.X, height - command.P0.Y);
         if (rotated)
@@ -132,7 +140,7 @@ internal sealed class Overlay2DPainter : IScreenPainter
                 DrawTextCodepoint(_font.Font, character, new Vector2(origin.X + pen, origin.Y + top), command.FontSize, colour);
             }
 
-            pen += _font.Advance(character, command.FontSize);
+            pen += metrics.Advance(character, command.FontSize);
         }
 
         if (rotated)

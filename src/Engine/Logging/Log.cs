@@ -28,8 +28,9 @@ public static class Log
 
     /// <summary>
     /// Also appends every entry to <paramref name="path"/> (created with its folder when missing;
-    /// a file grown past a megabyte is first moved aside with the suffix ".old"). When the file
-    /// cannot be opened, a warning says so and logging goes on without it.
+    /// past a megabyte, when opened or while written, it is moved aside as ".1", keeping three old
+    /// files: see <see cref="LogFile"/>). When the file cannot be opened, a warning says so and
+    /// logging goes on without it.
     /// </summary>
     public static void AppendToFile(string path)
     {

@@ -6,18 +6,30 @@ namespace Engine;
 /// <summary>
 /// The plain-text log file: one entry per line as <c>2026-05-01 12:00:00.000Z WARNING text</c>,
 /// in UTC, markup stripped. Further lines of a multi-line entry are indented to the text's
-/// column, so every line that starts at the margin starts a new entry.
+/// column, so every line that starts at the margin starts a new entry. A file that grows past
+/// <see cref="RotationSize"/>, when opened or while written, is moved aside as <c>.1</c>, the
+/// older ones moving up to <c>.2</c> and <c>.3</c>; the oldest beyond <see cref="KeptOldFiles"/> is deleted.
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
-    /// <summary>A file that has grown beyond this is moved aside when the next run opens it.</summary>
     public const long RotationSize = 1024 * 1024;
 
-    public const string PreviousSuffix = ".old";
+    public const int KeptOldFiles = 3;
 
-    private readonly StreamWriter _writer;
+    private static readonly UTF8Encoding _utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    private LogFile(StreamWriter writer) => _writer = writer;
+    private readonly string _path;
+    private StreamWriter _writer;
+    private long _rotateAt = RotationSize;
+
+    private LogFile(string path)
+    {
+        _path = path;
+        _writer = OpenWriter(path);
+    }
+
+    /// <summary>The name of the <paramref name="age"/>-th old file, 1 being the newest.</summary>
+    public static string OldFilePath(string path, int age) => $"{path}.{age.ToString(CultureInfo.InvariantCulture)}";
 
     /// <summary>Opens <paramref name="path"/> for appending, creating it and its folder when missing. Throws on I/O failure.</summary>
     public static LogFile Open(string path)
@@ -26,10 +38,10 @@ internal sealed class LogFile : IDisposable
         var existing = new FileInfo(path);
         if (existing.Exists && existing.Length > RotationSize)
         {
-            File.Move(path, path + PreviousSuffix, overwrite: true);
+            MoveAside(path);
         }
 
-        return new LogFile(new StreamWriter(path, append: true, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true, NewLine = "\n" });
+        return new LogFile(path);
     }
 
     /// <summary>Appends one entry; <paramref name="text"/> has its line breaks normalised to line feeds. Throws on I/O failure.</summary>
@@ -46,9 +58,48 @@ internal sealed class LogFile : IDisposable
         }
 
         _writer.Write(entry);
+        if (_writer.BaseStream.Position > _rotateAt)
+        {
+            Rotate();
+        }
     }
 
     public void Dispose() => _writer.Dispose();
+
+    private static StreamWriter OpenWriter(string path) => new(path, append: true, _utf8) { AutoFlush = true, NewLine = "\n" };
+
+    private static void MoveAside(string path)
+    {
+        File.Delete(OldFilePath(path, KeptOldFiles));
+        for (var age = KeptOldFiles - 1; age >= 1; age--)
+        {
+            if (File.Exists(OldFilePath(path, age)))
+            {
+                File.Move(OldFilePath(path, age), OldFilePath(path, age + 1));
+            }
+        }
+
+        File.Move(path, OldFilePath(path, 1));
+    }
+
+    // A rotation that fails (a file held open elsewhere) keeps appending and tries again a megabyte later.
+    private void Rotate()
+    {
+        _writer.Dispose();
+        try
+        {
+            MoveAside(_path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _writer = OpenWriter(_path);
+            _rotateAt = _writer.BaseStream.Position + RotationSize;
+            return;
+        }
+
+        _writer = OpenWriter(_path);
+        _rotateAt = RotationSize;
+    }
 
     private static string Label(LogSeverity severity) => severity switch
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Engine.Rendering2D.Atlas;
 
 namespace Engine.Rendering2D;
 
@@ -31,7 +32,8 @@ public sealed class DrawList2D
         return _clipRects.Count - 1;
     }
 
-    public void AddQuad(in Quad2D quad, Vector4 uv, Color color, int clipIndex)
+    /// <summary>A quad showing the area <paramref name="uv"/> of <paramref name="atlas"/>.</summary>
+    public void AddQuad(in Quad2D quad, SpriteAtlas atlas, Vector4 uv, Color color, int clipIndex)
     {
         if (color.a <= 0f)
         {
@@ -46,6 +48,7 @@ public sealed class DrawList2D
             P2 = quad.UpperRight,
             P3 = quad.UpperLeft,
             Uv = uv,
+            Atlas = atlas,
             Color = color,
             ClipIndex = clipIndex,
         });

@@ -18,7 +18,7 @@ public static class SpriteQuads
                 EmitFilled(list, atlas, sprite, placement, rect, direction, invert, fillAmount, color, clipIndex);
                 break;
             default:
-                list.AddQuad(placement.Rect(rect.X, rect.Y, rect.Z, rect.W), sprite.Uv(atlas, 0f, 0f, 1f, 1f), color, clipIndex);
+                list.AddQuad(placement.Rect(rect.X, rect.Y, rect.Z, rect.W), atlas, sprite.Uv(atlas, 0f, 0f, 1f, 1f), color, clipIndex);
                 break;
         }
     }
@@ -34,12 +34,12 @@ public static class SpriteQuads
         if (direction == FillDirection.Horizontal)
         {
             var width = rect.Z - rect.X;
-            list.AddQuad(placement.Rect(rect.X + (width * from), rect.Y, rect.X + (width * to), rect.W), sprite.Uv(atlas, from, 0f, to, 1f), color, clipIndex);
+            list.AddQuad(placement.Rect(rect.X + (width * from), rect.Y, rect.X + (width * to), rect.W), atlas, sprite.Uv(atlas, from, 0f, to, 1f), color, clipIndex);
         }
         else
         {
             var height = rect.W - rect.Y;
-            list.AddQuad(placement.Rect(rect.X, rect.Y + (height * from), rect.Z, rect.Y + (height * to)), sprite.Uv(atlas, 0f, from, 1f, to), color, clipIndex);
+            list.AddQuad(placement.Rect(rect.X, rect.Y + (height * from), rect.Z, rect.Y + (height * to)), atlas, sprite.Uv(atlas, 0f, from, 1f, to), color, clipIndex);
         }
     }
 
@@ -67,6 +67,7 @@ public static class SpriteQuads
 
                 list.AddQuad(
                     placement.Rect(xs[column], ys[row], xs[column + 1], ys[row + 1]),
+                    atlas,
                     sprite.Uv(atlas, us[column], vs[row], us[column + 1], vs[row + 1]),
                     color,
                     clipIndex);

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Rendering2D.Atlas;
 
 namespace Content;
 
@@ -8,12 +9,14 @@ public static class GameContent
     /// <summary>The scene the game starts in when none is asked for.</summary>
     public const string DefaultSceneName = DemoScene.Name;
 
-    /// <summary>Adds the game's scenes to the <see cref="SceneCatalogue"/>.</summary>
+    /// <summary>Adds the game's scenes to the <see cref="SceneCatalogue"/> and its sprites to the standard atlas.</summary>
     public static void Register()
     {
+        SpriteAtlas.Register(GameSprites.All);
         SceneCatalogue.Register(DemoScene.Name, DemoScene.Build);
         SceneCatalogue.Register(DemoScene.CurvedName, DemoScene.BuildCurved);
         SceneCatalogue.Register(PhysicsDemoScene.Name, PhysicsDemoScene.Build);
         SceneCatalogue.Register(WidgetsDemoScene.Name, WidgetsDemoScene.Build);
+        PracticeStages.Register();
     }
 }

@@ -55,7 +55,7 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void The_file_is_appended_to_across_runs_and_moved_aside_once_it_is_large()
+    public void The_file_is_appended_to_across_runs_and_moved_aside_when_a_run_opens_it_large()
     {
         Log.AppendToFile(LogPath);
         Log.Info("first run");
@@ -71,9 +71,36 @@ public sealed class LogTests : IDisposable
         Log.CloseFile();
 
         Assert.EndsWith("third run", Assert.Single(File.ReadAllLines(LogPath)), StringComparison.Ordinal);
-        var previous = File.ReadAllLines(LogPath + ".old");
+        var previous = File.ReadAllLines(LogPath + ".1");
         Assert.EndsWith("first run", previous[0], StringComparison.Ordinal);
         Assert.EndsWith("second run", previous[1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_running_game_moves_its_file_aside_past_a_megabyte_and_keeps_the_newest_old_files()
+    {
+        var entry = new string('x', 1000);
+        var entriesPerFile = (int)(LogFile.RotationSize / entry.Length);
+        Log.AppendToFile(LogPath);
+
+        for (var file = 1; file <= LogFile.KeptOldFiles + 2; file++)
+        {
+            Log.Info($"file {file}");
+            for (var i = 0; i < entriesPerFile; i++)
+            {
+                Log.Info(entry);
+            }
+        }
+
+        Log.Info("last");
+        Log.CloseFile();
+
+        Assert.EndsWith("last", File.ReadAllLines(LogPath)[^1], StringComparison.Ordinal);
+        Assert.All(Enumerable.Range(1, LogFile.KeptOldFiles), age => Assert.InRange(new FileInfo($"{LogPath}.{age}").Length, LogFile.RotationSize, LogFile.RotationSize + entry.Length + 100));
+        Assert.False(File.Exists($"{LogPath}.{LogFile.KeptOldFiles + 1}"));
+        var markers = Enumerable.Range(1, LogFile.KeptOldFiles).Reverse().Select(age => $"{LogPath}.{age}").Append(LogPath)
+            .SelectMany(File.ReadLines).Where(line => !line.EndsWith(entry, StringComparison.Ordinal)).Select(line => line[25..]);
+        Assert.Equal(["INFO    file 3", "INFO    file 4", "INFO    file 5", "INFO    last"], markers);
     }
 
     [Fact]

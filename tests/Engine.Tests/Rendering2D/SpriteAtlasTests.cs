@@ -1,59 +1,63 @@
 using System.Numerics;
 using Engine.Rendering2D.Atlas;
+using Engine.Widgets;
 
 namespace Engine.Tests.Rendering2D;
 
-public sealed class SpriteAtlasTests
+public sealed class SpriteAtlasTests : IDisposable
 {
-    private static readonly SpriteAtlas _atlas = SpriteAtlas.Standard;
+    private readonly WidgetFixture _ui = new();
+
+    private HeadlessHost Host => _ui.Host;
+
+    public void Dispose() => _ui.Dispose();
 
     [Fact]
-    public void The_standard_atlas_has_the_panels_icons_twelve_flags_and_five_smiles()
+    public void The_standard_atlas_is_built_from_the_registered_sprites_a_later_name_replacing_an_earlier_one()
     {
-        string[] expected = ["white", "panel", "button", "coin", "gear", "star", "arrow_up", "arrow_down", "hand", "ring", "bar_back", "bar_fill_green", "bar_fill_red"];
+        SpriteAtlas.Register([Dot("dot", 4), Dot("big", 8)]);
+        SpriteAtlas.Register([Dot("dot", 6)]);
 
-        Assert.All(expected.Concat(StandardSprites.FlagNames).Concat(StandardSprites.SmileNames), name => Assert.True(_atlas.TryGet(name, out _), name));
-        Assert.Equal(12, StandardSprites.FlagNames.Length);
-        Assert.Equal(5, StandardSprites.SmileNames.Length);
+        var atlas = SpriteAtlas.Standard;
+
+        Assert.Equal(["big", "dot", SpriteAtlas.WhiteSpriteName], atlas.Names.Order());
+        Assert.True(atlas.TryGet("dot", out var dot));
+        Assert.Equal(6, dot.Width);
+        Assert.Throws<InvalidOperationException>(() => SpriteAtlas.Register([Dot("late", 4)]));
     }
 
     [Fact]
-    public void Sprites_do_not_overlap_and_keep_their_sizes_and_slice_borders()
+    public void A_process_reset_empties_the_registered_sprites()
     {
-        var sprites = _atlas.Names.Select(name => _atlas.TryGet(name, out var sprite) ? sprite : null!).ToList();
+        SpriteAtlas.Register([Dot("dot", 4)]);
+        Assert.True(SpriteAtlas.Standard.TryGet("dot", out _));
 
-        foreach (var a in sprites)
-        {
-            Assert.InRange(a.X + a.Width, 0, _atlas.Width);
-            Assert.InRange(a.Y + a.Height, 0, _atlas.Height);
-            Assert.DoesNotContain(sprites, b => !ReferenceEquals(a, b) && a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height);
-        }
+        ProcessState.ResetAll();
 
-        Assert.True(_atlas.TryGet("panel", out var panel));
-        Assert.Equal((64, 64, new Vector4(24f)), (panel.Width, panel.Height, panel.Border));
+        Assert.False(SpriteAtlas.Standard.TryGet("dot", out _));
     }
 
     [Fact]
-    public void Shapes_are_painted_with_soft_edges_erased_holes_and_a_margin_copied_from_the_edge()
+    public void A_sprite_draws_from_the_atlas_it_was_given_and_otherwise_from_the_standard_one()
     {
-        Assert.True(_atlas.TryGet("gear", out var gear));
-        Assert.True(_atlas.TryGet("white", out var white));
+        SpriteAtlas.Register([Dot("dot", 4)]);
+        var own = SpriteAtlasBuilder.Build([Dot("filler", 600), Dot("dot", 16)]);
+        var standard = _ui.Add<UISprite>("standard", Vector2.Zero, new Vector2(40f, 40f));
+        standard.SpriteName = "dot";
+        var separate = _ui.Add<UISprite>("separate", new Vector2(100f, 0f), new Vector2(40f, 40f));
+        separate.Atlas = own;
+        separate.SpriteName = "dot";
 
-        Assert.Equal(0, Alpha(gear, 32, 32));
-        Assert.Equal(255, Alpha(gear, 32, 14));
-        Assert.Equal(255, Alpha(white, -1, -1));
-        Assert.Contains(Enumerable.Range(0, 64), x => Alpha(gear, x, 32) is > 0 and < 255);
+        Host.Step();
+
+        var commands = UIRenderer.DrawList.Commands.ToArray();
+        Assert.Equal(2, commands.Length);
+        Assert.Same(SpriteAtlas.Standard, commands[0].Atlas);
+        Assert.Same(own, commands[1].Atlas);
+        own.TryGet("dot", out var dot);
+        Assert.Equal(dot.Uv(own, 0f, 0f, 1f, 1f), commands[1].Uv);
     }
 
-    [Fact]
-    public void An_atlas_of_given_definitions_always_has_the_white_sprite()
-    {
-        var atlas = SpriteAtlasBuilder.Build([new SpriteDefinition("dot", 4, 4, Vector4.Zero, [new Disc(new Vector2(2f), 2f, Color.Red)])]);
-
-        Assert.True(atlas.TryGet(SpriteAtlas.WhiteSpriteName, out _));
-        Assert.True(atlas.TryGet("dot", out _));
-    }
-
-    /// <summary>The alpha byte at a pixel of a sprite, x from its left and y from its top.</summary>
-    private static byte Alpha(AtlasSprite sprite, int x, int y) => _atlas.Pixels[((((sprite.Y + y) * _atlas.Width) + sprite.X + x) * 4) + 3];
+    private static SpriteDefinition Dot(string name, int size) =>
+        new(name, size, size, Vector4.Zero, [new Disc(new Vector2(size / 2f), size / 2f, Color.Red)]);
 }

@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Reflection;
-
 namespace Engine.Tests.Storage;
 
 /// <summary>
@@ -43,20 +40,10 @@ public sealed class PreferencesCrashTests : IDisposable
 
     private void RunSaverAndKill(TimeSpan delay)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(SaverPath());
-        start.ArgumentList.Add(_host.DataFolder);
-        start.ArgumentList.Add(Entries.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        using var saver = Process.Start(start)!;
+        using var saver = ToolProcess.Start("PreferencesSaver", _host.DataFolder, Entries.ToString(System.Globalization.CultureInfo.InvariantCulture));
         try
         {
-            var announcement = saver.StandardOutput.ReadLineAsync();
-            Assert.True(announcement.Wait(TimeSpan.FromSeconds(15)), "the saver did not start saving");
-            Assert.Equal("saving", announcement.Result);
+            ToolProcess.AwaitLine(saver, "saving");
             Thread.Sleep(delay);
         }
         finally
@@ -94,11 +81,4 @@ public sealed class PreferencesCrashTests : IDisposable
         Assert.True(backupCounter > 0 && backupCounter <= counter, $"{when}: the backup holds snapshot {backupCounter} beside {counter}");
     }
 
-    private static string SaverPath()
-    {
-        var path = typeof(PreferencesCrashTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(attribute => attribute.Key == "PreferencesSaver").Value!;
-        Assert.True(File.Exists(path), $"the saver is not built at {path}");
-        return path;
-    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering2D;
+using Engine.Rendering2D.Atlas;
 using Engine.Widgets;
 
 namespace Engine.Tests.Widgets;
@@ -7,6 +8,12 @@ namespace Engine.Tests.Widgets;
 public sealed class LayoutTests : IDisposable
 {
     private readonly WidgetFixture _ui = new();
+
+    public LayoutTests() => SpriteAtlas.Register(
+    [
+        new SpriteDefinition("panel", 64, 64, new Vector4(24f), [new RoundedBox(new Vector2(32f), new Vector2(31.5f), 20f, Color.White)]),
+        new SpriteDefinition("bar_fill", 64, 32, new Vector4(16f, 15f, 16f, 15f), [new RoundedBox(new Vector2(32f, 16f), new Vector2(31.5f, 15.5f), 15.5f, Color.White)]),
+    ]);
 
     public void Dispose() => _ui.Dispose();
 
@@ -173,7 +180,7 @@ public sealed class LayoutTests : IDisposable
         var quad = Assert.Single(UIRenderer.DrawList.Commands.ToArray());
         AssertClose(_ui.ToScreen(new Vector2(-200f + (400f * from), -20f)), quad.P0);
         AssertClose(_ui.ToScreen(new Vector2(-200f + (400f * to), 20f)), quad.P2);
-        var full = Engine.Rendering2D.Atlas.SpriteAtlas.Standard.TryGet("bar_fill", out var sprite) ? sprite.Uv(Engine.Rendering2D.Atlas.SpriteAtlas.Standard, 0f, 0f, 1f, 1f) : default;
+        var full = SpriteAtlas.Standard.TryGet("bar_fill", out var sprite) ? sprite.Uv(SpriteAtlas.Standard, 0f, 0f, 1f, 1f) : default;
         Assert.Equal(full.X + ((full.Z - full.X) * from), quad.Uv.X, 5);
         Assert.Equal(full.X + ((full.Z - full.X) * to), quad.Uv.Z, 5);
     }
@@ -233,17 +240,18 @@ public sealed class LayoutTests : IDisposable
         _ui.Host.Step();
 
         var runs = UIRenderer.DrawList.Commands.ToArray();
-        Assert.Equal(20f / _ui.Root.PixelSizeAdjustment, runs[0].FontSize, 3);
+        var widthAt40 = TextLayout.Measure("0123456789", 40f).X;
+        Assert.Equal(40f * 100f / widthAt40 / _ui.Root.PixelSizeAdjustment, runs[0].FontSize, 3);
         Assert.Equal(growing.PrintedSize, new Vector2(growing.Width, growing.Height));
         Assert.Equal("Level 7", runs[1].Text![runs[1].Start..(runs[1].Start + runs[1].Length)]);
     }
 
     [Theory]
     [InlineData(UILabelOverflow.ClampContent, 2, 100f)]
-    [InlineData(UILabelOverflow.ResizeHeight, 3, 144f)]
+    [InlineData(UILabelOverflow.ResizeHeight, 3, 120f)]
     public void A_wrapping_label_breaks_at_spaces_and_drops_or_makes_room_for_the_lines_past_its_height(UILabelOverflow overflow, int lines, float height)
     {
-        // Fixed-pitch metrics: 20 units a character, lines 48 apart at size 40.
+        // At size 40 the font sets "Sorry, AD" 185 units wide and "Sorry, AD video" 302, and lines 40 apart.
         var label = _ui.Add<UILabel>("notice", Vector2.Zero, new Vector2(200f, 100f));
         label.Text = "Sorry, AD video not ready";
         label.Overflow = overflow;

@@ -1,18 +1,20 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Engine.Rendering2D.Atlas;
 
 /// <summary>
 /// One texture of named sprites: its RGBA pixels (rows from the top, straight alpha), and
-/// where each sprite sits in it. Painters upload <see cref="Pixels"/> once.
+/// where each sprite sits in it. Painters upload <see cref="Pixels"/> once, the first time a
+/// draw command samples the atlas.
 /// </summary>
 public sealed class SpriteAtlas
 {
     /// <summary>The name of the solid white sprite every atlas has, used for plain rectangles.</summary>
     public const string WhiteSpriteName = "white";
 
-    private static readonly Lazy<SpriteAtlas> _standard = new(() => SpriteAtlasBuilder.Build(StandardSprites.All));
+    private static readonly List<SpriteDefinition> _registered = [];
+    private static SpriteAtlas? _standard;
     private readonly Dictionary<string, AtlasSprite> _sprites;
+
+    static SpriteAtlas() => ProcessState.Register(Reset);
 
     internal SpriteAtlas(int width, int height, byte[] pixels, Dictionary<string, AtlasSprite> sprites)
     {
@@ -22,8 +24,11 @@ public sealed class SpriteAtlas
         _sprites = sprites;
     }
 
-    /// <summary>The engine's own atlas: panels, buttons, icons, bars, flags and smiles.</summary>
-    public static SpriteAtlas Standard => _standard.Value;
+    /// <summary>
+    /// The game's atlas, built the first time it is used from every definition given to <see cref="Register"/>
+    /// (and the white sprite). Widgets and canvas images draw from it unless given another atlas.
+    /// </summary>
+    public static SpriteAtlas Standard => _standard ??= SpriteAtlasBuilder.Build(_registered);
 
     public int Width { get; }
 
@@ -35,5 +40,31 @@ public sealed class SpriteAtlas
 
     public AtlasSprite White => _sprites[WhiteSpriteName];
 
-    public bool TryGet(string name, [NotNullWhen(true)] out AtlasSprite? sprite) => _sprites.TryGetValue(name, out sprite);
+    /// <summary>
+    /// Adds sprites to the <see cref="Standard"/> atlas; a name given again replaces the earlier sprite.
+    /// Registration is configuration, done before the atlas is first used; a process reset empties it.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The standard atlas has already been built.</exception>
+    public static void Register(IEnumerable<SpriteDefinition> definitions)
+    {
+        ArgumentNullException.ThrowIfNull(definitions);
+        if (_standard is not null)
+        {
+            throw new InvalidOperationException("Sprites are registered before the standard atlas is first used; it has already been built.");
+        }
+
+        foreach (var definition in definitions)
+        {
+            _registered.RemoveAll(existing => existing.Name == definition.Name);
+            _registered.Add(definition);
+        }
+    }
+
+    public bool TryGet(string name, out AtlasSprite sprite) => _sprites.TryGetValue(name, out sprite!);
+
+    private static void Reset()
+    {
+        _registered.Clear();
+        _standard = null;
+    }
 }

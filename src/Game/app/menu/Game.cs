@@ -25,6 +25,9 @@ public class Game : TesAbstractBootstrapper
 
     public UICamera? UiCamera { get; set; }
 
+    /// <summary>The level manager on this object.</summary>
+    public LevelManager? LevelManager { get; set; }
+
     public override void Configure(IInjectContainer aContainer)
     {
         aContainer.RegisterSingleton(this);
@@ -32,6 +35,8 @@ public class Game : TesAbstractBootstrapper
         UiCamera = SceneObject.FindObjectOfType<UICamera>(true);
         RegisterFound(aContainer, UiRoot, "Can't find the UI root in the scene.");
         RegisterFound(aContainer, UiCamera, "Can't find the UI camera in the scene.");
+        LevelManager = GetComponent<LevelManager>();
+        RegisterFound(aContainer, LevelManager, "A LevelManager is required on the Game object.");
         RegisterFound(aContainer, GetComponent<ResizeScreenHandler>(), "A ResizeScreenHandler is required on the Game object.");
     }
 

@@ -2,8 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Canvas;
 using Engine.Rendering2D;
-using Engine.Rendering2D.Atlas;
-using Engine.Tweens;
+using Engine.Tweening;
 using Engine.Widgets;
 using static Engine.ViewBuilder;
 
@@ -80,7 +79,7 @@ public static class WidgetsDemoScene
     {
         Row(root, -140f, 110f, 110f, ["gear", "star", "star_empty", "hand", "ring", "arrow_up", "arrow_down", "close"]);
         AddFlagStrip(root);
-        Row(root, -560f, 130f, 110f, StandardSprites.SmileNames);
+        Row(root, -560f, 130f, 110f, GameSprites.SmileNames);
     }
 
     /// <summary>All twelve flags on a strip that slides to and fro behind a clipping window.</summary>
@@ -90,7 +89,7 @@ public static class WidgetsDemoScene
         window.Clipping = true;
         Sprite(window, "Frame", "panel", anchors: WidgetAnchors.Fill(), color: _navy, type: SpriteDrawMode.Sliced);
         var strip = Widget<UIWidget>(window, "Flag Strip", new Vector2(1700f, 120f), at: new Vector2(400f, 0f));
-        Row(strip, 0f, 140f, 120f, StandardSprites.FlagNames);
+        Row(strip, 0f, 140f, 120f, GameSprites.FlagNames);
         strip.SceneObject.AddComponent<PingPong>().Leg = toEnd => strip.Transform.TweenLocalPosition(new Vector3(toEnd ? -400f : 400f, 0f, 0f), 4f);
     }
 

@@ -16,7 +16,7 @@ public sealed class BootstrapperTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void The_container_holds_the_game_the_widget_root_and_camera_and_the_resize_handler()
+    public void The_container_holds_the_game_the_widget_root_and_camera_the_level_manager_and_the_resize_handler()
     {
         var (game, root, camera) = BuildShellObjects();
         var locator = (IServiceLocator)TesInject.Injector!;
@@ -25,6 +25,8 @@ public sealed class BootstrapperTests : IDisposable
         Assert.Same(root, locator.Resolve<UIRoot>());
         Assert.Same(camera, locator.Resolve<UICamera>());
         Assert.Same(game.GetComponent<ResizeScreenHandler>(), locator.Resolve<ResizeScreenHandler>());
+        Assert.Same(game.GetComponent<LevelManager>(), locator.Resolve<LevelManager>());
+        Assert.Same(game.LevelManager, locator.Resolve<LevelManager>());
         Assert.Same(root, game.UiRoot);
         Assert.Same(camera, game.UiCamera);
     }
@@ -56,6 +58,8 @@ public sealed class BootstrapperTests : IDisposable
         var root = rootObject.AddComponent<UIRoot>();
         var gameObject = new SceneObject("Game");
         gameObject.AddComponent<ResizeScreenHandler>();
+        gameObject.AddComponent<LevelLoader>();
+        gameObject.AddComponent<LevelManager>();
         return (gameObject.AddComponent<Vornex.Game>(), root, camera);
     }
 

@@ -3,6 +3,7 @@ using Content;
 using Engine;
 using Engine.Canvas;
 using Engine.Rendering2D;
+using Engine.Rendering2D.Atlas;
 using Engine.Widgets;
 
 namespace GameTests.Content.Demos;
@@ -27,6 +28,19 @@ public sealed class WidgetsDemoSceneTests : IDisposable
         Assert.Contains(widgetCommands, c => c.Kind == DrawCommandKind.Text && c.Text!.Substring(c.Start, c.Length) == "PLAY");
         Assert.True(UIRenderer.DrawnWidgetCount > 30);
         Assert.Contains(CanvasRenderer.DrawList.Commands.ToArray(), c => c.Kind == DrawCommandKind.Text);
+    }
+
+    [Fact]
+    public void Every_flag_is_drawn_from_the_game_sprites_registered_into_the_standard_atlas()
+    {
+        var atlas = SpriteAtlas.Standard;
+        var commands = UIRenderer.DrawList.Commands.ToArray();
+
+        Assert.All(GameSprites.FlagNames, name =>
+        {
+            Assert.True(atlas.TryGet(name, out var flag), name);
+            Assert.Contains(commands, c => c.Atlas == atlas && c.Uv == flag.Uv(atlas, 0f, 0f, 1f, 1f));
+        });
     }
 
     [Fact]

@@ -1,0 +1,4 @@
+namespace Vornex;
+
+/// <summary>A level of the <see cref="LevelManager"/> is in, or out.</summary>
+public delegate void LevelManagerDelegate();
