@@ -32,7 +32,7 @@ public sealed class CamMaster : Behaviour
     private float _xOffset;
     private bool _hasSavedPose;
     private float _savedTargetX;
-    private Routine? _blend;
+    [NotCloned] private Routine? _blend;
 
     static CamMaster() => ProcessState.Register(static () => instance = null);
 

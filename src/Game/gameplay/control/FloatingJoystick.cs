@@ -17,7 +17,7 @@ public sealed class FloatingJoystick : Joystick
     public Vector2 prevHandlePos;
 
     /// <summary>The last touch event, kept so that a release or a touch can be replayed.</summary>
-    public CanvasPointerEvent? pointerEventData;
+    [NotCloned] public CanvasPointerEvent? pointerEventData;
 
     private bool _isFingerDown;
 

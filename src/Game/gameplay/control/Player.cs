@@ -26,9 +26,9 @@ public sealed class Player : Behaviour
     private bool _isStarted;
     private Controls? _controls;
     private Transform? _heroTransform;
-    private IRunnerHero? _hero;
+    [NotCloned] private IRunnerHero? _hero;
     private CamMaster? _camMaster;
-    private IRunnerScreens? _screens;
+    [NotCloned] private IRunnerScreens? _screens;
 
     static Player() => ProcessState.Register(static () => instance = null);
 
