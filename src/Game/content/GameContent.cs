@@ -18,5 +18,6 @@ public static class GameContent
         SceneCatalogue.Register(PhysicsDemoScene.Name, PhysicsDemoScene.Build);
         SceneCatalogue.Register(WidgetsDemoScene.Name, WidgetsDemoScene.Build);
         PracticeStages.Register();
+        SceneCatalogue.Register(TestAdScene.Name, TestAdScene.Build);
     }
 }

@@ -80,7 +80,7 @@ internal sealed class LocalGameAnalytics(LocalAnalyticsIdentity aIdentity) : IGa
         EventRemoteConfigsUpdated?.Invoke();
     }
 
-    private string Now() => WallClock.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture);
+    private string Now() => WallClock.UtcNow.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture);
 
     private sealed record DesignLine(string Time, long Session, string Design);
 
