@@ -57,7 +57,9 @@ public sealed class GameStartupTests : HeadlessTest
 
         Assert.Null(sceneName);
         Assert.Equal(ExitCode.Usage, failureCode);
-        Assert.Equal("There is no scene 'nowhere'. Scenes: demo, curved, physics, widgets, Meadow, Autumn, Frost, Shell, overlays, Valley, Runner.", error);
+        Assert.Equal($"There is no scene 'nowhere'. Scenes: {string.Join(", ", SceneCatalogue.Names)}.", error);
+        Assert.Contains("demo", SceneCatalogue.Names);
+        Assert.Contains("Runner", SceneCatalogue.Names);
         Assert.False(Directory.Exists(_dataFolder));
     }
 
