@@ -67,6 +67,12 @@ public static class GameSprites
         yield return new("close", 48, 48, Vector4.Zero, [new Capsule(new Vector2(10f), new Vector2(38f), 4.5f, Color.White), new Capsule(new Vector2(10f, 38f), new Vector2(38f, 10f), 4.5f, Color.White)]);
         yield return new("restart", 64, 64, Vector4.Zero, [new Arc(center, 20f, 8f, Color.White, 60f, 350f), new Polygon([new(34f, 60f), new(34f, 36f), new(50f, 48f)], Color.White)]);
         yield return new("hand", 64, 80, Vector4.Zero, [.. Hand(Ink, 3f), .. Hand(Color.White, 0f)]);
+        yield return new("sound_on", 64, 64, Vector4.Zero, [.. Speaker(), new Arc(new Vector2(30f, 32f), 14f, 4.5f, Color.White, -45f, 45f), new Arc(new Vector2(30f, 32f), 25f, 4.5f, Color.White, -45f, 45f)]);
+        yield return new("sound_off", 64, 64, Vector4.Zero, [.. Speaker(), new Capsule(new Vector2(40f, 23f), new Vector2(56f, 41f), 3.5f, Color.White), new Capsule(new Vector2(40f, 41f), new Vector2(56f, 23f), 3.5f, Color.White)]);
+        yield return new("vibration_on", 64, 64, Vector4.Zero, [.. Phone(), .. Buzz(12f, 4f), .. Buzz(52f, 60f)]);
+        yield return new("vibration_off", 64, 64, Vector4.Zero, [.. Phone(), Erase(new Capsule(new Vector2(10f, 56f), new Vector2(54f, 8f), 7f, Color.White)), new Capsule(new Vector2(12f, 54f), new Vector2(52f, 10f), 3.5f, Color.White)]);
+        yield return new("pause", 64, 64, Vector4.Zero, [Box(22, 32, 7f, 21f, 3f, Color.White), Box(42, 32, 7f, 21f, 3f, Color.White)]);
+        yield return new("play", 64, 64, Vector4.Zero, [new Polygon([new(18f, 10f), new(54f, 32f), new(18f, 54f)], Color.White)]);
     }
 
     private static IEnumerable<SpriteDefinition> Arrows()
@@ -166,6 +172,27 @@ public static class GameSprites
             var across = new Vector2(-along.Y, along.X);
             yield return new Polygon([center + (along * 16f) - (across * 6f), center + (along * 30f) - (across * 4.5f), center + (along * 30f) + (across * 4.5f), center + (along * 16f) + (across * 6f)], Color.White);
         }
+    }
+
+    /// <summary>A loudspeaker facing right: the box and its cone.</summary>
+    private static IEnumerable<SpriteShape> Speaker()
+    {
+        yield return Box(13, 32, 7f, 9f, 2f, Color.White);
+        yield return new Polygon([new(18f, 23f), new(33f, 10f), new(33f, 54f), new(18f, 41f)], Color.White);
+    }
+
+    /// <summary>A phone outline with its screen cut out.</summary>
+    private static IEnumerable<SpriteShape> Phone()
+    {
+        yield return Box(32, 32, 13f, 22f, 5f, Color.White);
+        yield return Erase(Box(32, 33, 8.5f, 15f, 1.5f, Color.White));
+    }
+
+    /// <summary>Two short strokes beside a phone, the nearer one longer: it buzzes.</summary>
+    private static IEnumerable<SpriteShape> Buzz(float near, float far)
+    {
+        yield return new Capsule(new Vector2(near, 22f), new Vector2(near, 42f), 2.5f, Color.White);
+        yield return new Capsule(new Vector2(far, 26f), new Vector2(far, 38f), 2.5f, Color.White);
     }
 
     /// <summary>A pointing hand, index finger up; <paramref name="grow"/> widens every part for an outline.</summary>

@@ -1,0 +1,3 @@
+namespace Vornex;
+
+public delegate void FlyingCoinDelegate();

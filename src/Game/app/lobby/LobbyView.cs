@@ -1,0 +1,135 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Tweening;
+using Engine.Widgets;
+using Tessery.Inject;
+
+namespace Vornex;
+
+public delegate void LobbyViewDelegate();
+
+/// <summary>The lobby over a freshly loaded level: the level number in the top bar, the hints in the bottom bar, the settings button.</summary>
+public class LobbyView : UIElement
+{
+    public const string LevelFormat = "Level {0}";
+
+    public event LobbyViewDelegate? EventSettings;
+
+    public UIWidget? top;
+    public UIWidget? bottom;
+    public UILabel? lblLevel;
+    public UIButtonTrigger? btnSettings;
+
+    private int _currentLevel;
+    private Tween _tweenTop;
+    private Tween _tweenBottom;
+    private Tween _tweenAlpha;
+    private bool _isHasHandlers;
+
+    [Inject]
+    public ResizeScreenHandler? ResizeScreenHandler { get; set; }
+
+    public int CurrentLevel
+    {
+        get => _currentLevel;
+        set
+        {
+            _currentLevel = value;
+            if (lblLevel is not null)
+            {
+                lblLevel.Text = string.Format(CultureInfo.InvariantCulture, LevelFormat, value);
+            }
+        }
+    }
+
+    public LobbyView Show()
+    {
+        AddHandlers();
+        Active = true;
+        var half = Widget!.Height / 2f;
+        if (bottom is not null)
+        {
+            _tweenBottom.Kill();
+            _tweenBottom = bottom.DoPosition(BottomHidden(half), BottomShown(half), 0.5f).SetEase(Ease.OutCubic);
+        }
+
+        if (top is not null)
+        {
+            _tweenTop.Kill();
+            _tweenTop = top.DoPosition(TopHidden(half), TopShown(half), 0.5f).SetEase(Ease.OutCubic);
+        }
+
+        _tweenAlpha.Kill();
+        _tweenAlpha = Widget!.DoAlpha(0f, 1f, 0.5f).SetEase(Ease.OutSine);
+        return this;
+    }
+
+    public LobbyView Hide()
+    {
+        RemoveHandlers();
+        var half = Widget!.Height / 2f;
+        if (bottom is not null)
+        {
+            _tweenBottom.Kill();
+            _tweenBottom = bottom.DoPosition(BottomHidden(half), 0.5f).SetEase(Ease.OutCubic);
+        }
+
+        if (top is not null)
+        {
+            _tweenTop.Kill();
+            _tweenTop = top.DoPosition(TopHidden(half), 0.5f).SetEase(Ease.OutCubic);
+        }
+
+        _tweenAlpha.Kill();
+        _tweenAlpha = Widget!.DoAlpha(0f, 0.5f).SetEase(Ease.OutCubic).OnComplete(() => Active = false);
+        return this;
+    }
+
+    /// <summary>Puts the bottom bar 20 units above the lower edge and the top bar 10 units above the upper one; the arguments are not used.</summary>
+    public void UpdateVisual(Vector2 aScreenSize, float aScale)
+    {
+        var half = Widget!.Height / 2f;
+        bottom?.Transform.LocalPosition = BottomShown(half);
+        top?.Transform.LocalPosition = TopShown(half);
+    }
+
+    public void AddHandlers()
+    {
+        if (_isHasHandlers || btnSettings is null)
+        {
+            return;
+        }
+
+        btnSettings.EventClick += SettingsHandler;
+        _isHasHandlers = true;
+    }
+
+    public void RemoveHandlers()
+    {
+        if (!_isHasHandlers || btnSettings is null)
+        {
+            return;
+        }
+
+        btnSettings.EventClick -= SettingsHandler;
+        _isHasHandlers = false;
+    }
+
+    protected override void OnAwake()
+    {
+        base.OnAwake();
+        TesInject.InjectMono(this);
+        ResizeScreenHandler?.OnResizeEvent(UpdateVisual);
+        UpdateVisual(Vector2.Zero, 1f);
+    }
+
+    private void SettingsHandler() => EventSettings?.Invoke();
+
+    private Vector3 BottomShown(float aHalf) => new(0f, -aHalf + (bottom!.Height / 2f) - 20f, 0f);
+
+    private Vector3 BottomHidden(float aHalf) => new(0f, -aHalf - (bottom!.Height / 2f), 0f);
+
+    private Vector3 TopShown(float aHalf) => new(0f, aHalf - (top!.Height / 2f) + 10f, 0f);
+
+    private Vector3 TopHidden(float aHalf) => new(0f, aHalf + (top!.Height / 2f), 0f);
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Engine;
+using Vornex;
+
+namespace GameTests.App.Flying;
+
+public sealed class FlyingLabelsTests : IDisposable
+{
+    private readonly HeadlessHost _host = HeadlessHost.Start();
+    private readonly FlyingLabelsController _labels;
+    private readonly List<string> _warnings = [];
+
+    public FlyingLabelsTests()
+    {
+        FlyingLabelsViewTemplate.Register();
+        _labels = ShellHarness.Start(_host).Create<FlyingLabelsController>();
+        Camera.Main!.Transform.Position = new Vector3(0f, 0f, -10f);
+        Log.Logged += entry =>
+        {
+            if (entry.Severity == LogSeverity.Warning)
+            {
+                _warnings.Add(entry.Message);
+            }
+        };
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Pickups_close_to_one_another_add_up_in_one_label_and_a_far_one_takes_another()
+    {
+        _labels.SpawnLabel(1, new Vector3(0f, 0f, 0f), LabelKind.Coin, FlyingLabelsController.ValueMode.Add);
+        _host.Step();
+        _labels.SpawnLabel(1, new Vector3(0.5f, 0.2f, 3f), LabelKind.Coin, FlyingLabelsController.ValueMode.Add);
+        _host.Step();
+        _labels.SpawnLabel(1, new Vector3(0.9f, 0.6f, -2f), LabelKind.Coin, FlyingLabelsController.ValueMode.Add);
+        _host.Step();
+        _labels.SpawnLabel(1, new Vector3(3f, 0f, 0f), LabelKind.Coin, FlyingLabelsController.ValueMode.Add);
+
+        var shown = Visible();
+        Assert.Equal(["+1", "+3"], shown.Select(label => label.Caption).Order());
+    }
+
+    [Fact]
+    public void Replace_shows_the_new_value_in_the_nearby_label()
+    {
+        _labels.SpawnLabel(5, Vector3.Zero, LabelKind.Coin, FlyingLabelsController.ValueMode.Add);
+        _labels.SpawnLabel(2, new Vector3(0.3f, 0f, 0f), LabelKind.Coin, FlyingLabelsController.ValueMode.Replace);
+
+        Assert.Equal(["+2"], Visible().Select(label => label.Caption));
+    }
+
+    [Fact]
+    public void A_label_rises_fades_after_its_life_and_frees_its_place()
+    {
+        _labels.SpawnLabel("Wow", Vector3.Zero, LabelKind.Default);
+        var label = Visible().Single();
+        var startY = label.Transform.LocalPosition.Y;
+        _host.StepSeconds(0.5f);
+
+        Assert.True(label.Transform.LocalPosition.Y > startY + 50f);
+        _host.StepSeconds(2f);
+        Assert.Empty(Visible());
+        Assert.True(label.IsFree);
+    }
+
+    [Fact]
+    public void A_kind_without_labels_is_reported_and_shows_nothing()
+    {
+        _labels.SpawnLabel(3, Vector3.Zero, "Gem", FlyingLabelsController.ValueMode.Add);
+
+        Assert.Contains(_warnings, message => message.Contains("Can't spawn label `Gem`", StringComparison.Ordinal));
+        Assert.Empty(Visible());
+    }
+
+    private List<FlyingLabel> Visible() => [.. _labels.Labels.Where(label => label.IsVisible)];
+}
