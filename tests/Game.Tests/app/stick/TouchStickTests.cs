@@ -1,0 +1,132 @@
+using System.Numerics;
+using Engine;
+using Vornex;
+
+namespace GameTests.App.Stick;
+
+public sealed class TouchStickTests : IDisposable
+{
+    private readonly HeadlessHost _host = HeadlessHost.Start();
+    private readonly TouchStickController _stick;
+    private readonly Vector2 _centre = new(Screen.Width / 2f, Screen.Height * 0.3f);
+
+    public TouchStickTests()
+    {
+        TouchStickViewTemplate.Register();
+        _stick = ShellHarness.Start(_host).Create<TouchStickController>();
+        _host.StepFrames(2);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    /// <summary>Screen pixels per unit of the stick's travel: the drag is given in radii.</summary>
+    private static float RadiusInPixels => 110f * Screen.Height / 1792f;
+
+    [Theory]
+    [InlineData(3f, 0f, 0f, 1f)]
+    [InlineData(0f, 3f, 90f, 1f)]
+    [InlineData(-3f, 0f, 180f, 1f)] // or -180: the same direction
+    [InlineData(0f, -3f, -90f, 1f)]
+    [InlineData(0.5f, 0f, 0f, 0.5f)]
+    public void A_drag_gives_the_direction_angle_and_force(float radiiX, float radiiY, float angle, float force)
+    {
+        PressAndDrag(0, new Vector2(radiiX, radiiY) * RadiusInPixels);
+
+        Assert.True(_stick.IsTouched);
+        Assert.InRange(Math.IEEERemainder(_stick.Angle - angle, 360d), -0.1d, 0.1d);
+        Assert.Equal(force, _stick.Force, 2);
+        Assert.Equal(force, _stick.Direction.Length(), 2);
+    }
+
+    [Fact]
+    public void A_second_finger_neither_moves_nor_releases_the_stick()
+    {
+        PressAndDrag(0, new Vector2(3f, 0f) * RadiusInPixels);
+        var held = _stick.Direction;
+        _host.Press(_centre + new Vector2(0f, -100f), fingerId: 1);
+        _host.Step();
+        _host.Drag(_centre + new Vector2(0f, -400f), fingerId: 1);
+        _host.Step();
+        _host.Release(_centre + new Vector2(0f, -400f), fingerId: 1);
+        _host.StepFrames(2);
+
+        Assert.True(_stick.IsTouched);
+        Assert.Equal(held, _stick.Direction);
+    }
+
+    [Fact]
+    public void Release_zeroes_the_direction_at_once_while_the_knob_glides_home()
+    {
+        var released = 0;
+        _stick.OnRelease(() => released++);
+        var end = PressAndDrag(0, new Vector2(0f, 3f) * RadiusInPixels);
+        _host.Release(end);
+        _host.Step();
+
+        Assert.False(_stick.IsTouched);
+        Assert.Equal(Vector2.Zero, _stick.Direction);
+        Assert.Equal(1, released);
+        Assert.True(Knob().LocalPosition.Length() > 10f);
+        _host.StepSeconds(2f);
+        Assert.True(Knob().LocalPosition.Length() < 1f);
+    }
+
+    [Fact]
+    public void Disabling_a_held_stick_resets_it_without_a_release()
+    {
+        var released = 0;
+        _stick.OnRelease(() => released++);
+        PressAndDrag(0, new Vector2(2f, 2f) * RadiusInPixels);
+
+        _stick.SetEnable(false);
+        _host.Step();
+
+        Assert.False(_stick.IsTouched);
+        Assert.Equal(Vector2.Zero, _stick.Direction);
+        Assert.Equal(0, released);
+    }
+
+    [Fact]
+    public void The_touch_callback_runs_once_and_a_disabled_stick_ignores_presses()
+    {
+        var touches = 0;
+        _stick.OnTouch(() => touches++);
+        _host.Tap(_centre);
+        _host.Tap(_centre);
+
+        Assert.Equal(1, touches);
+        _stick.SetEnable(false).OnTouch(() => touches++);
+        _host.Tap(_centre);
+        Assert.Equal(1, touches);
+        Assert.False(_stick.IsTouched);
+    }
+
+    [Fact]
+    public void The_stick_jumps_under_the_finger_and_rests_low_in_the_screen_after()
+    {
+        var corner = new Vector2(Screen.Width * 0.8f, Screen.Height * 0.6f);
+        _host.Press(corner);
+        _host.Step();
+        var underFinger = StickObject().LocalPosition;
+        _host.Release(corner);
+        _host.StepSeconds(0.5f);
+
+        var virtualPerPixel = 1792f / Screen.Height;
+        Assert.Equal((corner.X - (Screen.Width / 2f)) * virtualPerPixel, underFinger.X, 0);
+        Assert.Equal((corner.Y - (Screen.Height / 2f)) * virtualPerPixel, underFinger.Y, 0);
+        Assert.Equal(-0.3f * 1792f, StickObject().LocalPosition.Y, 0);
+    }
+
+    private Vector2 PressAndDrag(int aFinger, Vector2 aDelta)
+    {
+        _host.Press(_centre, aFinger);
+        _host.Step();
+        _host.Drag(_centre + aDelta, aFinger);
+        _host.Step();
+        return _centre + aDelta;
+    }
+
+    private static Transform StickObject() => SceneObject.FindObjectOfType<TouchStickView>()!.Transform;
+
+    private static Transform Knob() => SceneObject.FindObjectOfType<TouchStickView>()!.sprStick!.Transform;
+}
