@@ -2,18 +2,12 @@ using Engine;
 
 namespace MammothRun.Tests;
 
-public sealed class GameStartupTests : IDisposable
+public sealed class GameStartupTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
     private readonly string _dataFolder;
 
-    public GameStartupTests() => _dataFolder = Path.Combine(_host.DataFolder, "nested", "data");
-
-    public void Dispose()
-    {
-        Log.CloseFile();
-        _host.Dispose();
-    }
+    // The host's reset at the end of each test closes the log file opened in the data folder.
+    public GameStartupTests() => _dataFolder = Path.Combine(Host.DataFolder, "nested", "data");
 
     [Fact]
     public void The_data_folder_is_created_and_holds_the_preferences_and_the_log()
@@ -82,7 +76,7 @@ public sealed class GameStartupTests : IDisposable
     [Fact]
     public void A_screenshot_folder_that_cannot_be_made_is_a_one_line_failure_before_the_data_folder_is_made()
     {
-        var blocker = Path.Combine(_host.DataFolder, "a-file");
+        var blocker = Path.Combine(Host.DataFolder, "a-file");
         File.WriteAllText(blocker, "");
 
         var (sceneName, error, failureCode) = GameStartup.Prepare(new LaunchOptions { DataDirectory = _dataFolder, ScreenshotPath = Path.Combine(blocker, "shots", "a.png") });
@@ -97,7 +91,7 @@ public sealed class GameStartupTests : IDisposable
     [Fact]
     public void The_screenshot_folder_is_made_before_the_first_frame()
     {
-        var shot = Path.Combine(_host.DataFolder, "shots", "deep", "a.png");
+        var shot = Path.Combine(Host.DataFolder, "shots", "deep", "a.png");
 
         var (sceneName, _, _) = GameStartup.Prepare(new LaunchOptions { DataDirectory = _dataFolder, ScreenshotPath = shot });
 
@@ -108,7 +102,7 @@ public sealed class GameStartupTests : IDisposable
     [Fact]
     public void A_data_folder_that_cannot_be_created_is_a_failure()
     {
-        var blocker = Path.Combine(_host.DataFolder, "a-file");
+        var blocker = Path.Combine(Host.DataFolder, "a-file");
         File.WriteAllText(blocker, "");
 
         var (sceneName, error, failureCode) = GameStartup.Prepare(new LaunchOptions { DataDirectory = Path.Combine(blocker, "data") });

@@ -133,6 +133,7 @@ public sealed class DesktopHost : IDisposable
 
         _mouse.Sample(IsMouseButtonDown(MouseButton.Left), WindowPoint.ToScreen(GetMousePosition(), Screen.Height));
         _keyboard.Sample();
+        Application.ReportWindow(IsWindowFocused(), IsWindowMinimized());
         EngineLoop.Step(frameTime);
     }
 

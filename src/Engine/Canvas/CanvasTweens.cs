@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Tweens;
+using Engine.Tweening;
 
 namespace Engine.Canvas;
 
@@ -7,12 +7,12 @@ namespace Engine.Canvas;
 public static class CanvasTweens
 {
     public static Tween TweenAnchoredPosition(this CanvasRect rect, Vector2 endValue, float duration) =>
-        Engine.Tweens.Tweens.To(rect, static r => new Vector3(r.AnchoredPosition, 0f), static (r, v) => r.AnchoredPosition = new Vector2(v.X, v.Y), new Vector3(endValue, 0f), duration);
+        Tweens.To(rect, static r => new Vector3(r.AnchoredPosition, 0f), static (r, v) => r.AnchoredPosition = new Vector2(v.X, v.Y), new Vector3(endValue, 0f), duration);
 
     /// <summary>Tweens the anchored position's y alone, leaving x to whatever else moves it.</summary>
     public static Tween TweenAnchoredPositionY(this CanvasRect rect, float endValue, float duration) =>
-        Engine.Tweens.Tweens.To(rect, static r => r.AnchoredPosition.Y, static (r, v) => r.AnchoredPosition = r.AnchoredPosition with { Y = v }, endValue, duration);
+        Tweens.To(rect, static r => r.AnchoredPosition.Y, static (r, v) => r.AnchoredPosition = r.AnchoredPosition with { Y = v }, endValue, duration);
 
     public static Tween TweenColor(this CanvasGraphic graphic, Color endValue, float duration) =>
-        Engine.Tweens.Tweens.To(graphic, static g => g.Color, static (g, v) => g.Color = v, endValue, duration);
+        Tweens.To(graphic, static g => g.Color, static (g, v) => g.Color = v, endValue, duration);
 }

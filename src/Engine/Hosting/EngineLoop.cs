@@ -1,7 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// One frame of the engine, the same for every host. In order: posted main-thread work, time,
+/// One frame of the engine, the same for every host. In order: posted main-thread work, focus
+/// and pause changes, time,
 /// input, scene operations, starts, fixed steps (behaviours, then <see cref="FramePhase.FixedStep"/>
 /// hooks), input hooks, starts, per-frame calls, routines, update hooks, late per-frame calls,
 /// late-update hooks, end-of-frame destruction and end-of-frame hooks.
@@ -51,6 +52,7 @@ public static class EngineLoop
     public static void Step(float unscaledDeltaTime)
     {
         MainThread.Drain();
+        ApplicationEvents.Deliver();
         Time.BeginFrame(unscaledDeltaTime);
         Input.BeginFrame();
         SceneManager.AdvanceOperations();

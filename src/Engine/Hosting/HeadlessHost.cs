@@ -6,6 +6,10 @@ namespace Engine;
 /// Drives the engine without a window, for tests, benchmarks and soak runs. Starting one
 /// returns every process-wide state to its initial values and gives the run a fresh data
 /// folder; disposing it deletes that folder. Deterministic: the same calls give the same frames.
+/// A strict host (the default) fails the run, with an <see cref="UnexpectedErrorException"/> at
+/// the end of the frame, when an error is logged during a frame that the run did not declare
+/// expected with <see cref="ExpectError"/>; so an error the engine catches and logs still fails
+/// a test.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -13,12 +17,17 @@ public sealed class HeadlessHost : IDisposable
     public const float DefaultFrameTime = 1f / 60f;
 
     private readonly bool _ownsDataFolder;
+    private readonly List<string> _expectedErrors = [];
+    private readonly List<string> _unexpectedErrors = [];
+    private bool _inFrame;
 
-    private HeadlessHost(string dataFolder, bool ownsDataFolder, AudioRecorder sounds)
+    private HeadlessHost(string dataFolder, bool ownsDataFolder, AudioRecorder sounds, bool strict)
     {
         DataFolder = dataFolder;
         _ownsDataFolder = ownsDataFolder;
         Sounds = sounds;
+        IsStrict = strict;
+        Log.Logged += WatchForErrors;
     }
 
     public string DataFolder { get; }
@@ -26,8 +35,14 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Every sound the game played during the run, in order.</summary>
     public AudioRecorder Sounds { get; }
 
-    /// <summary>Resets all process state and starts a run on a <paramref name="width"/> × <paramref name="height"/> screen.</summary>
-    public static HeadlessHost Start(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight, string? dataFolder = null)
+    /// <summary>Whether an unexpected error logged during a frame fails the run.</summary>
+    public bool IsStrict { get; set; }
+
+    /// <summary>
+    /// Resets all process state and starts a run on a <paramref name="width"/> × <paramref name="height"/>
+    /// screen; strict unless <paramref name="strict"/> is false.
+    /// </summary>
+    public static HeadlessHost Start(int width = Screen.DefaultWidth, int height = Screen.DefaultHeight, string? dataFolder = null, bool strict = true)
     {
         ProcessState.ResetAll();
         var owns = dataFolder is null;
@@ -39,18 +54,44 @@ public sealed class HeadlessHost : IDisposable
         Preferences.Open(Path.Combine(folder, Preferences.FileName));
         var sounds = new AudioRecorder();
         Audio.Output = sounds;
-        return new HeadlessHost(folder, owns, sounds);
+        return new HeadlessHost(folder, owns, sounds, strict);
     }
 
     /// <summary>Runs one frame.</summary>
-    public void Step(float frameTime = DefaultFrameTime) => EngineLoop.Step(frameTime);
+    /// <exception cref="UnexpectedErrorException">The host is strict and an unexpected error was logged during the frame.</exception>
+    public void Step(float frameTime = DefaultFrameTime)
+    {
+        _inFrame = true;
+        try
+        {
+            EngineLoop.Step(frameTime);
+        }
+        finally
+        {
+            _inFrame = false;
+        }
+
+        if (_unexpectedErrors.Count > 0)
+        {
+            var errors = string.Join(Environment.NewLine, _unexpectedErrors);
+            _unexpectedErrors.Clear();
+            throw new UnexpectedErrorException($"An unexpected error was logged in frame {Time.FrameCount}:{Environment.NewLine}{errors}");
+        }
+    }
 
     public void StepFrames(int count, float frameTime = DefaultFrameTime)
     {
         for (var i = 0; i < count; i++)
         {
-            EngineLoop.Step(frameTime);
+            Step(frameTime);
         }
+    }
+
+    /// <summary>Declares that errors whose text contains <paramref name="fragment"/> are expected for the rest of the run.</summary>
+    public void ExpectError(string fragment)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(fragment);
+        _expectedErrors.Add(fragment);
     }
 
     /// <summary>Runs frames until at least <paramref name="seconds"/> of real time have passed.</summary>
@@ -86,10 +127,17 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>The window gains or loses the input focus; seen at the start of the next frame.</summary>
+    public void SetFocused(bool focused) => ApplicationEvents.Report(focused, ApplicationEvents.ReportedMinimized);
+
+    /// <summary>The window is minimised or restored; seen at the start of the next frame.</summary>
+    public void SetMinimized(bool minimized) => ApplicationEvents.Report(ApplicationEvents.ReportedFocus, minimized);
+
     public void SetScreenSize(int width, int height) => Screen.SetSize(width, height);
 
     public void Dispose()
     {
+        Log.Logged -= WatchForErrors;
         ProcessState.ResetAll();
         if (_ownsDataFolder)
         {
@@ -102,5 +150,26 @@ public sealed class HeadlessHost : IDisposable
                 // A file still held open elsewhere only leaves a temporary folder behind.
             }
         }
+    }
+
+    private void WatchForErrors(LogEntry entry)
+    {
+        if (IsStrict && _inFrame && entry.Severity == LogSeverity.Error && !IsExpected(entry.Message))
+        {
+            _unexpectedErrors.Add(entry.Message);
+        }
+    }
+
+    private bool IsExpected(string message)
+    {
+        foreach (var fragment in _expectedErrors)
+        {
+            if (message.Contains(fragment, StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -1,6 +1,9 @@
 namespace Engine;
 
-/// <summary>Application-wide settings and facts: frame rate, vertical sync, language, version, data folder.</summary>
+/// <summary>
+/// Application-wide settings and facts: frame rate, vertical sync, language, version, data
+/// folder, and whether the window has the focus or the application is paused.
+/// </summary>
 public static class Application
 {
     // Set from a signal handler's thread too, so every read sees it at once.
@@ -27,6 +30,32 @@ public static class Application
 
     /// <summary>Asks the host to end the run after the current frame. Safe to call from any thread.</summary>
     public static void Quit() => _isQuitRequested = true;
+
+    /// <summary>Whether the window has the input focus.</summary>
+    public static bool IsFocused => ApplicationEvents.IsFocused;
+
+    /// <summary>Whether the application is in the background: its window lost the focus it had, or is minimised.</summary>
+    public static bool IsPaused => ApplicationEvents.IsPaused;
+
+    /// <summary>Raised with the new focus, after the behaviours' <c>OnApplicationFocus</c> calls.</summary>
+    public static event Action<bool>? FocusChanged
+    {
+        add => ApplicationEvents.FocusChanged += value;
+        remove => ApplicationEvents.FocusChanged -= value;
+    }
+
+    /// <summary>Raised with the new pause state, after the behaviours' <c>OnApplicationPause</c> calls.</summary>
+    public static event Action<bool>? PauseChanged
+    {
+        add => ApplicationEvents.PauseChanged += value;
+        remove => ApplicationEvents.PauseChanged -= value;
+    }
+
+    /// <summary>
+    /// The host reports its window: focused or not, minimised or not. Changes take effect at the
+    /// start of the next frame, where the focus and pause callbacks and events run.
+    /// </summary>
+    public static void ReportWindow(bool focused, bool minimized) => ApplicationEvents.Report(focused, minimized);
 
     private static string DefaultVersion()
     {

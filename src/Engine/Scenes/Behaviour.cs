@@ -124,6 +124,19 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>Runs when the application's window gains (true) or loses (false) the input focus.</summary>
+    protected virtual void OnApplicationFocus(bool hasFocus)
+    {
+    }
+
+    /// <summary>
+    /// Runs when the application goes into the background (true: its window lost the focus it had,
+    /// or was minimised) and when it comes back (false).
+    /// </summary>
+    protected virtual void OnApplicationPause(bool isPaused)
+    {
+    }
+
     internal override void HandleActivated()
     {
         base.HandleActivated();
@@ -155,4 +168,8 @@ public abstract class Behaviour : Component
     internal void RunFixedUpdate() => OnFixedUpdate();
 
     internal void RunDisable() => OnDisable();
+
+    internal void RunApplicationFocus(bool hasFocus) => OnApplicationFocus(hasFocus);
+
+    internal void RunApplicationPause(bool isPaused) => OnApplicationPause(isPaused);
 }

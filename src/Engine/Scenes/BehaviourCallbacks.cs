@@ -11,6 +11,8 @@ internal enum BehaviourCallbacks
     Update = 1,
     LateUpdate = 2,
     FixedUpdate = 4,
+    ApplicationFocus = 8,
+    ApplicationPause = 16,
 }
 
 internal static class BehaviourCallbacksOf
@@ -37,9 +39,19 @@ internal static class BehaviourCallbacksOf
             found |= BehaviourCallbacks.FixedUpdate;
         }
 
+        if (Overrides(type, "OnApplicationFocus", typeof(bool)))
+        {
+            found |= BehaviourCallbacks.ApplicationFocus;
+        }
+
+        if (Overrides(type, "OnApplicationPause", typeof(bool)))
+        {
+            found |= BehaviourCallbacks.ApplicationPause;
+        }
+
         return found;
     }
 
-    private static bool Overrides(Type type, string name) =>
-        type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
+    private static bool Overrides(Type type, string name, params Type[] parameters) =>
+        type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters)?.DeclaringType != typeof(Behaviour);
 }

@@ -1,4 +1,4 @@
-using Engine.Tweens;
+using Engine.Tweening;
 
 namespace Engine.Widgets;
 
@@ -94,7 +94,7 @@ public sealed class UIButton : Behaviour, IHoverHandler, IPressHandler, IClickHa
         _toColor = _defaultColor.Value * tint;
         _blend = 0f;
         _tween.Kill();
-        _tween = Engine.Tweens.Tweens.To(this, static b => b._blend, static (b, v) => b.Blend(v), 1f, Duration);
+        _tween = Tweens.To(this, static b => b._blend, static (b, v) => b.Blend(v), 1f, Duration);
     }
 
     /// <summary>Moves the target's colour, not its alpha, which fades of the view may be animating.</summary>

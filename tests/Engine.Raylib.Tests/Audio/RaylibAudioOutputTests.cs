@@ -1,10 +1,7 @@
 namespace Engine.Raylib.Tests.Audio;
 
-public sealed class RaylibAudioOutputTests : IDisposable
+public sealed class RaylibAudioOutputTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
-
-    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Without_a_sound_device_the_game_plays_silently_after_one_warning()

@@ -2,12 +2,9 @@ using System.Numerics;
 
 namespace Engine.Raylib.Tests;
 
-public sealed class MousePointerTests : IDisposable
+public sealed class MousePointerTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
     private readonly MousePointer _mouse = new();
-
-    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Pressing_dragging_and_releasing_the_button_is_one_touch()
@@ -49,7 +46,7 @@ public sealed class MousePointerTests : IDisposable
         Frame(buttonDown: false, new Vector2(5f, 5f));
         Assert.True(Engine.Input.PointerPressed);
 
-        _host.Step();
+        Host.Step();
         Assert.True(Engine.Input.PointerReleased);
     }
 
@@ -58,7 +55,7 @@ public sealed class MousePointerTests : IDisposable
         _mouse.Sample(buttonDown, screenPosition);
         if (stepAfter)
         {
-            _host.Step();
+            Host.Step();
         }
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Canvas;
 using Engine.Rendering2D;
-using Engine.Tweens;
+using Engine.Tweening;
 
 namespace Engine.Tests.Canvas;
 

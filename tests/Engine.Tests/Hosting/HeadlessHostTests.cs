@@ -50,6 +50,7 @@ public sealed class HeadlessHostTests : HeadlessTest
     [Fact]
     public async Task Work_posted_from_another_thread_runs_at_the_start_of_the_next_frame()
     {
+        Host.ExpectError("posted work failed");
         var log = new LogRecorder();
         var ranInFrame = -1;
         await Task.Run(() =>
@@ -68,6 +69,7 @@ public sealed class HeadlessHostTests : HeadlessTest
     [Fact]
     public void Hooks_run_in_their_phases_by_order_and_a_failing_one_does_not_stop_the_frame()
     {
+        Host.ExpectError("hook failed");
         var log = new LogRecorder();
         var calls = new List<string>();
         var probe = new SceneObject("p").AddComponent<Probe>();
@@ -128,5 +130,27 @@ public sealed class HeadlessHostTests : HeadlessTest
 
         Assert.Equal((1, 1), (pressed, released));
         Assert.Equal(62, Time.FrameCount);
+    }
+
+    [Fact]
+    public void A_strict_host_fails_the_frame_that_logs_an_unexpected_error_and_lets_expected_ones_pass()
+    {
+        var broken = Probe.OnDormant("broken");
+        broken.WhenUpdated = () => Log.Error("the screen broke");
+        broken.SceneObject.SetActive(true);
+
+        var failure = Assert.Throws<UnexpectedErrorException>(() => Host.Step());
+        Assert.Contains("the screen broke", failure.Message, StringComparison.Ordinal);
+
+        Host.ExpectError("screen broke");
+        Host.StepFrames(2);
+
+        broken.WhenUpdated = null;
+        Log.Error("logged between frames, by the test itself");
+        Host.Step();
+
+        broken.WhenUpdated = () => Log.Error("something else");
+        Host.IsStrict = false;
+        Host.Step();
     }
 }

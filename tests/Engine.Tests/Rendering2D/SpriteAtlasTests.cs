@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Rendering2D.Atlas;
-using Engine.Tests.Widgets;
 using Engine.Widgets;
 
 namespace Engine.Tests.Rendering2D;

@@ -140,6 +140,7 @@ public sealed class RoutineTests : HeadlessTest
     [Fact]
     public void A_failing_routine_is_logged_and_ends_while_others_go_on()
     {
+        Host.ExpectError("routine failed");
         var log = new LogRecorder();
         var owner = new SceneObject("o").AddComponent<Probe>();
         var faulty = owner.StartRoutine(Failing());

@@ -118,6 +118,7 @@ public sealed class LifecycleTests : HeadlessTest
     [Fact]
     public void A_child_created_under_an_object_being_destroyed_is_refused_and_logged()
     {
+        Host.ExpectError("doomed is destroyed");
         var log = new LogRecorder();
         var doomed = new SceneObject("doomed").AddComponent<Probe>();
         doomed.WhenDestroyed = () => new SceneObject("orphan", doomed.Transform);
@@ -236,6 +237,7 @@ public sealed class LifecycleTests : HeadlessTest
     [Fact]
     public void An_exception_in_a_callback_is_logged_and_the_frame_goes_on()
     {
+        Host.ExpectError("boom");
         var log = new LogRecorder();
         var faulty = new SceneObject("faulty").AddComponent<Probe>();
         new SceneObject("next").AddComponent<Probe>();

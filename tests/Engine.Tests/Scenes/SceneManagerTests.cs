@@ -127,6 +127,7 @@ public sealed class SceneManagerTests : HeadlessTest
     [Fact]
     public void Unknown_scenes_are_reported_and_failing_handlers_do_not_stop_the_frame()
     {
+        Host.ExpectError("failed");
         var log = new LogRecorder();
         Assert.Null(SceneManager.LoadSceneAsync("Nowhere"));
         Assert.Null(SceneManager.UnloadSceneAsync("Nowhere"));
@@ -147,6 +148,7 @@ public sealed class SceneManagerTests : HeadlessTest
     [Fact]
     public void A_scene_whose_builder_throws_fails_its_load_and_leaves_nothing_behind()
     {
+        Host.ExpectError("builder failed");
         SceneCatalogue.Register("Broken", scene =>
         {
             new SceneObject("Half", scene).AddComponent<Probe>();

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Curves;
-using Engine.Tweens;
+using Engine.Tweening;
 using Tessery.Utils;
 
 namespace Vornex;

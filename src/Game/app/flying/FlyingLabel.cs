@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Engine.Tweens;
+using Engine.Tweening;
 using Engine.Widgets;
 
 namespace Vornex;

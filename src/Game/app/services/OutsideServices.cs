@@ -11,6 +11,7 @@ public static class OutsideServices
     private static IProductAnalytics? _productAnalytics;
     private static IGameAnalytics? _gameAnalytics;
     private static ISocialService? _social;
+    private static IAdNetwork? _adNetwork;
     private static LocalAnalyticsIdentity? _identity;
 
     static OutsideServices() => ProcessState.Register(Reset);
@@ -33,6 +34,12 @@ public static class OutsideServices
         set => _social = value;
     }
 
+    public static IAdNetwork AdNetwork
+    {
+        get => _adNetwork ??= new TestAdNetwork();
+        set => _adNetwork = value;
+    }
+
     // Both local analytics services count the same sessions of the same installation.
     private static LocalAnalyticsIdentity Identity => _identity ??= new LocalAnalyticsIdentity();
 
@@ -40,9 +47,11 @@ public static class OutsideServices
     {
         (_productAnalytics as IDisposable)?.Dispose();
         (_gameAnalytics as IDisposable)?.Dispose();
+        (_adNetwork as IDisposable)?.Dispose();
         _productAnalytics = null;
         _gameAnalytics = null;
         _social = null;
+        _adNetwork = null;
         _identity = null;
     }
 }

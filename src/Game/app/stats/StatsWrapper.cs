@@ -43,13 +43,7 @@ public sealed class StatsWrapper : Component
                 Setup();
             }
 
-            if (_settings is null)
-            {
-                A.Warning("Can't load StatsSettings! The defaults apply.", _selfName);
-                _settings = new StatsSettings();
-            }
-
-            return _settings;
+            return _settings = SettingsAsset.OrDefaults(_settings, _selfName);
         }
         set => _settings = value;
     }
@@ -64,17 +58,7 @@ public sealed class StatsWrapper : Component
     public static string DeviceID => _isReadyProductStats ? OutsideServices.ProductAnalytics.DeviceId : UndefinedDeviceId;
 
     /// <summary>Loads the settings asset; a failure is logged and leaves the settings missing.</summary>
-    public static void Setup()
-    {
-        try
-        {
-            _settings = Resources.LoadSettings<StatsSettings>(SettingsPath);
-        }
-        catch (Exception exception)
-        {
-            A.Error(string.Format(CultureInfo.InvariantCulture, "Error getting Settings: {0}", exception.Message), _selfName);
-        }
-    }
+    public static void Setup() => _settings = SettingsAsset.Load<StatsSettings>(SettingsPath, _selfName);
 
     /// <summary>Sends the event named after <paramref name="aEnumID"/>, without properties.</summary>
     public static void Track<T>(T aEnumID) where T : struct, Enum

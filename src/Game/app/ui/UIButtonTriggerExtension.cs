@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Tweens;
+using Engine.Tweening;
 
 namespace Vornex;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Engine.Tweens;
+using Engine.Tweening;
 using Engine.Widgets;
 
 namespace Vornex;

@@ -1,5 +1,5 @@
 using Engine;
-using Engine.Tweens;
+using Engine.Tweening;
 
 namespace Content;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Canvas;
 using Engine.Rendering2D;
-using Engine.Tweens;
+using Engine.Tweening;
 using Engine.Widgets;
 using static Engine.ViewBuilder;
 

@@ -4,7 +4,7 @@ using Vornex;
 
 namespace GameTests.App.Config;
 
-public sealed class RemoteConfigTests : ServiceTest
+public sealed class RemoteConfigTests : HeadlessTest
 {
     private readonly FakeGameAnalytics _service = new();
 
@@ -54,7 +54,7 @@ public sealed class RemoteConfigTests : ServiceTest
         RemoteConfig.GetConfigAsInt(ConfigId.InterSetup, '/', ref setup);
 
         Assert.Equal(aExpected, setup);
-        Assert.Equal(aWarns, Logged.Warnings.Contains($"[RemoteConfig] ► Length of config values is not equals to server version! (value={aValue})"));
+        Assert.Equal(aWarns, Logged.WarningLines.Contains($"[RemoteConfig] ► Length of config values is not equals to server version! (value={aValue})"));
     }
 
     [Theory]
@@ -94,7 +94,7 @@ public sealed class RemoteConfigTests : ServiceTest
         A.verbosity = Verbosity.Verbose;
         RemoteConfig.SetDebugKey(ExperimentId.DecisionTest, "B");
         Assert.IsType<DecisionB>(RemoteConfig.GetDecision(ExperimentId.DecisionTest));
-        Assert.Contains("[RemoteConfig] ► Select decision `B` by debug key.", Logged.All);
+        Assert.Contains("[RemoteConfig] ► Select decision `B` by debug key.", Logged.Lines);
         Assert.Equal(["A", "B"], RemoteConfig.GetKeys(ExperimentId.DecisionTest)!);
     }
 
@@ -108,10 +108,10 @@ public sealed class RemoteConfigTests : ServiceTest
         var decision = RemoteConfig.GetDecision(ExperimentId.DecisionTest);
 
         Assert.IsType<DecisionA>(decision);
-        Assert.Contains("[RemoteConfig] ► Can't find `C` decision! Try to select default decision.", Logged.Warnings);
-        Assert.Contains("[RemoteConfig] ► Selected default `A` decision.", Logged.All);
+        Assert.Contains("[RemoteConfig] ► Can't find `C` decision! Try to select default decision.", Logged.WarningLines);
+        Assert.Contains("[RemoteConfig] ► Selected default `A` decision.", Logged.Lines);
         decision!.Execute();
-        Assert.Contains("Test decision A.", Logged.All);
+        Assert.Contains("Test decision A.", Logged.Lines);
     }
 
     [Fact]
@@ -139,8 +139,8 @@ public sealed class RemoteConfigTests : ServiceTest
         Assert.Equal("A", RemoteConfig.GetConfig(ExperimentId.DecisionTest));
         Assert.Null(RemoteConfig.GetDecision(ConfigId.InterDebrief));
 
-        Assert.Contains("[RemoteConfig] ► Requesting `DecisionTest` as config value but it's a `ABTest` value.", Logged.Warnings);
-        Assert.Contains("[RemoteConfig] ► Requesting `InterDebrief` as ABTest value but it's a `Config` value.", Logged.Warnings);
+        Assert.Contains("[RemoteConfig] ► Requesting `DecisionTest` as config value but it's a `ABTest` value.", Logged.WarningLines);
+        Assert.Contains("[RemoteConfig] ► Requesting `InterDebrief` as ABTest value but it's a `Config` value.", Logged.WarningLines);
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public sealed class RemoteConfigTests : ServiceTest
         Assert.Equal(-1, RemoteConfig.GetConfigAsInt(Undeclared.Missing));
         RemoteConfig.GetConfigAsInt(Undeclared.Missing, '/', ref setup);
 
-        Assert.Contains("[RemoteConfig] ► Can't find `Missing` test! (-1)", Logged.Errors);
+        Assert.Contains("[RemoteConfig] ► Can't find `Missing` test! (-1)", Logged.ErrorLines);
         Assert.Equal([1, 20], setup);
     }
 
@@ -164,10 +164,10 @@ public sealed class RemoteConfigTests : ServiceTest
         Assert.Null(RemoteConfig.GetKeys(ExperimentId.DecisionTest));
         Assert.Null(RemoteConfig.GetConfigItem(ConfigId.InterSetup).name);
         RemoteConfig.OnConfigUpdate(() => Assert.Fail("No component holds the callback."));
-        Assert.Empty(Logged.Errors);
+        Assert.Empty(Logged.ErrorLines);
 
         Assert.Null(RemoteConfig.Current);
-        Assert.Contains("[RemoteConfig] ► Not initialized yet!", Logged.Errors);
+        Assert.Contains("[RemoteConfig] ► Not initialized yet!", Logged.ErrorLines);
     }
 
     private static RemoteConfig StartRemoteConfig() => ShellRemoteConfig.AddTo(new SceneObject("Remote Config"));

@@ -2,7 +2,7 @@ using Vornex;
 
 namespace GameTests.App.Services;
 
-public sealed class JsonLinesJournalTests : ServiceTest
+public sealed class JsonLinesJournalTests : HeadlessTest
 {
     [Fact]
     public void A_line_torn_by_a_kill_is_skipped_with_a_warning_and_the_next_record_starts_a_line_of_its_own()
@@ -19,7 +19,7 @@ public sealed class JsonLinesJournalTests : ServiceTest
         var events = JsonLinesReader.Read(path).Select(l => l.GetProperty("event").GetString()!).ToArray();
 
         Assert.Equal(["LevelStart", "LevelFailed"], events);
-        Assert.Contains(Logged.Warnings, w => w.StartsWith("Skipped line 2 of", StringComparison.Ordinal));
+        Assert.Contains(Logged.WarningLines, w => w.StartsWith("Skipped line 2 of", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Vornex;
 
 namespace GameTests.App.Services;
 
-public sealed class LocalRemoteConfigTests : ServiceTest
+public sealed class LocalRemoteConfigTests : HeadlessTest
 {
     [Fact]
     public void The_file_in_the_data_folder_arrives_after_the_start_and_is_announced_once()
@@ -48,7 +48,7 @@ public sealed class LocalRemoteConfigTests : ServiceTest
         Assert.True(OutsideServices.GameAnalytics.IsRemoteConfigsReady);
         Assert.Equal(1, updates);
         Assert.Equal("after", RemoteConfig.GetConfig(ConfigId.InterDebrief));
-        Assert.Empty(Logged.Errors);
+        Assert.Empty(Logged.ErrorLines);
     }
 
     [Theory]
@@ -57,13 +57,14 @@ public sealed class LocalRemoteConfigTests : ServiceTest
     [InlineData("[\"5\"]", "line 1", "one JSON object of keys to text values")]
     public void A_malformed_file_is_reported_with_its_line_and_the_defaults_stay(string aText, string aLine, string aFault)
     {
+        Host.ExpectError("The remote configuration is ignored");
         var path = Path.Combine(Host.DataFolder, "remote-config.json");
         File.WriteAllText(path, aText);
         StartServices();
 
         AwaitDownload();
 
-        var error = Assert.Single(Logged.Errors);
+        var error = Assert.Single(Logged.ErrorLines);
         Assert.Contains($"{path}, {aLine}: ", error, StringComparison.Ordinal);
         Assert.Contains(aFault, error, StringComparison.Ordinal);
         Assert.Equal(3, RemoteConfig.GetConfigAsInt(ConfigId.InterFromLvl));

@@ -4,7 +4,7 @@ using Vornex;
 
 namespace GameTests.App.Stats;
 
-public sealed class StatsWrapperTests : ServiceTest
+public sealed class StatsWrapperTests : HeadlessTest
 {
     [Fact]
     public void An_event_without_properties_reaches_both_services_under_its_member_name()
@@ -60,11 +60,11 @@ public sealed class StatsWrapperTests : ServiceTest
         Logged.Clear();
 
         StatsWrapper.Track(TrackId.LevelFailed, "level", 12);
-        Assert.Empty(Logged.All);
+        Assert.Empty(Logged.Lines);
 
         A.verbosity = Verbosity.Verbose;
         StatsWrapper.Track(TrackId.LevelFailed, "level", 12);
-        Assert.Equal("[StatsWrapper] ► Sent LevelFailed (level=12)", Assert.Single(Logged.All));
+        Assert.Equal("[StatsWrapper] ► Sent LevelFailed (level=12)", Assert.Single(Logged.Lines));
     }
 
     [Fact]
@@ -76,8 +76,8 @@ public sealed class StatsWrapperTests : ServiceTest
         StatsWrapper.SetCustomDimension("whale", 4);
         StatsWrapper.SetCustomDimension("casual", 2);
 
-        Assert.Contains("[StatsWrapper] ► Dimension `4` not available!", Logged.Warnings);
-        Assert.Contains("[StatsWrapper] ► Set value `whale` to `4` dimension.", Logged.All);
+        Assert.Contains("[StatsWrapper] ► Dimension `4` not available!", Logged.WarningLines);
+        Assert.Contains("[StatsWrapper] ► Set value `whale` to `4` dimension.", Logged.Lines);
         var dimension = Assert.Single(GameLines(), l => l.TryGetProperty("dimension", out _));
         Assert.Equal(2, dimension.GetProperty("dimension").GetInt32());
         Assert.Equal("casual", dimension.GetProperty("value").GetString());
@@ -90,7 +90,7 @@ public sealed class StatsWrapperTests : ServiceTest
 
         StatsWrapper.Track(TrackId.GameStarted);
 
-        Assert.Contains("[StatsWrapper] ► Sent GameStarted.", Logged.All);
+        Assert.Contains("[StatsWrapper] ► Sent GameStarted.", Logged.Lines);
         Assert.False(Directory.Exists(LocalAnalyticsFiles.Folder(Host.DataFolder)));
         Assert.Equal("<Undifined>", StatsWrapper.DeviceID);
         var sessions = Enumerable.Range(0, 50).Select(_ => StatsWrapper.SessionID).ToArray();
@@ -106,9 +106,9 @@ public sealed class StatsWrapperTests : ServiceTest
         StartWrapper();
         StatsWrapper.Track(TrackId.LevelStart, "level", 1);
 
-        Assert.Contains("[StatsWrapper] ► Can't load StatsSettings! The defaults apply.", Logged.Warnings);
-        Assert.Contains(Logged.Warnings, w => w.StartsWith("[StatsWrapper] Product analytics did not start", StringComparison.Ordinal));
-        Assert.Empty(Logged.Errors);
+        Assert.Contains("[StatsWrapper] ► Can't load StatsSettings! The defaults apply.", Logged.WarningLines);
+        Assert.Contains(Logged.WarningLines, w => w.StartsWith("[StatsWrapper] Product analytics did not start", StringComparison.Ordinal));
+        Assert.Empty(Logged.ErrorLines);
         Assert.False(StatsWrapper.IsReadyProductStats);
         Assert.Equal(string.Empty, StatsWrapper.Settings.apiKey);
         Assert.Equal(["LevelStart:level1"], DesignEvents());
@@ -123,7 +123,7 @@ public sealed class StatsWrapperTests : ServiceTest
         StartWrapper();
         StatsWrapper.Track(TrackId.GameStarted);
 
-        Assert.Empty(Logged.Warnings);
+        Assert.Empty(Logged.WarningLines);
         Assert.Equal(session, StatsWrapper.SessionID);
         Assert.Single(ProductEvents());
     }

@@ -1,6 +1,5 @@
 using Engine;
 using Tessery.Core;
-using Tessery.Tests.Support;
 
 namespace Tessery.Tests.Core.Delayed;
 
@@ -9,7 +8,7 @@ public sealed class TesDelayedTests : IDisposable
     private readonly HeadlessHost _host = HeadlessHost.Start();
     private readonly List<string> _journal = [];
 
-    public TesDelayedTests() => EngineDriver.Attach();
+    public TesDelayedTests() => FrameDriver.Attach(TesEngine.Execute);
 
     public void Dispose() => _host.Dispose();
 

@@ -120,6 +120,7 @@ public sealed class SceneLoaderTests : IDisposable
     [Fact]
     public void An_unknown_scene_ends_the_routine_without_finishing()
     {
+        _host.ExpectError("is not in the scene catalogue");
         _loader.LoadScene("missing");
         _host.StepFrames(10);
 

@@ -2,7 +2,6 @@ using Engine;
 using Tessery.Core;
 using Tessery.Tasks;
 using Tessery.Tests.Core.Scenarios;
-using Tessery.Tests.Support;
 
 namespace Tessery.Tests.Services.Tasks;
 
@@ -11,7 +10,7 @@ public sealed class TesTaskManagerTests : IDisposable
     private readonly HeadlessHost _host = HeadlessHost.Start();
     private readonly List<string> _journal = [];
 
-    public TesTaskManagerTests() => EngineDriver.Attach();
+    public TesTaskManagerTests() => FrameDriver.Attach(TesEngine.Execute);
 
     public void Dispose() => _host.Dispose();
 

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Engine;
+using Engine.Widgets;
+
+namespace TestSupport;
+
+/// <summary>
+/// Gives each test a fresh, strict headless run, with every process-wide state at its start and
+/// the run's log lines collected, and ends it afterwards.
+/// </summary>
+public abstract class HeadlessTest : IDisposable
+{
+    protected HeadlessTest()
+    {
+        Host = HeadlessHost.Start();
+        Logged = new LogRecorder();
+    }
+
+    protected HeadlessHost Host { get; }
+
+    /// <summary>Every log line of the run so far.</summary>
+    protected LogRecorder Logged { get; }
+
+    /// <summary>Taps the centre of the widget on the object named <paramref name="name"/>, once a frame has laid it out.</summary>
+    protected void TapWidget(string name)
+    {
+        Host.Step();
+        var widget = SceneObject.Find(name)?.GetComponent<UIWidget>() ?? throw new InvalidOperationException($"No widget '{name}'.");
+        var root = widget.GetComponentInParent<UIRoot>() ?? throw new InvalidOperationException($"'{name}' is under no widget root.");
+        var local = Vector3.Transform(widget.Transform.Position, root.Transform.WorldToLocalMatrix);
+        Host.Tap((new Vector2(local.X, local.Y) / root.PixelSizeAdjustment) + (new Vector2(Screen.Width, Screen.Height) * 0.5f));
+    }
+
+    public void Dispose()
+    {
+        Logged.Dispose();
+        Host.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
