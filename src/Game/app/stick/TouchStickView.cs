@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine;
-using Engine.Tweens;
+using Engine.Tweening;
 using Engine.Widgets;
 using Tessery.Core;
 using Tessery.Inject;
@@ -12,10 +12,14 @@ public delegate void TouchStickViewDelegate();
 
 /// <summary>
 /// The floating stick: it jumps under the finger that presses its area, turns that finger's
-/// drag into a direction of length at most 1, and glides back to its rest place on release.
+/// drag into a direction of length at most 1, and glides back to its rest place on release. The
+/// keyboard's steering keys hold it as a finger would, through the same values.
 /// </summary>
 public class TouchStickView : UIElement, IPressHandler, IDragHandler
 {
+    /// <summary>The touch identifier the keyboard holds the stick with; no finger has it.</summary>
+    public const int KeyboardTouchId = int.MinValue + 1;
+
     public event TouchStickViewDelegate? EventTouch;
 
     public event TouchStickViewDelegate? EventRelease;
@@ -169,6 +173,7 @@ public class TouchStickView : UIElement, IPressHandler, IDragHandler
             Init();
         }
 
+        FollowKeyboard();
         if (!_isTouched)
         {
             GlideKnobHome();
@@ -219,7 +224,7 @@ public class TouchStickView : UIElement, IPressHandler, IDragHandler
         _isTouched = false;
     }
 
-    /// <summary>A finger takes the stick.</summary>
+    /// <summary>A finger takes the stick at a screen point, or the keyboard where it stands.</summary>
     private void Press(int aTouchId, Vector2? aScreenPoint)
     {
         if (!_isEnabled || !_isInit || _isTouched)
@@ -266,6 +271,32 @@ public class TouchStickView : UIElement, IPressHandler, IDragHandler
         _stickTransform!.LocalPosition = new Vector3(deflection.Knob, 0f);
         StickPosition = deflection.Knob;
         _axis = deflection.Axis;
+    }
+
+    /// <summary>Held steering keys press the stick and push the knob fully their way; letting go of them all releases it.</summary>
+    private void FollowKeyboard()
+    {
+        var keys = Input.SteeringKeys;
+        if (keys == Vector2.Zero)
+        {
+            if (_isTouched && _currentTouchID == KeyboardTouchId)
+            {
+                Release();
+            }
+
+            return;
+        }
+
+        if (!_isTouched)
+        {
+            Press(KeyboardTouchId, null);
+        }
+
+        if (_isTouched && _currentTouchID == KeyboardTouchId)
+        {
+            // Twice the radius: any key direction pushes the knob to the rim, as a long drag does.
+            Deflect(keys * radius * 2f);
+        }
     }
 
     private void GlideKnobHome()

@@ -4,20 +4,17 @@ using Vornex;
 
 namespace GameTests.App.Stick;
 
-public sealed class TouchStickTests : IDisposable
+public sealed class TouchStickTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
     private readonly TouchStickController _stick;
     private readonly Vector2 _centre = new(Screen.Width / 2f, Screen.Height * 0.3f);
 
     public TouchStickTests()
     {
         TouchStickViewTemplate.Register();
-        _stick = ShellHarness.Start(_host).Create<TouchStickController>();
-        _host.StepFrames(2);
+        _stick = ShellHarness.Start(Host).Create<TouchStickController>();
+        Host.StepFrames(2);
     }
-
-    public void Dispose() => _host.Dispose();
 
     /// <summary>Screen pixels per unit of the stick's travel: the drag is given in radii.</summary>
     private static float RadiusInPixels => 110f * Screen.Height / 1792f;
@@ -43,12 +40,12 @@ public sealed class TouchStickTests : IDisposable
     {
         PressAndDrag(0, new Vector2(3f, 0f) * RadiusInPixels);
         var held = _stick.Direction;
-        _host.Press(_centre + new Vector2(0f, -100f), fingerId: 1);
-        _host.Step();
-        _host.Drag(_centre + new Vector2(0f, -400f), fingerId: 1);
-        _host.Step();
-        _host.Release(_centre + new Vector2(0f, -400f), fingerId: 1);
-        _host.StepFrames(2);
+        Host.Press(_centre + new Vector2(0f, -100f), fingerId: 1);
+        Host.Step();
+        Host.Drag(_centre + new Vector2(0f, -400f), fingerId: 1);
+        Host.Step();
+        Host.Release(_centre + new Vector2(0f, -400f), fingerId: 1);
+        Host.StepFrames(2);
 
         Assert.True(_stick.IsTouched);
         Assert.Equal(held, _stick.Direction);
@@ -60,14 +57,14 @@ public sealed class TouchStickTests : IDisposable
         var released = 0;
         _stick.OnRelease(() => released++);
         var end = PressAndDrag(0, new Vector2(0f, 3f) * RadiusInPixels);
-        _host.Release(end);
-        _host.Step();
+        Host.Release(end);
+        Host.Step();
 
         Assert.False(_stick.IsTouched);
         Assert.Equal(Vector2.Zero, _stick.Direction);
         Assert.Equal(1, released);
         Assert.True(Knob().LocalPosition.Length() > 10f);
-        _host.StepSeconds(2f);
+        Host.StepSeconds(2f);
         Assert.True(Knob().LocalPosition.Length() < 1f);
     }
 
@@ -79,7 +76,7 @@ public sealed class TouchStickTests : IDisposable
         PressAndDrag(0, new Vector2(2f, 2f) * RadiusInPixels);
 
         _stick.SetEnable(false);
-        _host.Step();
+        Host.Step();
 
         Assert.False(_stick.IsTouched);
         Assert.Equal(Vector2.Zero, _stick.Direction);
@@ -91,12 +88,12 @@ public sealed class TouchStickTests : IDisposable
     {
         var touches = 0;
         _stick.OnTouch(() => touches++);
-        _host.Tap(_centre);
-        _host.Tap(_centre);
+        Host.Tap(_centre);
+        Host.Tap(_centre);
 
         Assert.Equal(1, touches);
         _stick.SetEnable(false).OnTouch(() => touches++);
-        _host.Tap(_centre);
+        Host.Tap(_centre);
         Assert.Equal(1, touches);
         Assert.False(_stick.IsTouched);
     }
@@ -105,11 +102,11 @@ public sealed class TouchStickTests : IDisposable
     public void The_stick_jumps_under_the_finger_and_rests_low_in_the_screen_after()
     {
         var corner = new Vector2(Screen.Width * 0.8f, Screen.Height * 0.6f);
-        _host.Press(corner);
-        _host.Step();
+        Host.Press(corner);
+        Host.Step();
         var underFinger = StickObject().LocalPosition;
-        _host.Release(corner);
-        _host.StepSeconds(0.5f);
+        Host.Release(corner);
+        Host.StepSeconds(0.5f);
 
         var virtualPerPixel = 1792f / Screen.Height;
         Assert.Equal((corner.X - (Screen.Width / 2f)) * virtualPerPixel, underFinger.X, 0);
@@ -117,12 +114,49 @@ public sealed class TouchStickTests : IDisposable
         Assert.Equal(-0.3f * 1792f, StickObject().LocalPosition.Y, 0);
     }
 
+    [Fact]
+    public void The_steering_keys_hold_the_stick_through_the_same_values_as_a_finger()
+    {
+        var touches = 0;
+        var releases = 0;
+        _stick.OnTouch(() => touches++).OnRelease(() => releases++);
+        Host.PressKey(Key.Right);
+        Host.Step();
+
+        Assert.Equal(1, touches);
+        Assert.True(_stick.IsTouched);
+        Assert.Equal(new Vector2(1f, 0f), _stick.Direction);
+        Assert.Equal(1f, _stick.Force, 3);
+
+        Host.PressKey(Key.W);
+        Host.Step();
+        Assert.Equal(45f, _stick.Angle, 1);
+        Assert.Equal(1f, _stick.Direction.Length(), 3);
+
+        Host.ReleaseKey(Key.Right);
+        Host.ReleaseKey(Key.W);
+        Host.Step();
+        Assert.False(_stick.IsTouched);
+        Assert.Equal(Vector2.Zero, _stick.Direction);
+        Assert.Equal(1, releases);
+    }
+
+    [Fact]
+    public void A_finger_cannot_take_the_stick_the_keyboard_holds()
+    {
+        Host.PressKey(Key.A);
+        Host.Step();
+        PressAndDrag(0, new Vector2(0f, 3f) * RadiusInPixels);
+
+        Assert.Equal(180f, MathF.Abs(_stick.Angle), 1);
+    }
+
     private Vector2 PressAndDrag(int aFinger, Vector2 aDelta)
     {
-        _host.Press(_centre, aFinger);
-        _host.Step();
-        _host.Drag(_centre + aDelta, aFinger);
-        _host.Step();
+        Host.Press(_centre, aFinger);
+        Host.Step();
+        Host.Drag(_centre + aDelta, aFinger);
+        Host.Step();
         return _centre + aDelta;
     }
 
