@@ -22,7 +22,6 @@ internal sealed class Overlay2DPainter : IScreenPainter
     public Overlay2DPainter()
     {
         _font = new BakedFont();
-        FontMetrics.Current = _font;
     }
 
     public void Draw()
@@ -37,11 +36,6 @@ internal sealed class Overlay2DPainter : IScreenPainter
 
     public void Dispose()
     {
-        if (ReferenceEquals(FontMetrics.Current, _font))
-        {
-            FontMetrics.Current = FontMetrics.FixedPitch.Instance;
-        }
-
         _font.Dispose();
         foreach (var texture in _atlases.Values)
         {
@@ -126,7 +120,8 @@ internal sealed class Overlay2DPainter : IScreenPainter
     {
         var colour = RaylibColor.From(command.Color);
         var text = command.Text.AsSpan(command.Start, command.Length);
-        var top = -_font.Ascent(command.FontSize);
+        var metrics = FontMetrics.Current;
+        var top = -metrics.Ascent(command.FontSize);
         var rotated = MathF.Abs(command.Rotation) > 0.01f;
         var origin = new Vector2(command.P0.X, height - command.P0.Y);
         if (rotated)
@@ -145,7 +140,7 @@ internal sealed class Overlay2DPainter : IScreenPainter
                 DrawTextCodepoint(_font.Font, character, new Vector2(origin.X + pen, origin.Y + top), command.FontSize, colour);
             }
 
-            pen += _font.Advance(character, command.FontSize);
+            pen += metrics.Advance(character, command.FontSize);
         }
 
         if (rotated)

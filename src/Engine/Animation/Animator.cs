@@ -16,7 +16,7 @@ public sealed class Animator : Behaviour
     static Animator()
     {
         ProcessState.Register(_live.Clear);
-        EngineLoop.AddHook(FramePhase.Update, UpdateAll);
+        EngineLoop.SetStage(EngineStage.Animators, UpdateAll);
     }
 
     /// <summary>Multiplies the speed of every state and cross-fade.</summary>

@@ -13,8 +13,8 @@ public sealed class Canvas : Behaviour
     static Canvas()
     {
         ProcessState.Register(_enabled.Clear);
-        EngineLoop.AddHook(FramePhase.Input, CanvasPointerDispatcher.Dispatch);
-        EngineLoop.AddHook(FramePhase.LateUpdate, CanvasRenderer.Rebuild, order: 10);
+        EngineLoop.SetStage(EngineStage.CanvasPointers, CanvasPointerDispatcher.Dispatch);
+        EngineLoop.SetStage(EngineStage.CanvasDrawList, CanvasRenderer.Rebuild);
     }
 
     /// <summary>Screen pixels per canvas unit. Set directly, or follow the screen with <see cref="ReferenceHeight"/>.</summary>

@@ -1,16 +1,15 @@
 namespace Engine;
 
 /// <summary>
-/// One frame of the engine, the same for every host. In order: posted main-thread work, focus
-/// and pause changes, time,
-/// input, scene operations, starts, fixed steps (behaviours, then <see cref="FramePhase.FixedStep"/>
-/// hooks), input hooks, starts, per-frame calls, routines, update hooks, late per-frame calls,
-/// late-update hooks, end-of-frame destruction and end-of-frame hooks.
+/// One frame of the engine, the same for every host, in the order that <see cref="EngineStage"/>
+/// sets out. Engine modules fill their stages; game code and tests add hooks to the phases,
+/// which run after the engine's stages of the same phase.
 /// </summary>
 public static class EngineLoop
 {
     private static readonly List<(FramePhase Phase, int Order, Action Hook)> _hooks = [];
     private static readonly Action[][] _byPhase = new Action[Enum.GetValues<FramePhase>().Length][];
+    private static readonly EngineStages _stages = new();
     private static double _fixedAccumulator;
 
     static EngineLoop()
@@ -48,6 +47,9 @@ public static class EngineLoop
         return true;
     }
 
+    /// <summary>Gives an engine module's per-frame work its place in the frame.</summary>
+    internal static void SetStage(EngineStage stage, Action work) => _stages.Set(stage, work);
+
     /// <summary>Runs one frame that lasted <paramref name="unscaledDeltaTime"/> real seconds.</summary>
     public static void Step(float unscaledDeltaTime)
     {
@@ -58,12 +60,15 @@ public static class EngineLoop
         SceneManager.AdvanceOperations();
         Lifecycle.RunPendingStarts();
         RunFixedSteps();
+        _stages.Run(EngineStage.WidgetScreenSize, EngineStage.CanvasPointers);
         RunHooks(FramePhase.Input);
         Lifecycle.RunPendingStarts();
         Lifecycle.RunUpdate();
         Routines.AdvanceAll();
+        _stages.Run(EngineStage.Tweens, EngineStage.Particles);
         RunHooks(FramePhase.Update);
         Lifecycle.RunLateUpdate();
+        _stages.Run(EngineStage.WidgetDrawList, EngineStage.Trails);
         RunHooks(FramePhase.LateUpdate);
         Lifecycle.EndFrame();
         RunHooks(FramePhase.EndOfFrame);
@@ -79,6 +84,7 @@ public static class EngineLoop
             try
             {
                 Lifecycle.RunFixedUpdate();
+                _stages.Run(EngineStage.Physics, EngineStage.Physics);
                 RunHooks(FramePhase.FixedStep);
             }
             finally

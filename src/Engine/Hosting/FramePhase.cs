@@ -1,6 +1,9 @@
 namespace Engine;
 
-/// <summary>Points in the frame where engine modules (physics, tweens, widgets) do their work.</summary>
+/// <summary>
+/// Points in the frame where game code and tests hook their own work; each phase's hooks run
+/// after the engine's stages of that phase (see <see cref="EngineStage"/> for the whole order).
+/// </summary>
 public enum FramePhase
 {
     /// <summary>In every physics step, after the behaviours' fixed-step calls.</summary>

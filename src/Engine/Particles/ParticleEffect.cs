@@ -26,7 +26,7 @@ public sealed class ParticleEffect : Behaviour
     static ParticleEffect()
     {
         ProcessState.Register(Reset);
-        EngineLoop.AddHook(FramePhase.Update, UpdateAll, order: 10);
+        EngineLoop.SetStage(EngineStage.Particles, UpdateAll);
     }
 
     /// <summary>Enabled effects on active objects, for the host to draw.</summary>

@@ -28,7 +28,7 @@ internal static class PhysicsWorld
     static PhysicsWorld()
     {
         ProcessState.Register(Reset);
-        EngineLoop.AddHook(FramePhase.FixedStep, Step);
+        EngineLoop.SetStage(EngineStage.Physics, Step);
     }
 
     public static World World => _world ??= CreateWorld();

@@ -16,7 +16,7 @@ public sealed class WorldText : Behaviour
     static WorldText()
     {
         ProcessState.Register(Reset);
-        EngineLoop.AddHook(FramePhase.LateUpdate, Rebuild, order: 5);
+        EngineLoop.SetStage(EngineStage.WorldText, Rebuild);
     }
 
     /// <summary>The world texts as the main camera sees them this frame, in screen pixels.</summary>

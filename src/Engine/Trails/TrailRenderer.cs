@@ -22,7 +22,7 @@ public sealed class TrailRenderer : Behaviour
     static TrailRenderer()
     {
         ProcessState.Register(_active.Clear);
-        EngineLoop.AddHook(FramePhase.LateUpdate, RecordAll, order: 10);
+        EngineLoop.SetStage(EngineStage.Trails, RecordAll);
     }
 
     /// <summary>Enabled trails on active objects, for the host to draw.</summary>

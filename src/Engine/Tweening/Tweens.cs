@@ -23,7 +23,7 @@ public static class Tweens
     static Tweens()
     {
         ProcessState.Register(Reset);
-        EngineLoop.AddHook(FramePhase.Update, Advance);
+        EngineLoop.SetStage(EngineStage.Tweens, Advance);
     }
 
     /// <summary>The ease given to new tweens; <see cref="LibraryDefaultEase"/> unless changed.</summary>

@@ -14,9 +14,9 @@ public sealed class UIRoot : UIPanel
     static UIRoot()
     {
         ProcessState.Register(_enabled.Clear);
-        EngineLoop.AddHook(FramePhase.Input, UIRenderer.FollowScreen, order: -10);
-        EngineLoop.AddHook(FramePhase.Input, UIPointerDispatcher.Dispatch);
-        EngineLoop.AddHook(FramePhase.LateUpdate, UIRenderer.Rebuild);
+        EngineLoop.SetStage(EngineStage.WidgetScreenSize, UIRenderer.FollowScreen);
+        EngineLoop.SetStage(EngineStage.WidgetPointers, UIPointerDispatcher.Dispatch);
+        EngineLoop.SetStage(EngineStage.WidgetDrawList, UIRenderer.Rebuild);
     }
 
     /// <summary>The root's height in virtual pixels, whatever the screen's.</summary>

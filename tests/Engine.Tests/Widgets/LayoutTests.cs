@@ -240,17 +240,18 @@ public sealed class LayoutTests : IDisposable
         _ui.Host.Step();
 
         var runs = UIRenderer.DrawList.Commands.ToArray();
-        Assert.Equal(20f / _ui.Root.PixelSizeAdjustment, runs[0].FontSize, 3);
+        var widthAt40 = TextLayout.Measure("0123456789", 40f).X;
+        Assert.Equal(40f * 100f / widthAt40 / _ui.Root.PixelSizeAdjustment, runs[0].FontSize, 3);
         Assert.Equal(growing.PrintedSize, new Vector2(growing.Width, growing.Height));
         Assert.Equal("Level 7", runs[1].Text![runs[1].Start..(runs[1].Start + runs[1].Length)]);
     }
 
     [Theory]
     [InlineData(UILabelOverflow.ClampContent, 2, 100f)]
-    [InlineData(UILabelOverflow.ResizeHeight, 3, 144f)]
+    [InlineData(UILabelOverflow.ResizeHeight, 3, 120f)]
     public void A_wrapping_label_breaks_at_spaces_and_drops_or_makes_room_for_the_lines_past_its_height(UILabelOverflow overflow, int lines, float height)
     {
-        // Fixed-pitch metrics: 20 units a character, lines 48 apart at size 40.
+        // At size 40 the font sets "Sorry, AD" 185 units wide and "Sorry, AD video" 302, and lines 40 apart.
         var label = _ui.Add<UILabel>("notice", Vector2.Zero, new Vector2(200f, 100f));
         label.Text = "Sorry, AD video not ready";
         label.Overflow = overflow;

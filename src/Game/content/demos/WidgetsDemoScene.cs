@@ -57,6 +57,7 @@ public static class WidgetsDemoScene
     private static void AddPlayButton(UIRoot root)
     {
         var button = Button(root, "Play Button", "button", new Vector2(520f, 170f), at: new Vector2(0f, 300f), color: _green);
+        button.Clicked += () => Audio.Play(GameSounds.TapClip);
         var scale = button.SceneObject.AddComponent<UIButtonScale>();
         scale.Hover = Vector3.One;
         scale.Pressed = new Vector3(0.9f);

@@ -59,6 +59,15 @@ public sealed class WidgetsDemoSceneTests : IDisposable
     }
 
     [Fact]
+    public void Tapping_the_button_plays_the_tap_sound()
+    {
+        var centre = new Vector2(Screen.Width, Screen.Height) * 0.5f;
+        _host.Tap(centre + (new Vector2(0f, 300f) / UIRoot.Main!.PixelSizeAdjustment));
+
+        Assert.Equal([GameSounds.TapClip], _host.Sounds.Played.Select(sound => sound.Clip));
+    }
+
+    [Fact]
     public void Dragging_on_the_canvas_slider_moves_its_value()
     {
         var slider = SceneObject.Find("Slider")!.GetComponent<CanvasSlider>()!;

@@ -1,0 +1,41 @@
+namespace Engine;
+
+/// <summary>The work of each <see cref="EngineStage"/>, run in the stages' declared order whatever order they were filled in.</summary>
+internal sealed class EngineStages
+{
+    private readonly Action?[] _work = new Action?[Enum.GetValues<EngineStage>().Length];
+
+    /// <summary>Gives <paramref name="stage"/> its work; a stage has one module's work, set once.</summary>
+    public void Set(EngineStage stage, Action work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        var current = _work[(int)stage];
+        if (current is not null && current != work)
+        {
+            throw new InvalidOperationException($"The frame stage {stage} already has its work.");
+        }
+
+        _work[(int)stage] = work;
+    }
+
+    /// <summary>Runs the stages from <paramref name="first"/> to <paramref name="last"/>; a failing one is logged and the next runs.</summary>
+    public void Run(EngineStage first, EngineStage last)
+    {
+        for (var stage = (int)first; stage <= (int)last; stage++)
+        {
+            if (_work[stage] is not { } work)
+            {
+                continue;
+            }
+
+            try
+            {
+                work();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+}
