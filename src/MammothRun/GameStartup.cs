@@ -1,5 +1,6 @@
 using Content;
 using Engine;
+using Vornex;
 
 namespace MammothRun;
 
@@ -20,6 +21,8 @@ internal static class GameStartup
             return (null, $"There is no scene '{sceneName}'. Scenes: {string.Join(", ", SceneCatalogue.Names)}.", ExitCode.Usage);
         }
 
+        LocalServiceOptions.RemoteConfigPath = options.RemoteConfigPath is null ? null : Path.GetFullPath(options.RemoteConfigPath);
+        LocalServiceOptions.AdMode = options.AdMode;
         var error = MakeScreenshotFolder(options.ScreenshotPath) ?? OpenDataFolder(DataFolder.Resolve(options.DataDirectory));
         return error is null ? (sceneName, null, ExitCode.Success) : (null, error, ExitCode.Failure);
     }

@@ -1,3 +1,5 @@
+using Vornex;
+
 namespace MammothRun;
 
 /// <summary>What the command line asked for.</summary>
@@ -19,6 +21,18 @@ internal sealed record LaunchOptions
 
     /// <summary>How many frames to render before a screenshot.</summary>
     public int Frames { get; init; } = DefaultScreenshotFrames;
+
+    /// <summary>The remote-configuration file the local service reads; null for the one in the data folder.</summary>
+    public string? RemoteConfigPath { get; init; }
+
+    /// <summary>How the test ad network answers; null for its settings asset's mode.</summary>
+    public TestAdMode? AdMode { get; init; }
+
+    /// <summary>Print the level funnel of the local analytics and exit, instead of playing.</summary>
+    public bool AnalyticsReport { get; init; }
+
+    /// <summary>Where the funnel chart goes as a PNG; only with <see cref="AnalyticsReport"/>.</summary>
+    public string? ReportChartPath { get; init; }
 
     public bool ShowHelp { get; init; }
 }

@@ -1,8 +1,12 @@
 using System.Globalization;
+using Vornex;
 
 namespace MammothRun;
 
-/// <summary>Reads the command line: <c>--scene</c>, <c>--data-dir</c>, <c>--screenshot</c>, <c>--frames</c> and <c>--help</c>.</summary>
+/// <summary>
+/// Reads the command line: <c>--scene</c>, <c>--data-dir</c>, <c>--screenshot</c>, <c>--frames</c>,
+/// <c>--remote-config</c>, <c>--ads</c>, <c>--analytics-report</c>, <c>--png</c> and <c>--help</c>.
+/// </summary>
 internal static class LaunchOptionsParser
 {
     public const string Usage = """
@@ -14,6 +18,12 @@ internal static class LaunchOptionsParser
                                else ~/.local/share/mammoth-run)
           --screenshot PATH    render some frames, save the last one as a PNG at PATH and exit
           --frames N           how many frames to render before the screenshot (default: 60, at most 36000)
+          --remote-config PATH read the remote configuration from PATH
+                               (default: remote-config.json in the data folder)
+          --ads MODE           how the test ad network answers: fill, nofill, fail or off
+                               (default: its settings asset, which says fill)
+          --analytics-report   print the level funnel of the data folder's analytics and exit
+          --png PATH           with --analytics-report, also draw the funnel as a PNG chart at PATH
           --help               show this text
         """;
 
@@ -31,18 +41,18 @@ internal static class LaunchOptionsParser
                 return Fail($"{name} is given more than once.");
             }
 
-            if (name == "--help")
+            if (name is "--help" or "--analytics-report")
             {
                 if (inlineValue is not null)
                 {
-                    return Fail("--help takes no value.");
+                    return Fail($"{name} takes no value.");
                 }
 
-                options = options with { ShowHelp = true };
+                options = name == "--help" ? options with { ShowHelp = true } : options with { AnalyticsReport = true };
                 continue;
             }
 
-            if (name is not ("--scene" or "--data-dir" or "--screenshot" or "--frames"))
+            if (name is not ("--scene" or "--data-dir" or "--screenshot" or "--frames" or "--remote-config" or "--ads" or "--png"))
             {
                 return Fail($"Unknown option '{args[i]}'.");
             }
@@ -66,6 +76,19 @@ internal static class LaunchOptionsParser
                 case "--screenshot":
                     options = options with { ScreenshotPath = value };
                     break;
+                case "--remote-config":
+                    options = options with { RemoteConfigPath = value };
+                    break;
+                case "--ads" when ParseAdMode(value) is not { } mode:
+                    return Fail($"--ads needs fill, nofill, fail or off, not '{value}'.");
+                case "--ads":
+                    options = options with { AdMode = ParseAdMode(value) };
+                    break;
+                case "--png" when !value.EndsWith(".png", StringComparison.OrdinalIgnoreCase):
+                    return Fail($"--png needs a path ending in .png, not '{value}'.");
+                case "--png":
+                    options = options with { ReportChartPath = value };
+                    break;
                 default:
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames is < 1 or > LaunchOptions.MaximumScreenshotFrames)
                     {
@@ -78,8 +101,22 @@ internal static class LaunchOptionsParser
             }
         }
 
-        return framesGiven && options.ScreenshotPath is null ? Fail("--frames only applies with --screenshot.") : (options, null);
+        if (framesGiven && options.ScreenshotPath is null)
+        {
+            return Fail("--frames only applies with --screenshot.");
+        }
+
+        return options.ReportChartPath is not null && !options.AnalyticsReport ? Fail("--png only applies with --analytics-report.") : (options, null);
     }
+
+    private static TestAdMode? ParseAdMode(string value) => value.ToLowerInvariant() switch
+    {
+        "fill" => TestAdMode.Fill,
+        "nofill" => TestAdMode.NoFill,
+        "fail" => TestAdMode.Fail,
+        "off" => TestAdMode.Off,
+        _ => null,
+    };
 
     private static (string Name, string? Value) Split(string arg)
     {

@@ -16,6 +16,11 @@ if (options.ShowHelp)
     return ExitCode.Success;
 }
 
+if (options.AnalyticsReport)
+{
+    return AnalyticsReportCommand.Run(options, Console.Out, Console.Error);
+}
+
 var (sceneName, startupError, startupFailureCode) = GameStartup.Prepare(options);
 if (sceneName is null)
 {

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Rendering2D.Atlas;
+using Vornex;
 
 namespace Content;
 
@@ -18,5 +19,8 @@ public static class GameContent
         SceneCatalogue.Register(PhysicsDemoScene.Name, PhysicsDemoScene.Build);
         SceneCatalogue.Register(WidgetsDemoScene.Name, WidgetsDemoScene.Build);
         PracticeStages.Register();
+        SceneCatalogue.Register(ShellScene.Name, ShellScene.Build);
+        SceneCatalogue.Register(OverlaysDemoScene.Name, OverlaysDemoScene.Build);
+        ShellTemplates.Register();
     }
 }

@@ -31,6 +31,12 @@ public static class ShellColors
 
     public static readonly Color Text = Color.White;
 
+    /// <summary>The transition's cover: a deep evening blue.</summary>
+    public static readonly Color Cover = new(0.11f, 0.15f, 0.27f);
+
+    /// <summary>What a bar still shows of a value it has just lost.</summary>
+    public static readonly Color Trail = new(1f, 0.93f, 0.7f);
+
     /// <summary>Secondary text: captions and the version line.</summary>
     public static readonly Color Muted = new(0.78f, 0.82f, 0.92f);
 }

@@ -49,6 +49,7 @@ public class Game : TesAbstractBootstrapper
         UiRoot?.Transform.ActivateAll();
         InitializeSystems();
         InitializeUI();
+        StartFirstLevel();
     }
 
     protected override void OnUpdate() => TesEngine.Execute();
@@ -60,6 +61,35 @@ public class Game : TesAbstractBootstrapper
     /// <summary>Creates the start-up controllers; the order sets the menu's walk (the last created runs first).</summary>
     protected virtual void InitializeUI()
     {
+        var menu = TesEngine.Get<Menu>()!;
+        menu.Create<TransitionController>();
+        menu.Create<PopupNotifyController>();
+        menu.Create<HealthBarController>();
+    }
+
+    /// <summary>
+    /// Covers the screen and loads the stored level: by index below the preset's last, else a
+    /// random one (the last entry is reached only at random). The cover lifts once it is in.
+    /// </summary>
+    private void StartFirstLevel()
+    {
+        var transition = TesEngine.Get<Menu>()!.Get<TransitionController>()!;
+        transition.ShowImmediately();
+        if (LevelManager is not { } levels)
+        {
+            return;
+        }
+
+        levels.OnLoaded(() => transition.Hide());
+        var saveBox = SaveBoxLoader.Load();
+        if (saveBox.levelIndex < levels.TotalLevels - 1)
+        {
+            levels.LoadLevel(saveBox.levelIndex);
+        }
+        else
+        {
+            levels.LoadRandom();
+        }
     }
 
     // A missing piece of the scene is reported, not registered empty: an empty stand-in would

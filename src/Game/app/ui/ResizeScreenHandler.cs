@@ -49,9 +49,9 @@ public class ResizeScreenHandler : Behaviour
             return;
         }
 
-        var ratio = _uiRoot.ActiveHeight / (float)Screen.Height;
-        _width = MathF.Ceiling(ratio * Screen.Width);
-        _height = MathF.Ceiling(ratio * Screen.Height);
+        var size = VirtualScreen.Size(_uiRoot);
+        _width = size.X;
+        _height = size.Y;
         _scale = _width / defaultScreenWidth;
         EventResized?.Invoke(new Vector2(_width, _height), _scale);
         _prevWidth = Screen.Width;

@@ -16,7 +16,7 @@ internal sealed class LevelFixture : IDisposable
     public LevelFixture(params bool[] aRandomFlags)
     {
         Host = HeadlessHost.Start();
-        Log.Logged += LogEntries.Add;
+        Logged = new LogRecorder();
         A.verbosity = Verbosity.Verbose;
 
         // The source may have been created after the host's reset, unseeded.
@@ -42,9 +42,7 @@ internal sealed class LevelFixture : IDisposable
 
     public LevelManager Manager { get; }
 
-    public List<LogEntry> LogEntries { get; } = [];
-
-    public IEnumerable<string> Messages(LogSeverity aSeverity) => LogEntries.Where(e => e.Severity == aSeverity).Select(e => e.Message);
+    public LogRecorder Logged { get; }
 
     /// <summary>Steps until the manager reports a level in (at most ten seconds).</summary>
     public void StepUntilLoaded()
@@ -63,5 +61,9 @@ internal sealed class LevelFixture : IDisposable
 
     public TesEntity EntityOf(string aSceneName) => SceneObject.Find(aSceneName)!.GetComponent<TesEntity>()!;
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Logged.Dispose();
+        Host.Dispose();
+    }
 }

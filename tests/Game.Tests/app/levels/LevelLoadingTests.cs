@@ -46,8 +46,8 @@ public sealed class LevelLoadingTests : IDisposable
         _fixture.StepUntilLoaded();
 
         Assert.InRange(finishedAt - sceneInAt, 0.25f - 1e-4f, 0.25f + HeadlessHost.DefaultFrameTime);
-        Assert.Contains("[LevelLoader]", _fixture.Messages(LogSeverity.Info).First(m => m.Contains("Start loading `B` scene.", StringComparison.Ordinal)), StringComparison.Ordinal);
-        Assert.Matches(@"Scene `B` loaded in \d+(\.\d+)? ms\.", string.Join('\n', _fixture.Messages(LogSeverity.Info)));
+        Assert.Contains("[LevelLoader] ► Start loading `B` scene.", _fixture.Logged.Lines);
+        Assert.Matches(@"Scene `B` loaded in \d+(\.\d+)? ms\.", string.Join('\n', _fixture.Logged.Lines));
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class LevelLoadingTests : IDisposable
             _steps);
         Assert.True(_fixture.EntityOf("C").IsAddedToEngine);
         Assert.Equal(["A", "C"], _fixture.Manager.ScenesHistory);
-        Assert.Matches(@"Scene `A` unloaded in \d+(\.\d+)?ms\.", string.Join('\n', _fixture.Messages(LogSeverity.Info)));
+        Assert.Matches(@"Scene `A` unloaded in \d+(\.\d+)?ms\.", string.Join('\n', _fixture.Logged.Lines));
     }
 
     [Fact]
@@ -134,7 +134,7 @@ public sealed class LevelLoadingTests : IDisposable
         _fixture.Manager.OnLoaded(() => callbacks++).LoadLevel(aIndex).UnloadCurrentAndLoad(aIndex);
         _fixture.Host.StepSeconds(1f);
 
-        Assert.Equal(2, _fixture.Messages(LogSeverity.Warning).Count(m => m.Contains($"Index of level out of bounds ({aIndex}).", StringComparison.Ordinal)));
+        Assert.Equal(2, _fixture.Logged.WarningLines.Count(m => m.Contains($"Index of level out of bounds ({aIndex}).", StringComparison.Ordinal)));
         Assert.Empty(_fixture.Manager.ScenesHistory);
         _fixture.Manager.LoadLevel(0);
         _fixture.StepUntilLoaded();
@@ -154,7 +154,7 @@ public sealed class LevelLoadingTests : IDisposable
         Assert.Equal([string.Empty], finished);
         Assert.Equal(1, unloaded);
         Assert.Equal("B", _fixture.Manager.LastScene);
-        Assert.Empty(_fixture.Messages(LogSeverity.Error));
+        Assert.Empty(_fixture.Logged.Errors);
     }
 
     [Fact]
@@ -166,7 +166,7 @@ public sealed class LevelLoadingTests : IDisposable
         _fixture.Manager.LoadLevel(0);
         new SceneObject("Lonely").AddComponent<LevelManager>();
 
-        var errors = _fixture.Messages(LogSeverity.Error).ToList();
+        var errors = _fixture.Logged.ErrorLines.ToList();
         Assert.Equal(2, errors.Count(m => m.Contains("LevelsPreset is not setted!", StringComparison.Ordinal)));
         Assert.Contains(errors, m => m.Contains("[LevelManager]", StringComparison.Ordinal) && m.Contains("LevelLoader is required", StringComparison.Ordinal));
     }

@@ -25,7 +25,7 @@ public sealed class PresetAndFactoryTests : IDisposable
 
         Assert.Equal(["A", "B"], preset.levels.Select(l => l.sceneName));
         Assert.Equal([true, false], preset.levels.Select(l => l.isAllowForRandomSelection));
-        Assert.Contains(_fixture.Messages(LogSeverity.Error), m => m.Contains("Level scene `Atlantis` is not in the scene catalogue", StringComparison.Ordinal));
+        Assert.Contains(_fixture.Logged.ErrorLines, m => m.Contains("Level scene `Atlantis` is not in the scene catalogue", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -36,7 +36,7 @@ public sealed class PresetAndFactoryTests : IDisposable
         var preset = LevelsPreset.Load("Vornex/LevelsPreset")!;
 
         Assert.Equal([PracticeStages.Meadow, PracticeStages.Autumn, PracticeStages.Frost], preset.levels.Select(l => l.sceneName));
-        Assert.Empty(_fixture.Messages(LogSeverity.Error));
+        Assert.Empty(_fixture.Logged.Errors);
     }
 
     [Fact]
@@ -63,6 +63,6 @@ public sealed class PresetAndFactoryTests : IDisposable
     {
         Assert.Null(ObjectFactory.Create<UILabel>("UI/Nowhere/Nothing", null));
 
-        Assert.Contains(_fixture.Messages(LogSeverity.Error), m => m.Contains("Can't create `UI/Nowhere/Nothing` prefab.", StringComparison.Ordinal));
+        Assert.Contains("Can't create `UI/Nowhere/Nothing` prefab.", _fixture.Logged.ErrorLines);
     }
 }

@@ -1,3 +1,4 @@
+using Content;
 using Engine;
 using Engine.Widgets;
 using Tessery.Core;
@@ -6,61 +7,74 @@ using Vornex;
 
 namespace GameTests.App.Menus;
 
-public sealed class BootstrapperTests : IDisposable
+public sealed class BootstrapperTests
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
-    private readonly List<LogEntry> _log = [];
-
-    public BootstrapperTests() => Log.Logged += _log.Add;
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void The_container_holds_the_game_the_widget_root_and_camera_the_level_manager_and_the_resize_handler()
     {
-        var (game, root, camera) = BuildShellObjects();
+        using var shell = ShellFixture.Start();
         var locator = (IServiceLocator)TesInject.Injector;
+        var game = shell.Game;
 
         Assert.Same(game, locator.Resolve<Vornex.Game>());
-        Assert.Same(root, locator.Resolve<UIRoot>());
-        Assert.Same(camera, locator.Resolve<UICamera>());
-        Assert.Same(game.GetComponent<ResizeScreenHandler>(), locator.Resolve<ResizeScreenHandler>());
-        Assert.Same(game.GetComponent<LevelManager>(), locator.Resolve<LevelManager>());
+        Assert.Same(game.UiRoot, locator.Resolve<UIRoot>());
+        Assert.Same(game.UiCamera, locator.Resolve<UICamera>());
         Assert.Same(game.LevelManager, locator.Resolve<LevelManager>());
-        Assert.Same(root, game.UiRoot);
-        Assert.Same(camera, game.UiCamera);
+        Assert.Same(game.GetComponent<ResizeScreenHandler>(), locator.Resolve<ResizeScreenHandler>());
+        Assert.NotNull(game.UiRoot);
+        Assert.NotNull(game.UiCamera);
+        Assert.Empty(shell.Logged.Errors);
     }
 
     [Fact]
-    public void Start_up_adds_the_menu_at_priority_zero_and_each_frame_executes_the_engine()
+    public void Start_up_adds_the_menu_with_its_controllers_and_each_frame_executes_the_engine()
     {
-        var (game, root, _) = BuildShellObjects();
-        var hiddenPanel = new SceneObject("Hidden Panel", root.Transform);
-        hiddenPanel.SetActive(false);
-        _host.Step();
+        using var shell = ShellFixture.Start();
         var counter = TesEngine.Add<FrameCounter>(-5);
 
-        _host.StepFrames(3);
+        shell.Host.StepFrames(3);
 
-        Assert.NotNull(TesEngine.Get<Menu>());
-        Assert.Equal(Menu.ScenarioName, TesEngine.Get<Menu>()!.Name);
+        Assert.Equal(Menu.ScenarioName, shell.Menu.Name);
+        Assert.Same(shell.Menu, TesEngine.Get<Menu>());
+        Assert.NotNull(shell.Menu.Get<TransitionController>());
+        Assert.NotNull(shell.Menu.Get<PopupNotifyController>());
+        Assert.NotNull(shell.Menu.Get<HealthBarController>());
         Assert.Equal(3, counter.Frames);
         Assert.Equal(60, Application.TargetFrameRate);
-        Assert.True(hiddenPanel.ActiveSelf);
         Assert.Equal(Verbosity.Verbose, A.verbosity);
-        Assert.Contains(_log, e => e.Message == "<color=#666666><b>Game Template</b> v1.3.1</color>");
+        Assert.Contains(shell.Logged.Entries, e => e.Message == "<color=#666666><b>Game Template</b> v1.3.1</color>");
     }
 
-    private static (Vornex.Game Game, UIRoot Root, UICamera Camera) BuildShellObjects()
+    [Theory]
+    [InlineData(0, "Meadow", false)]
+    [InlineData(1, "Autumn", false)]
+    [InlineData(2, null, true)]
+    [InlineData(7, null, true)]
+    public void The_stored_level_loads_by_index_below_the_presets_last_and_at_random_from_there(int aStoredIndex, string? aScene, bool aIsRandom)
     {
-        var rootObject = new SceneObject("UI Root");
-        var camera = rootObject.AddComponent<UICamera>();
-        var root = rootObject.AddComponent<UIRoot>();
-        var gameObject = new SceneObject("Game");
-        gameObject.AddComponent<ResizeScreenHandler>();
-        gameObject.AddComponent<LevelLoader>();
-        gameObject.AddComponent<LevelManager>();
-        return (gameObject.AddComponent<Vornex.Game>(), root, camera);
+        using var shell = ShellFixture.Start(() => Preferences.SetInt("levelIndex", aStoredIndex));
+
+        Assert.Equal(aIsRandom, shell.Levels.RandomLevels is not null);
+        Assert.Single(shell.Levels.ScenesHistory);
+        if (aScene is not null)
+        {
+            Assert.Equal(aScene, shell.Levels.LastScene);
+        }
+    }
+
+    [Fact]
+    public void The_widget_roots_hidden_children_are_switched_on_at_start_up()
+    {
+        SceneObject? hidden = null;
+        using var shell = ShellFixture.Start(() =>
+            SceneCatalogue.Register(ShellScene.Name, aScene =>
+            {
+                ShellScene.Build(aScene);
+                hidden = new SceneObject("Hidden Panel", aScene.RootObjects[0].Transform);
+                hidden.SetActive(false);
+            }));
+
+        Assert.True(hidden!.ActiveSelf);
     }
 
     private sealed class FrameCounter : ISystem, IExecuteSystem

@@ -137,18 +137,11 @@ public sealed class UIButtonTriggerTests : IDisposable
     [Fact]
     public void The_caption_goes_to_the_label_and_without_one_only_warns()
     {
-        var warnings = new List<LogEntry>();
-        Log.Logged += e =>
-        {
-            if (e.Severity == LogSeverity.Warning)
-            {
-                warnings.Add(e);
-            }
-        };
+        using var logged = new LogRecorder();
 
         _trigger.Caption = "PLAY";
         Assert.Equal(string.Empty, _trigger.Caption);
-        Assert.Contains("Button `Play` has no assigned label!", Assert.Single(warnings).Message, StringComparison.Ordinal);
+        Assert.Equal("[ButtonTrigger] ► Button `Play` has no assigned label!", Assert.Single(logged.WarningLines));
 
         _trigger.label = new SceneObject("Label", _trigger.Transform).AddComponent<UILabel>();
         _trigger.Caption = "PLAY";

@@ -33,9 +33,17 @@ internal sealed class LocalGameAnalytics(LocalAnalyticsIdentity aIdentity) : IGa
 
         _journal = new JsonLinesJournal(LocalAnalyticsFiles.GameFile(Application.DataFolder));
         var path = LocalServiceOptions.ResolveRemoteConfigPath();
+        var isAskedFor = LocalServiceOptions.RemoteConfigPath is not null;
         RemoteConfigDownload = Task.Run(() =>
         {
             var (values, problem) = RemoteConfigFile.Read(path);
+
+            // Only the data folder's file may be absent; a path that was asked for and is missing is a mistake worth saying.
+            if (isAskedFor && !File.Exists(path))
+            {
+                problem = $"{path}: no such file.";
+            }
+
             MainThread.Post(() => Deliver(values, problem));
         });
     }

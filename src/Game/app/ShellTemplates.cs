@@ -1,0 +1,12 @@
+namespace Vornex;
+
+/// <summary>Registers the view templates of the shell's screens under their resource paths.</summary>
+public static class ShellTemplates
+{
+    public static void Register()
+    {
+        TransitionViewTemplate.Register();
+        HealthBarViewTemplate.Register();
+        PopupNotifyViewTemplate.Register();
+    }
+}

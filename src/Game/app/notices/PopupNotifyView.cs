@@ -1,0 +1,70 @@
+using System.Numerics;
+using Engine.Tweening;
+using Engine.Widgets;
+
+namespace Vornex;
+
+/// <summary>
+/// A one-line notice that rises into view, holds and leaves by itself in 1.75 s. A notice asked
+/// for while one runs is not shown anew; its text replaces the running one's.
+/// </summary>
+public class PopupNotifyView : UIElement
+{
+    private const float FadeDuration = 0.25f;
+    private const float RiseDuration = 1.5f;
+    private static readonly Vector3 _risesFrom = new(0f, -100f, 0f);
+    private static readonly Vector3 _leavesTo = new(0f, 25f, 0f);
+
+    public UILabel? description;
+
+    /// <summary>What moves and fades.</summary>
+    public UIWidget? container;
+
+    private bool _isAnimate;
+    private Tween _tweenAlpha;
+    private Tween _tweenPosition;
+    private Action? _risen;
+    private Action? _faded;
+
+    public event PopupNotifyViewDelegate? EventComplete;
+
+    public bool IsRunning => _isAnimate;
+
+    public PopupNotifyView Show()
+    {
+        if (_isAnimate || container is null)
+        {
+            return this;
+        }
+
+        _tweenAlpha.Kill();
+        _tweenPosition.Kill();
+        _risen ??= Leave;
+        _tweenAlpha = container.DoAlpha(0f, 1f, FadeDuration).SetEase(Ease.OutSine);
+        _tweenPosition = container.DoPosition(_risesFrom, Vector3.Zero, RiseDuration).OnComplete(_risen);
+        _isAnimate = true;
+        return this;
+    }
+
+    /// <summary>A notice leaves by itself; there is nothing to hide.</summary>
+    public PopupNotifyView Hide() => this;
+
+    public PopupNotifyView SetDescription(string aValue)
+    {
+        description?.Text = aValue;
+        return this;
+    }
+
+    private void Leave()
+    {
+        _faded ??= Finish;
+        _tweenPosition = container!.DoPosition(_leavesTo, FadeDuration).SetEase(Ease.InSine);
+        _tweenAlpha = container!.DoAlpha(0f, FadeDuration).OnComplete(_faded);
+    }
+
+    private void Finish()
+    {
+        _isAnimate = false;
+        EventComplete?.Invoke();
+    }
+}

@@ -1,0 +1,101 @@
+using System.Text.Json;
+
+namespace Vornex;
+
+/// <summary>
+/// The level funnel of the local product-analytics file: per level, starts, completions, failures
+/// and the ads watched while it was played. An ad belongs to the latest level start before it in
+/// the same session; one shown before any start in its session is counted apart.
+/// </summary>
+public sealed class FunnelReport
+{
+    private static readonly string[] _starts = ["LevelStart"];
+    private static readonly string[] _completions = ["LevelCompleted", "LevelComplete"];
+    private static readonly string[] _failures = ["LevelFailed"];
+    private const string _rewardedShown = nameof(AdId.AdRewardShow);
+    private const string _interstitialShown = nameof(AdId.AdInterShow);
+
+    private FunnelReport(IReadOnlyList<FunnelRow> aRows, int aSessions, int aAdsOutsideLevels)
+    {
+        Rows = aRows;
+        Sessions = aSessions;
+        AdsOutsideLevels = aAdsOutsideLevels;
+    }
+
+    /// <summary>The levels in order (numbers by value, other names after them).</summary>
+    public IReadOnlyList<FunnelRow> Rows { get; }
+
+    public int Sessions { get; }
+
+    /// <summary>Ads shown in a session before its first level start.</summary>
+    public int AdsOutsideLevels { get; }
+
+    /// <summary>The funnel of the product-analytics file in <paramref name="aDataFolder"/>.</summary>
+    public static FunnelReport FromDataFolder(string aDataFolder) => FromLines(JsonLinesReader.Read(LocalAnalyticsFiles.ProductFile(aDataFolder)));
+
+    public static FunnelReport FromLines(IEnumerable<JsonElement> aLines)
+    {
+        var counts = new Dictionary<string, int[]>(StringComparer.Ordinal);
+        var levelOfSession = new Dictionary<long, string>();
+        var outside = 0;
+        foreach (var line in aLines)
+        {
+            if (!line.TryGetProperty("event", out var nameElement) || nameElement.GetString() is not { } name)
+            {
+                continue;
+            }
+
+            var session = line.TryGetProperty("session", out var sessionElement) && sessionElement.TryGetInt64(out var id) ? id : 0L;
+            levelOfSession.TryAdd(session, string.Empty);
+            var level = LevelOf(line);
+            if (_starts.Contains(name) && level is not null)
+            {
+                levelOfSession[session] = level;
+                Count(counts, level, 0);
+            }
+            else if (_completions.Contains(name) && level is not null)
+            {
+                Count(counts, level, 1);
+            }
+            else if (_failures.Contains(name) && level is not null)
+            {
+                Count(counts, level, 2);
+            }
+            else if (name is _rewardedShown or _interstitialShown)
+            {
+                var played = levelOfSession[session];
+                if (played.Length == 0)
+                {
+                    outside++;
+                }
+                else
+                {
+                    Count(counts, played, name == _rewardedShown ? 3 : 4);
+                }
+            }
+        }
+
+        var rows = counts
+            .OrderBy(pair => int.TryParse(pair.Key, out var number) ? number : int.MaxValue)
+            .ThenBy(pair => pair.Key, StringComparer.Ordinal)
+            .Select(pair => new FunnelRow(pair.Key, pair.Value[0], pair.Value[1], pair.Value[2], pair.Value[3], pair.Value[4]))
+            .ToArray();
+        return new FunnelReport(rows, levelOfSession.Count, outside);
+    }
+
+    private static string? LevelOf(JsonElement aLine) =>
+        aLine.TryGetProperty("properties", out var properties) && properties.ValueKind == JsonValueKind.Object
+            && properties.TryGetProperty("level", out var level) && level.ValueKind == JsonValueKind.String
+            ? level.GetString()
+            : null;
+
+    private static void Count(Dictionary<string, int[]> aCounts, string aLevel, int aColumn)
+    {
+        if (!aCounts.TryGetValue(aLevel, out var row))
+        {
+            aCounts[aLevel] = row = new int[5];
+        }
+
+        row[aColumn]++;
+    }
+}

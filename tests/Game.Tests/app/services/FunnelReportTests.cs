@@ -1,0 +1,55 @@
+using System.Text.Json;
+using Vornex;
+
+namespace GameTests.App.Services;
+
+public sealed class FunnelReportTests
+{
+    [Fact]
+    public void An_ad_counts_for_the_latest_level_started_before_it_in_its_own_session()
+    {
+        var report = FunnelReport.FromLines(Lines(
+            (1, "AdInterShow", null),
+            (1, "LevelStart", "1"),
+            (1, "AdRewardShow", null),
+            (1, "LevelCompleted", "1"),
+            (1, "AdInterShow", null),
+            (1, "LevelStart", "2"),
+            (1, "LevelFailed", "2"),
+            (1, "AdRewardShow", null),
+            (2, "AdRewardShow", null),
+            (2, "LevelStart", "2"),
+            (2, "LevelComplete", "2"),
+            (2, "LevelStart", "10"),
+            (2, "AdInterShow", null)));
+
+        Assert.Equal(
+            [new FunnelRow("1", 1, 1, 0, 1, 1), new FunnelRow("2", 2, 1, 1, 1, 0), new FunnelRow("10", 1, 0, 0, 0, 1)],
+            report.Rows);
+        Assert.Equal(2, report.Sessions);
+        Assert.Equal(2, report.AdsOutsideLevels);
+    }
+
+    [Fact]
+    public void The_table_aligns_its_columns_and_adds_the_totals()
+    {
+        var report = FunnelReport.FromLines(Lines((1, "LevelStart", "1"), (1, "LevelStart", "1"), (1, "LevelCompleted", "1"), (1, "LevelStart", "12")));
+
+        var table = FunnelTable.Format(report).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+        Assert.Equal("Level funnel of 1 session(s)", table[0]);
+        Assert.Equal("Level  Starts  Completed  Failed  Completed %  Rewarded ads  Interstitials", table[1]);
+        Assert.Equal("1           2          1       0         50.0             0              0", table[3]);
+        Assert.Equal("12          1          0       0          0.0             0              0", table[4]);
+        Assert.Equal("Total       3          1       0         33.3             0              0", table[6]);
+        Assert.All(table.Skip(1), line => Assert.Equal(table[1].Length, line.Length));
+    }
+
+    private static IEnumerable<JsonElement> Lines(params (long Session, string Event, string? Level)[] aEvents) =>
+        aEvents.Select(e => JsonSerializer.SerializeToElement(new
+        {
+            session = e.Session,
+            @event = e.Event,
+            properties = e.Level is null ? new Dictionary<string, string>() : new Dictionary<string, string> { ["level"] = e.Level },
+        }));
+}

@@ -1,0 +1,35 @@
+using Content;
+using Engine;
+using Engine.Rendering2D;
+using Engine.Widgets;
+using Tessery.Core;
+using Vornex;
+
+namespace GameTests.Content;
+
+public sealed class OverlaysDemoSceneTests : IDisposable
+{
+    private readonly HeadlessHost _host = HeadlessHost.Start();
+
+    public OverlaysDemoSceneTests()
+    {
+        GameContent.Register();
+        SceneManager.LoadScene(OverlaysDemoScene.Name);
+        _host.StepSeconds(1.5f);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Once_the_level_is_in_a_player_and_a_mammoth_carry_bars_under_the_notice()
+    {
+        var view = TesEngine.Get<Menu>()!.Get<HealthBarController>()!.View!;
+        var texts = UIRenderer.DrawList.Commands.ToArray().Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.Text!.Substring(c.Start, c.Length));
+
+        Assert.Equal([HealthBarKind.Player, HealthBarKind.Enemy], view.Bars.Select(b => b.Kind));
+        Assert.True(view.Bars[0].IsBlinking);
+        Assert.True(view.Bars[1].Position.Y > view.Bars[0].Position.Y);
+        Assert.Contains("Oops!", texts);
+        Assert.NotNull(SceneObject.Find("Mammoth"));
+    }
+}
