@@ -19,6 +19,7 @@ public abstract class ModalView : UIElement
     public UISprite? background;
 
     private bool _isHasHandlers;
+    private TouchArea? _blocker;
     private Tween _tweenBgAlpha;
     private Tween _tweenTopPosition;
     private Tween _tweenTopAlpha;
@@ -38,6 +39,7 @@ public abstract class ModalView : UIElement
     {
         AttachHandlers();
         Active = true;
+        _blocker?.Enabled = true;
         if (MainButton is { } button)
         {
             button.Alpha = 1f;
@@ -54,6 +56,9 @@ public abstract class ModalView : UIElement
     protected void HideModal()
     {
         DetachHandlers();
+
+        // What lies below takes touches again while the screen fades away.
+        _blocker?.Enabled = false;
         Restart(ref _tweenBgAlpha, background?.DoAlpha(0f, 0.25f).SetDelay(0.1f).SetEase(Ease.InSine));
         Restart(ref _tweenPopupAlpha, popup?.DoAlpha(0f, 0.25f).SetEase(Ease.OutSine));
         Restart(ref _tweenPopupScale, popup?.DoScale(new Vector3(0.5f), 0.25f).SetEase(Ease.InSine));
@@ -85,6 +90,7 @@ public abstract class ModalView : UIElement
     {
         base.OnAwake();
         TesInject.InjectMono(this);
+        _blocker = background?.GetComponent<TouchArea>();
         ResizeScreenHandler?.OnResizeEvent(UpdateVisual);
         UpdateVisual(Vector2.Zero, 1f);
     }

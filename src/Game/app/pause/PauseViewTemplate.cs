@@ -17,8 +17,8 @@ public static class PauseViewTemplate
         ModalTemplate.TitleBar(layer, view, "PAUSED");
         var popup = ModalTemplate.Popup(layer, view, new Vector2(640f, 620f));
         var size = new Vector2(520f, 140f);
-        view.btnResume = ShellButtons.Text(popup, "Resume Button", "RESUME", size, ShellColors.Go, new Vector2(0f, 180f), "play");
-        view.btnRestart = ShellButtons.Text(popup, "Restart Button", "RESTART", size, ShellColors.Warm, new Vector2(0f, 0f), "restart");
-        view.btnSettings = ShellButtons.Text(popup, "Settings Button", "SETTINGS", size, ShellColors.Cool, new Vector2(0f, -180f), "gear");
+        view.btnResume = ShellButtons.Text(popup, "Pause Resume Button", "RESUME", size, ShellColors.Go, new Vector2(0f, 180f), "play");
+        view.btnRestart = ShellButtons.Text(popup, "Pause Restart Button", "RESTART", size, ShellColors.Warm, new Vector2(0f, 0f), "restart");
+        view.btnSettings = ShellButtons.Text(popup, "Pause Settings Button", "SETTINGS", size, ShellColors.Cool, new Vector2(0f, -180f), "gear");
     }
 }

@@ -108,6 +108,7 @@ public class RateUsView : ModalView
             var star = SceneObject.Instantiate(starButtonPrefab, container.Transform).GetComponent<StarButton>()!;
             star.Transform.LocalPosition = new Vector3((-2f * interval) + (i * interval), 0f, 0f);
             star.Index = i;
+            star.SceneObject.Name = "Star " + (i + 1);
             _stars[i] = star;
         }
     }

@@ -30,7 +30,7 @@ public static class SettingsViewTemplate
         view.toggleVibro = Toggle(popup, "Vibration", 80f, "vibration_on", "vibration_off");
         view.btnRateUs = ShellButtons.Text(popup, "Rate Us Button", "RATE US", new Vector2(500f, 130f), ShellColors.Go, new Vector2(0f, -90f), "star_white");
         view.lblVersion = Label(popup, "Version", "Ver", 34, new Vector2(600f, 50f), new Vector2(0f, -250f), color: ShellColors.Muted);
-        view.btnClose = ShellButtons.Icon(popup, "Close Button", "close", 110f, ShellColors.Stop, new Vector2((card.X / 2f) - 20f, (card.Y / 2f) - 20f));
+        view.btnClose = ShellButtons.Icon(popup, "Settings Close Button", "close", 110f, ShellColors.Stop, new Vector2((card.X / 2f) - 20f, (card.Y / 2f) - 20f));
         view.btnRestorePurchases = ShellButtons.Text(layer, "Restore Purchases Button", "RESTORE PURCHASES", new Vector2(500f, 100f), ShellColors.Cool, new Vector2(0f, (-card.Y / 2f) - 110f));
         view.btnRestorePurchases.SceneObject.SetActive(false);
     }

@@ -13,8 +13,7 @@ public sealed class FlyingCoinsTests : HeadlessTest
 
     public FlyingCoinsTests()
     {
-        FlyingCoinsViewTemplate.Register();
-        _coins = ShellHarness.Start(Host).Create<FlyingCoinsController>();
+        _coins = ShellSession.Open(Host).Get<FlyingCoinsController>();
         _coins.EventCoinSpawn += () => _spawns++;
         _coins.EventCoinCollect += () => _collects++;
     }

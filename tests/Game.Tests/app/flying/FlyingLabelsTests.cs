@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Vornex;
 
 namespace GameTests.App.Flying;
@@ -10,9 +9,7 @@ public sealed class FlyingLabelsTests : HeadlessTest
 
     public FlyingLabelsTests()
     {
-        FlyingLabelsViewTemplate.Register();
-        _labels = ShellHarness.Start(Host).Create<FlyingLabelsController>();
-        Camera.Main!.Transform.Position = new Vector3(0f, 0f, -10f);
+        _labels = ShellSession.Open(Host).Get<FlyingLabelsController>();
     }
 
     [Fact]

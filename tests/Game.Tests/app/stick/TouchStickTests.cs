@@ -11,8 +11,7 @@ public sealed class TouchStickTests : HeadlessTest
 
     public TouchStickTests()
     {
-        TouchStickViewTemplate.Register();
-        _stick = ShellHarness.Start(Host).Create<TouchStickController>();
+        _stick = ShellSession.Open(Host).Get<TouchStickController>();
         Host.StepFrames(2);
     }
 
