@@ -36,8 +36,8 @@ public class FlyingCoinsController : IController, ISystem, IExecuteSystem
     {
         TesInject.Inject(this);
         _coinNodes = TesEngine.GetNodes<TesNode<FlyingCoin>>();
-        _view = ObjectFactory.Create<FlyingCoinsView>(FlyingCoinsViewTemplate.Path, Game!.UiRoot!.Transform)!;
-        _view.SetAnchor(Game.UiRoot.SceneObject, -10f, 10f, 10f, -10f);
+        _view = ControllerView.Create<FlyingCoinsView>(Game!, FlyingCoinsViewTemplate.Path)!;
+        _view.Active = true;
         foreach (var item in _view.coins)
         {
             for (var i = 0; i < item.quantity; i++)

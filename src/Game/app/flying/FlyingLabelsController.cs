@@ -36,8 +36,8 @@ public class FlyingLabelsController : IController, ISystem, IExecuteSystem
     {
         TesInject.Inject(this);
         _labelNodes = TesEngine.GetNodes<TesNode<FlyingLabel>>();
-        _view = ObjectFactory.Create<FlyingLabelsView>(FlyingLabelsViewTemplate.Path, Game!.UiRoot!.Transform)!;
-        _view.SetAnchor(Game.UiRoot.SceneObject, -10f, 10f, 10f, -10f);
+        _view = ControllerView.Create<FlyingLabelsView>(Game!, FlyingLabelsViewTemplate.Path)!;
+        _view.Active = true;
         foreach (var item in _view.labels)
         {
             for (var i = 0; i < item.quantity && item.template is not null; i++)

@@ -52,19 +52,10 @@ public class InGameController : IController, ISystem
     public void AddedToEngine()
     {
         TesInject.Inject(this);
-        _view = ObjectFactory.Create<InGameView>(InGameViewTemplate.Path, Game!.UiRoot!.Transform)!;
-        _view.SetAnchor(Game.UiRoot.SceneObject, -10f, 10f, 10f, -10f);
-        _view.Active = false;
+        _view = ControllerView.Create<InGameView>(Game!, InGameViewTemplate.Path)!;
     }
 
-    public void RemovedFromEngine()
-    {
-        if (_view is not null)
-        {
-            SceneObject.Destroy(_view.SceneObject);
-            _view = null;
-        }
-    }
+    public void RemovedFromEngine() => SceneObject.Destroy(_view?.SceneObject);
 
     public void Show() => _view?.Active = true;
 

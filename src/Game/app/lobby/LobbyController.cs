@@ -23,9 +23,7 @@ public class LobbyController : IController, ISystem
     public void AddedToEngine()
     {
         TesInject.Inject(this);
-        _view = ObjectFactory.Create<LobbyView>(LobbyViewTemplate.Path, Game!.UiRoot!.Transform)!;
-        _view.SetAnchor(Game.UiRoot.SceneObject, -10f, 10f, 10f, -10f);
-        _view.Active = false;
+        _view = ControllerView.Create<LobbyView>(Game!, LobbyViewTemplate.Path)!;
         _saveBox = new SaveBox();
     }
 

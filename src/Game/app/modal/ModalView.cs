@@ -35,7 +35,8 @@ public abstract class ModalView : UIElement
     /// <summary>Places the title bar 10 units above the view's upper edge; the arguments are not used.</summary>
     public void UpdateVisual(Vector2 aScreenSize, float aScale) => top?.Transform.LocalPosition = TopShown;
 
-    protected void ShowModal()
+    /// <summary>Opens the screen: the background dims, the panel grows in, the title bar slides down.</summary>
+    public void Show()
     {
         AttachHandlers();
         Active = true;
@@ -53,7 +54,8 @@ public abstract class ModalView : UIElement
         Restart(ref _tweenTopPosition, top?.DoPosition(TopHidden, TopShown, 0.5f).SetEase(Ease.OutCubic));
     }
 
-    protected void HideModal()
+    /// <summary>Closes the screen; it deactivates once the title bar has slid away.</summary>
+    public void Hide()
     {
         DetachHandlers();
 

@@ -57,10 +57,7 @@ public class DesktopKeys : IController, ISystem, IExecuteSystem
         }
         else if (menu.Get<PauseController>() is { IsPaused: true } pause)
         {
-            if (pause.IsShown)
-            {
-                pause.Hide();
-            }
+            pause.Resume();
         }
         else
         {

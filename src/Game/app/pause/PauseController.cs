@@ -1,51 +1,25 @@
 using Engine;
 using Tessery.Core;
-using Tessery.Inject;
 
 namespace Vornex;
 
 /// <summary>
 /// Pauses a run: the game's time stops (time scale 0) while the pause panel, which runs in real
-/// time, offers resume, restart and settings. A window that loses the focus pauses the run too.
+/// time, offers resume, restart and settings. A window that loses the focus it had pauses the run too.
 /// </summary>
-public class PauseController : IController, ISystem
+public class PauseController : ModalController<PauseView>
 {
-    private PauseView? _view;
     private float _timeScale = 1f;
-    private bool _isHasHandlers;
-
-    [Inject]
-    public Game? Game { get; set; }
 
     /// <summary>Whether the game's time is stopped by a pause.</summary>
     public bool IsPaused { get; private set; }
 
-    /// <summary>Whether the pause panel itself is up (not hidden behind settings).</summary>
-    public bool IsShown { get; private set; }
+    protected override string ViewPath => PauseViewTemplate.Path;
 
-    internal PauseView? View => _view;
-
-    public void AddedToEngine()
-    {
-        TesInject.Inject(this);
-        _view = ObjectFactory.Create<PauseView>(PauseViewTemplate.Path, Game!.UiRoot!.Transform)!;
-        _view.SetAnchor(Game.UiRoot.SceneObject, -10f, 10f, 10f, -10f);
-        _view.Active = false;
-        Application.PauseChanged += WindowPauseHandler;
-    }
-
-    public void RemovedFromEngine()
-    {
-        Application.PauseChanged -= WindowPauseHandler;
-        if (_view is not null)
-        {
-            SceneObject.Destroy(_view.SceneObject);
-            _view = null;
-        }
-    }
+    private static Menu Menu => TesEngine.Get<Menu>()!;
 
     /// <summary>Pauses the run and opens the panel; only during a run, and once.</summary>
-    public void Show()
+    public override void Show()
     {
         if (IsPaused || Menu.Get<InGameController>() is not { IsRestartShown: true })
         {
@@ -56,54 +30,69 @@ public class PauseController : IController, ISystem
         _timeScale = Time.TimeScale;
         Time.TimeScale = 0f;
         Menu.Get<TouchStickController>()?.SetEnable(false);
-        ShowPanel();
+        Open();
     }
 
     /// <summary>Closes the panel and lets the game's time run again.</summary>
-    public void Hide()
+    public void Resume()
     {
         if (!IsPaused)
         {
             return;
         }
 
-        HidePanel();
+        Hide();
         IsPaused = false;
         Time.TimeScale = _timeScale;
         Menu.Get<TouchStickController>()?.SetEnable(true);
     }
 
-    private static Menu Menu => TesEngine.Get<Menu>()!;
-
-    private void ShowPanel()
+    public override void AddedToEngine()
     {
-        AddHandlers();
-        _view?.Show();
-        IsShown = true;
+        base.AddedToEngine();
+        Application.PauseChanged += WindowPauseHandler;
     }
 
-    private void HidePanel()
+    public override void RemovedFromEngine()
     {
-        RemoveHandlers();
-        if (IsShown)
-        {
-            _view?.Hide();
-        }
+        Application.PauseChanged -= WindowPauseHandler;
+        base.RemovedFromEngine();
+    }
 
-        IsShown = false;
+    protected override void Subscribe(PauseView aView)
+    {
+        aView.EventResume += Resume;
+        aView.EventRestart += RestartHandler;
+        aView.EventSettings += SettingsHandler;
+    }
+
+    protected override void Unsubscribe(PauseView aView)
+    {
+        aView.EventResume -= Resume;
+        aView.EventRestart -= RestartHandler;
+        aView.EventSettings -= SettingsHandler;
     }
 
     private void RestartHandler()
     {
-        Hide();
+        Resume();
         Menu.Get<InGameController>()?.RestartHandler();
     }
 
     /// <summary>Settings over the paused game; closing them brings the panel back.</summary>
     private void SettingsHandler()
     {
-        HidePanel();
-        Menu.Get<SettingsController>()?.OnNext(ShowPanel).Show();
+        Hide();
+        Menu.Get<SettingsController>()?.OnNext(ReturnFromSettings).Show();
+    }
+
+    // Escape may have resumed the run while settings faded out.
+    private void ReturnFromSettings()
+    {
+        if (IsPaused)
+        {
+            Open();
+        }
     }
 
     private void WindowPauseHandler(bool aPaused)
@@ -112,31 +101,5 @@ public class PauseController : IController, ISystem
         {
             Show();
         }
-    }
-
-    private void AddHandlers()
-    {
-        if (_isHasHandlers || _view is null)
-        {
-            return;
-        }
-
-        _view.EventResume += Hide;
-        _view.EventRestart += RestartHandler;
-        _view.EventSettings += SettingsHandler;
-        _isHasHandlers = true;
-    }
-
-    private void RemoveHandlers()
-    {
-        if (!_isHasHandlers || _view is null)
-        {
-            return;
-        }
-
-        _view.EventResume -= Hide;
-        _view.EventRestart -= RestartHandler;
-        _view.EventSettings -= SettingsHandler;
-        _isHasHandlers = false;
     }
 }

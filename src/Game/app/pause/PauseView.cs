@@ -17,18 +17,6 @@ public class PauseView : ModalView
 
     protected override UIButtonTrigger? MainButton => btnResume;
 
-    public PauseView Show()
-    {
-        ShowModal();
-        return this;
-    }
-
-    public PauseView Hide()
-    {
-        HideModal();
-        return this;
-    }
-
     protected override void AddHandlers()
     {
         btnResume?.EventClick += ResumeHandler;

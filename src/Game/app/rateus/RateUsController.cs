@@ -1,79 +1,54 @@
-using Engine;
+using System.Globalization;
 using Tessery.Core;
-using Tessery.Inject;
 
 namespace Vornex;
 
 /// <summary>The rate-us prompt's controller: a rating closes it with a smile, "maybe later" closes it at once.</summary>
-public class RateUsController : IController, ISystem
+public class RateUsController : ModalController<RateUsView>
 {
     public const string NoStarsNotice = "Tap on a star to rate us :)";
 
-    private RateUsView? _view;
-    private bool _isHasHandlers;
-    private Action? _nextCallback;
+    /// <summary>Seconds before "maybe later" is offered.</summary>
+    public const float MaybeLaterDelay = 2.5f;
+
+    /// <summary>Seconds the smile of a rating shows before the prompt closes.</summary>
+    public const float RatedDelay = 1.25f;
+
     private DelayedCall? _maybeLaterCall;
 
-    [Inject]
-    public Game? Game { get; set; }
-
-    /// <summary>Whether the prompt is open (from its opening until its close is asked for).</summary>
-    public bool IsShown { get; private set; }
-
-    internal RateUsView? View => _view;
-
-    public void AddedToEngine()
-    {
-        TesInject.Inject(this);
-        _view = ObjectFactory.Create<RateUsView>(RateUsViewTemplate.Path, Game!.UiRoot!.Transform)!;
-        _view.SetAnchor(Game.UiRoot.SceneObject, -10f, 10f, 10f, -10f);
-        _view.Active = false;
-    }
-
-    public void RemovedFromEngine()
-    {
-        _maybeLaterCall?.Kill();
-        if (_view is not null)
-        {
-            SceneObject.Destroy(_view.SceneObject);
-            _view = null;
-        }
-    }
+    protected override string ViewPath => RateUsViewTemplate.Path;
 
     /// <summary>Sets the one-shot continuation for when the prompt closes, replacing an earlier one.</summary>
     public RateUsController OnNext(Action? aCallback)
     {
-        _nextCallback = aCallback;
+        SetNext(aCallback);
         return this;
     }
 
-    public void Show()
+    public override void RemovedFromEngine()
     {
-        AddHandlers();
-        _view!.Reset();
-        _view.ShowMaybeLaterButton(false);
         _maybeLaterCall?.Kill();
-        _maybeLaterCall = MenuDelay.Call(2.5f, () => _view?.ShowMaybeLaterButton(true));
-        _view.Show();
-        IsShown = true;
+        base.RemovedFromEngine();
     }
 
-    public void Hide()
+    public override void Show()
     {
-        RemoveHandlers();
-        _view?.Hide();
-        IsShown = false;
+        AddHandlers();
+        var view = View!;
+        view.Reset();
+        view.ShowMaybeLaterButton(false);
+        _maybeLaterCall?.Kill();
+        _maybeLaterCall = MenuDelay.Call(MaybeLaterDelay, () => View?.ShowMaybeLaterButton(true));
+        Open();
     }
 
     /// <summary>"Maybe later" (and Escape): the prompt goes, and 0.25 s later the continuation runs once.</summary>
     public void MaybeLaterHandler()
     {
-        if (!_isHasHandlers)
+        if (HasHandlers)
         {
-            return;
+            CloseToNext();
         }
-
-        Close();
     }
 
     public void RateHandler(int aStars)
@@ -87,52 +62,26 @@ public class RateUsController : IController, ISystem
         _maybeLaterCall?.Kill();
         _maybeLaterCall = null;
         RemoveHandlers();
-        _view?.SpawnSmile(aStars);
-        MenuDelay.Call(1.25f, () => FinishRating(aStars));
+        View?.SpawnSmile(aStars);
+        MenuDelay.Call(RatedDelay, () => FinishRating(aStars));
+    }
+
+    protected override void Subscribe(RateUsView aView)
+    {
+        aView.EventRate += RateHandler;
+        aView.EventMaybeLater += MaybeLaterHandler;
+    }
+
+    protected override void Unsubscribe(RateUsView aView)
+    {
+        aView.EventRate -= RateHandler;
+        aView.EventMaybeLater -= MaybeLaterHandler;
     }
 
     private void FinishRating(int aStars)
     {
-        A.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Set rating {0}", aStars));
+        A.Log(string.Format(CultureInfo.InvariantCulture, "Set rating {0}", aStars));
         A.Warning("System rating popup is not implemented yet!");
-        Close();
-    }
-
-    private void Close()
-    {
-        RemoveHandlers();
-        Hide();
-        MenuDelay.Call(0.25f, RunNext);
-    }
-
-    private void AddHandlers()
-    {
-        if (_isHasHandlers || _view is null)
-        {
-            return;
-        }
-
-        _view.EventRate += RateHandler;
-        _view.EventMaybeLater += MaybeLaterHandler;
-        _isHasHandlers = true;
-    }
-
-    private void RemoveHandlers()
-    {
-        if (!_isHasHandlers || _view is null)
-        {
-            return;
-        }
-
-        _view.EventRate -= RateHandler;
-        _view.EventMaybeLater -= MaybeLaterHandler;
-        _isHasHandlers = false;
-    }
-
-    private void RunNext()
-    {
-        var callback = _nextCallback;
-        _nextCallback = null;
-        callback?.Invoke();
+        CloseToNext();
     }
 }

@@ -44,18 +44,6 @@ public class RateUsView : ModalView
 
     protected override UIButtonTrigger? MainButton => btnRate;
 
-    public RateUsView Show()
-    {
-        ShowModal();
-        return this;
-    }
-
-    public RateUsView Hide()
-    {
-        HideModal();
-        return this;
-    }
-
     public void ShowMaybeLaterButton(bool aVisible) => FadeButton(btnMaybeLater, aVisible, ref _tweenMaybeLater);
 
     /// <summary>Deselects every star.</summary>

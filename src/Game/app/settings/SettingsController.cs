@@ -1,116 +1,68 @@
 using Engine;
 using Tessery.Core;
-using Tessery.Inject;
 
 namespace Vornex;
 
 /// <summary>The settings screen's controller: the switches go to the store at every tap; closing hands control back once.</summary>
-public class SettingsController : IController, ISystem
+public class SettingsController : ModalController<SettingsView>
 {
-
-    private SettingsView? _view;
-    private bool _isHasHandlers;
     private SaveBox? _saveBox;
-    private Action? _nextCallback;
 
-    [Inject]
-    public Game? Game { get; set; }
-
-    /// <summary>Whether the screen is open (from its opening until its close is asked for).</summary>
-    public bool IsShown { get; private set; }
-
-    internal SettingsView? View => _view;
-
-    public void AddedToEngine()
-    {
-        TesInject.Inject(this);
-        _view = ObjectFactory.Create<SettingsView>(SettingsViewTemplate.Path, Game!.UiRoot!.Transform)!;
-        _view.SetAnchor(Game.UiRoot.SceneObject, -10f, 10f, 10f, -10f);
-        _view.Active = false;
-    }
-
-    public void RemovedFromEngine()
-    {
-        if (_view is not null)
-        {
-            SceneObject.Destroy(_view.SceneObject);
-            _view = null;
-        }
-    }
-
-    /// <summary>Sets the one-shot continuation for when the screen closes, replacing an earlier one.</summary>
-    public SettingsController OnNext(Action? aCallback)
-    {
-        _nextCallback = aCallback;
-        return this;
-    }
-
-    public void Show()
-    {
-        AddHandlers();
-        _saveBox = SaveBoxLoader.Load();
-        _view!.toggleSounds?.Value = _saveBox.enableSounds;
-        _view.toggleVibro?.Value = _saveBox.enableVibro;
-        _view.ShowRestorePurchases(false);
-        _view.SetVersion(VersionText(Resources.LoadSettings<BuildVersion>(BuildVersion.ResourcePath)));
-        _view.Show();
-        IsShown = true;
-    }
-
-    public void Hide()
-    {
-        RemoveHandlers();
-        _view?.Hide();
-        IsShown = false;
-    }
-
-    /// <summary>The close button (and Escape): the screen goes, and 0.25 s later the continuation runs once.</summary>
-    public void Close()
-    {
-        if (!_isHasHandlers)
-        {
-            return;
-        }
-
-        RemoveHandlers();
-        Hide();
-        MenuDelay.Call(0.25f, RunNext);
-    }
+    protected override string ViewPath => SettingsViewTemplate.Path;
 
     /// <summary>The version line: the application's version and the build's number, "?" when the build is unknown.</summary>
     public static string VersionText(BuildVersion? aBuild) =>
         "Ver " + Application.Version + " (build " + (aBuild is null ? "?" : aBuild.value) + ")";
 
-    private void AddHandlers()
+    /// <summary>Sets the one-shot continuation for when the screen closes, replacing an earlier one.</summary>
+    public SettingsController OnNext(Action? aCallback)
     {
-        if (_isHasHandlers || _view is null)
-        {
-            return;
-        }
-
-        _view.EventClose += Close;
-        _view.EventToggleSounds += ToggleSoundsHandler;
-        _view.EventToggleVibro += ToggleVibroHandler;
-        _view.EventRestorePurchases += RestorePurchasesHandler;
-        _view.EventRateUs += RateUsHandler;
-        _isHasHandlers = true;
+        SetNext(aCallback);
+        return this;
     }
 
-    private void RemoveHandlers()
+    public override void Show()
     {
-        if (!_isHasHandlers || _view is null)
-        {
-            return;
-        }
-
-        _view.EventClose -= Close;
-        _view.EventToggleSounds -= ToggleSoundsHandler;
-        _view.EventToggleVibro -= ToggleVibroHandler;
-        _view.EventRestorePurchases -= RestorePurchasesHandler;
-        _view.EventRateUs -= RateUsHandler;
-        _isHasHandlers = false;
+        AddHandlers();
+        _saveBox = SaveBoxLoader.Load();
+        var view = View!;
+        view.toggleSounds?.Value = _saveBox.enableSounds;
+        view.toggleVibro?.Value = _saveBox.enableVibro;
+        view.ShowRestorePurchases(false);
+        view.SetVersion(VersionText(Resources.LoadSettings<BuildVersion>(BuildVersion.ResourcePath)));
+        Open();
     }
 
+    /// <summary>The close button (and Escape): the screen goes, and 0.25 s later the continuation runs once.</summary>
+    public void Close()
+    {
+        if (HasHandlers)
+        {
+            CloseToNext();
+        }
+    }
+
+    protected override void Subscribe(SettingsView aView)
+    {
+        aView.EventClose += Close;
+        aView.EventToggleSounds += ToggleSoundsHandler;
+        aView.EventToggleVibro += ToggleVibroHandler;
+        aView.EventRestorePurchases += RestorePurchasesHandler;
+        aView.EventRateUs += RateUsHandler;
+    }
+
+    protected override void Unsubscribe(SettingsView aView)
+    {
+        aView.EventClose -= Close;
+        aView.EventToggleSounds -= ToggleSoundsHandler;
+        aView.EventToggleVibro -= ToggleVibroHandler;
+        aView.EventRestorePurchases -= RestorePurchasesHandler;
+        aView.EventRateUs -= RateUsHandler;
+    }
+
+    private static void RestorePurchasesHandler() => A.Warning("Restore purchases handler not implemented yet!");
+
+    // The box is read again before each change, so a switch never writes back another screen's stale values.
     private void ToggleSoundsHandler(SettingsToggle aToggle)
     {
         SaveBoxLoader.Load(_saveBox);
@@ -127,22 +79,10 @@ public class SettingsController : IController, ISystem
         SaveBoxLoader.Write(_saveBox);
     }
 
-    private static void RestorePurchasesHandler() => A.Warning("Restore purchases handler not implemented yet!");
-
+    /// <summary>Rate-us over settings; its continuation opens settings again, and this screen's own stays for the later close.</summary>
     private void RateUsHandler()
     {
         Hide();
-        RemoveHandlers();
-        if (TesEngine.Get<Menu>()?.Get<RateUsController>() is { } rateUs)
-        {
-            rateUs.OnNext(Show).Show();
-        }
-    }
-
-    private void RunNext()
-    {
-        var callback = _nextCallback;
-        _nextCallback = null;
-        callback?.Invoke();
+        TesEngine.Get<Menu>()?.Get<RateUsController>()?.OnNext(Show).Show();
     }
 }

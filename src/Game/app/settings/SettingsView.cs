@@ -29,18 +29,6 @@ public class SettingsView : ModalView
 
     protected override UIButtonTrigger? MainButton => btnClose;
 
-    public SettingsView Show()
-    {
-        ShowModal();
-        return this;
-    }
-
-    public SettingsView Hide()
-    {
-        HideModal();
-        return this;
-    }
-
     public void ShowRestorePurchases(bool aVisible) => FadeButton(btnRestorePurchases, aVisible, ref _tweenRestorePurchases);
 
     public void SetVersion(string aValue) => lblVersion?.Text = aValue;
