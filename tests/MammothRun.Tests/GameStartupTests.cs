@@ -57,7 +57,7 @@ public sealed class GameStartupTests : HeadlessTest
 
         Assert.Null(sceneName);
         Assert.Equal(ExitCode.Usage, failureCode);
-        Assert.Equal("There is no scene 'nowhere'. Scenes: demo, curved, physics, widgets, Meadow, Autumn, Frost, Shell, overlays.", error);
+        Assert.Equal("There is no scene 'nowhere'. Scenes: demo, curved, physics, widgets, Meadow, Autumn, Frost, Shell, overlays, test-ad.", error);
         Assert.False(Directory.Exists(_dataFolder));
     }
 

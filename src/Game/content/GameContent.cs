@@ -21,6 +21,7 @@ public static class GameContent
         PracticeStages.Register();
         SceneCatalogue.Register(ShellScene.Name, ShellScene.Build);
         SceneCatalogue.Register(OverlaysDemoScene.Name, OverlaysDemoScene.Build);
+        SceneCatalogue.Register(TestAdScene.Name, TestAdScene.Build);
         ShellTemplates.Register();
     }
 }
