@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Engine.Tweening;
 using Engine.Widgets;
 using Tessery.Inject;
@@ -20,11 +21,11 @@ public abstract class ModalView : UIElement
 
     private bool _isHasHandlers;
     private TouchArea? _blocker;
-    private Tween _tweenBgAlpha;
-    private Tween _tweenTopPosition;
-    private Tween _tweenTopAlpha;
-    private Tween _tweenPopupAlpha;
-    private Tween _tweenPopupScale;
+    [NotCloned] private Tween _tweenBgAlpha;
+    [NotCloned] private Tween _tweenTopPosition;
+    [NotCloned] private Tween _tweenTopAlpha;
+    [NotCloned] private Tween _tweenPopupAlpha;
+    [NotCloned] private Tween _tweenPopupScale;
 
     [Inject]
     public ResizeScreenHandler? ResizeScreenHandler { get; set; }

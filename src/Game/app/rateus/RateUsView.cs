@@ -34,10 +34,10 @@ public class RateUsView : ModalView
     public string[] ratingSmiles = [];
 
     private readonly StarButton[] _stars = new StarButton[StarCount];
-    private Tween _tweenMaybeLater;
-    private Tween _tweenSmilePosition;
-    private Tween _tweenSmileScale;
-    private Tween _tweenSmileAlpha;
+    [NotCloned] private Tween _tweenMaybeLater;
+    [NotCloned] private Tween _tweenSmilePosition;
+    [NotCloned] private Tween _tweenSmileScale;
+    [NotCloned] private Tween _tweenSmileAlpha;
 
     /// <summary>The five stars, in index order.</summary>
     public IReadOnlyList<StarButton> Stars => _stars;

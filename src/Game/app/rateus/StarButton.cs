@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Engine.Tweening;
 using Engine.Widgets;
 
@@ -15,8 +16,8 @@ public class StarButton : UIElement
     public UISprite? sprStar;
 
     private UIButtonTrigger? _trigger;
-    private Tween _tweenScale;
-    private Tween _tweenAlpha;
+    [NotCloned] private Tween _tweenScale;
+    [NotCloned] private Tween _tweenAlpha;
 
     /// <summary>The star's place in the row, 0 to 4.</summary>
     public int Index { get; set; }

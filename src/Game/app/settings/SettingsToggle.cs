@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Engine.Tweening;
 using Engine.Widgets;
 
@@ -18,8 +19,8 @@ public class SettingsToggle : UIElement
 
     private UIButtonTrigger? _trigger;
     private bool _value;
-    private Tween _tweenBackgroundAlpha;
-    private Tween _tweenTogglePosition;
+    [NotCloned] private Tween _tweenBackgroundAlpha;
+    [NotCloned] private Tween _tweenTogglePosition;
 
     public enum State
     {

@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Tweening;
 using Engine.Widgets;
 
@@ -25,7 +26,7 @@ public class SettingsView : ModalView
     public SettingsToggle? toggleSounds;
     public SettingsToggle? toggleVibro;
 
-    private Tween _tweenRestorePurchases;
+    [NotCloned] private Tween _tweenRestorePurchases;
 
     protected override UIButtonTrigger? MainButton => btnClose;
 

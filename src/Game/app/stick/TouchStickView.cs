@@ -43,10 +43,10 @@ public class TouchStickView : UIElement, IPressHandler, IDragHandler
     private int _currentTouchID = UICamera.NoTouch;
     private bool _isInit;
     private float _stickOffset = 0.2f;
-    private Tween _tweenTotalAlpha;
-    private Tween _tweenStick;
-    private Tween _tweenBackground;
-    private Tween _tweenPosition;
+    [NotCloned] private Tween _tweenTotalAlpha;
+    [NotCloned] private Tween _tweenStick;
+    [NotCloned] private Tween _tweenBackground;
+    [NotCloned] private Tween _tweenPosition;
 
     [Inject]
     public ResizeScreenHandler? ResizeScreenHandler { get; set; }
