@@ -1,4 +1,5 @@
 using System.Text;
+using Engine;
 
 namespace GameTests.Gameplay;
 
@@ -39,6 +40,27 @@ public sealed class LevelFileTests
             var result = LevelFile.Read(file);
             Assert.True(result.IsValid, string.Join("\n", result.Errors));
         }
+    }
+
+    [Fact]
+    public void A_folder_s_bad_and_duplicate_files_are_left_out_with_an_error_and_the_rest_registered_in_name_order()
+    {
+        using var host = HeadlessHost.Start();
+        using var logged = new LogRecorder();
+        var folder = Path.Combine(host.DataFolder, "levels");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "2-second.json"), Valid.Replace("\"Test\"", "\"Second\""));
+        File.WriteAllText(Path.Combine(folder, "1-first.json"), Valid);
+        File.WriteAllText(Path.Combine(folder, "3-bad.json"), Valid.Replace("\"count\": 3", "\"count\": 0"));
+        File.WriteAllText(Path.Combine(folder, "4-again.json"), Valid);
+
+        var levels = RunnerLevels.RegisterFolder(folder);
+
+        Assert.Equal(["Test", "Second"], levels.Select(level => level.Scene));
+        Assert.True(SceneCatalogue.Contains("Second"));
+        Assert.Equal(2, logged.ErrorLines.Count());
+        Assert.Contains(logged.ErrorLines, line => line.Contains("3-bad.json, line 5: a pick-up group needs at least 1 item", StringComparison.Ordinal));
+        Assert.Contains(logged.ErrorLines, line => line.Contains("4-again.json: the scene name 'Test' is taken", StringComparison.Ordinal));
     }
 
     public static TheoryData<string, string, string> BadFiles => new()
