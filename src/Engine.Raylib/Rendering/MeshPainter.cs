@@ -11,10 +11,12 @@ internal sealed class MeshPainter : IWorldPainter
 
     private readonly PrimitiveMeshes _meshes = new();
     private readonly LightingShader _shader = new();
+    private readonly DrawCounter _draws;
     private Material _material;
 
-    public MeshPainter()
+    public MeshPainter(DrawCounter draws)
     {
+        _draws = draws;
         _material = LoadMaterialDefault();
         _material.Shader = _shader.Shader;
     }
@@ -50,6 +52,7 @@ internal sealed class MeshPainter : IWorldPainter
 
         var part = _meshes.Get(renderer.Shape);
         DrawMesh(part.Mesh, _material, RaylibSpace.ToModelMatrix(part.Offset * world));
+        _draws.Add(part.Mesh.VertexCount);
 
         if (mirroring)
         {
