@@ -52,7 +52,7 @@ try
     if (options.BenchmarkFrames is { } benchmarkFrames)
     {
         var summary = host.RunBenchmark(benchmarkFrames);
-        Console.WriteLine($"Benchmark of '{sceneName}', {summary.Frames} frames at {Screen.Width}x{Screen.Height}, {Environment.ProcessorCount} cores: {summary}");
+        Console.WriteLine($"Benchmark of '{sceneName}', {summary.Frames} frames at {Screen.Width}x{Screen.Height}, {Environment.ProcessorCount} cores, {host.RendererName}: {summary}");
         return ExitCode.Success;
     }
 

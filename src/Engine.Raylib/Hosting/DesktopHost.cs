@@ -48,12 +48,15 @@ public sealed class DesktopHost : IDisposable
 
         SetTraceLogLevel(TraceLogLevel.Warning);
         _vSyncEnabled = Application.VSyncEnabled;
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (_vSyncEnabled ? ConfigFlags.VSyncHint : 0));
-        InitWindow(width, height, title);
-        if (!IsWindowReady())
-        {
-            throw new InvalidOperationException("The window could not be opened.");
-        }
+        // A hidden first window asks which renderer draws: multisampling smooths no edge on a software
+        // renderer, yet triples what a frame costs there. Raylib keeps every flag once set, so the
+        // probe goes without it.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (_vSyncEnabled ? ConfigFlags.VSyncHint : 0);
+        OpenWindow(flags, width, height, title);
+        RendererName = GraphicsDriver.RendererName();
+        CloseWindow();
+        OpenWindow(GraphicsDriver.IsSoftware(RendererName) ? flags : flags | ConfigFlags.Msaa4xHint, width, height, title);
+        ClearWindowState(ConfigFlags.HiddenWindow);
 
         // Only the window's close button quits; the game decides what Escape means.
         SetExitKey(KeyboardKey.Null);
@@ -68,6 +71,9 @@ public sealed class DesktopHost : IDisposable
         _audio = RaylibAudioOutput.Open();
         Audio.Output = _audio;
     }
+
+    /// <summary>The OpenGL renderer that draws the window, as its driver names it.</summary>
+    public string RendererName { get; }
 
     /// <summary>Plays until the window is closed or the game calls <see cref="Application.Quit"/>.</summary>
     public void Run()
@@ -254,6 +260,16 @@ public sealed class DesktopHost : IDisposable
         else
         {
             ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+
+    private static void OpenWindow(ConfigFlags flags, int width, int height, string title)
+    {
+        SetConfigFlags(flags);
+        InitWindow(width, height, title);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened.");
         }
     }
 
