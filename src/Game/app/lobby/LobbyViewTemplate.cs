@@ -23,7 +23,7 @@ public static class LobbyViewTemplate
         var view = aView.AddComponent<LobbyView>();
         view.top = Widget<UIWidget>(aView, "Top", new Vector2(ShellLayout.ReferenceWidth, 330f));
         ShellLayout.Across(view.top, aView.Transform);
-        view.lblLevel = Label(view.top, "Level", "Level 1", 120, new Vector2(560f, 150f), new Vector2(0f, -40f), color: ShellColors.Gold);
+        view.lblLevel = Label(view.top, "Level Caption", "Level 1", 120, new Vector2(440f, 150f), new Vector2(0f, -40f), color: ShellColors.Gold);
         ShellButtons.Outline(view.lblLevel, 6f);
         view.btnSettings = ShellButtons.Icon(view.top, "Lobby Settings Button", "gear", 140f, ShellColors.Cool, aAnchors: WidgetAnchors.Pin(1f, 0.5f, 140, 140, -100, -40));
 

@@ -27,7 +27,9 @@ public static class ModalTemplate
     {
         var top = aModal.top = Widget<UIWidget>(aLayer, "Top", new Vector2(ShellLayout.ReferenceWidth, 260f));
         ShellLayout.Across(top, aLayer.Transform);
-        var title = Label(top, "Title", aTitle, 96, new Vector2(700f, 130f), new Vector2(0f, -30f), color: ShellColors.Gold);
+        Sprite(top, "Band", SpriteAtlas.WhiteSpriteName, anchors: WidgetAnchors.Fill(), color: ShellColors.Panel with { a = 1f });
+        Sprite(top, "Edge", SpriteAtlas.WhiteSpriteName, anchors: WidgetAnchors.Bottom(6), color: ShellColors.Gold);
+        var title = Label(top, "Title", aTitle, 96, new Vector2(700f, 130f), new Vector2(0f, -10f), color: ShellColors.Gold);
         ShellButtons.Outline(title, 6f);
         return top;
     }
