@@ -39,7 +39,7 @@ public static class LobbyViewTemplate
     {
         var hint = Widget<UIWidget>(aBar, "Tap To Play", new Vector2(300f, 400f), new Vector2(-180f, 10f));
         var tap = hint.SceneObject.AddComponent<TutorialTapToPlay>();
-        tap.handWave = Sprite(hint, "Wave", "ring", new Vector2(130f), new Vector2(-11f, 58f), color: ShellColors.Gold);
+        tap.handWave = Sprite(hint, "Wave", "ring", new Vector2(130f), new Vector2(30f, 52f), color: ShellColors.Gold);
         var pivot = Widget<UIWidget>(hint, "Hand Pivot", new Vector2(10f), new Vector2(0f, -90f));
         Sprite(pivot, "Hand", "hand", new Vector2(120f, 150f), new Vector2(0f, 90f));
         tap.handPivot = pivot.Transform;
