@@ -13,11 +13,17 @@ internal sealed record LaunchOptions
     /// <summary>The scene to start in; null for the default one.</summary>
     public string? SceneName { get; init; }
 
+    /// <summary>A runner level file to play on its own; null to play the game's levels.</summary>
+    public string? LevelFile { get; init; }
+
     /// <summary>The data folder given on the command line; null to look it up the usual way.</summary>
     public string? DataDirectory { get; init; }
 
     /// <summary>Where to save a PNG of the last frame before exiting; null to play normally.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>A scripted finger for the screenshot's frames; null for none.</summary>
+    public TouchScript? Touch { get; init; }
 
     /// <summary>How many frames to render before a screenshot.</summary>
     public int Frames { get; init; } = DefaultScreenshotFrames;
