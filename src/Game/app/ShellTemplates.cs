@@ -8,5 +8,6 @@ public static class ShellTemplates
         TransitionViewTemplate.Register();
         HealthBarViewTemplate.Register();
         PopupNotifyViewTemplate.Register();
+        LeadboardViewTemplate.Register();
     }
 }
