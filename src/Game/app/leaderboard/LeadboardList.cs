@@ -70,7 +70,7 @@ public class LeadboardList : UIElement
     private int _moveFromIndex = -1;
     private int _moveToIndex = -1;
     private int _shownMovePlace = int.MinValue;
-    private Tween _tweenCurrentScale;
+    [NotCloned] private Tween _tweenCurrentScale;
     private Action? _completeCallback;
     private Action? _startScroll;
     private Action? _finishMove;

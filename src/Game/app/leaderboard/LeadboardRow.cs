@@ -16,8 +16,8 @@ public class LeadboardRow : UIElement
     public UISprite? sprDown;
 
     private bool _isActive;
-    private Tween _tweenUpIndicator;
-    private Tween _tweenDownIndicator;
+    [NotCloned] private Tween _tweenUpIndicator;
+    [NotCloned] private Tween _tweenDownIndicator;
 
     /// <summary>The stamp of the last layout pass that needed this row.</summary>
     public float Time { get; set; }

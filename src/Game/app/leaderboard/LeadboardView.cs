@@ -20,10 +20,10 @@ public class LeadboardView : UIElement
     public UIButtonTrigger? btnNext;
 
     private bool _isHasHandlers;
-    private Tween _tweenFadeAlpha;
-    private Tween _tweenPopupAlpha;
-    private Tween _tweenPopupScale;
-    private Tween _tweenNext;
+    [NotCloned] private Tween _tweenFadeAlpha;
+    [NotCloned] private Tween _tweenPopupAlpha;
+    [NotCloned] private Tween _tweenPopupScale;
+    [NotCloned] private Tween _tweenNext;
 
     public event Action? EventNext;
 
