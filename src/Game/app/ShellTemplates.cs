@@ -8,6 +8,14 @@ public static class ShellTemplates
         TransitionViewTemplate.Register();
         HealthBarViewTemplate.Register();
         PopupNotifyViewTemplate.Register();
+        FlyingCoinsViewTemplate.Register();
+        FlyingLabelsViewTemplate.Register();
+        LobbyViewTemplate.Register();
+        InGameViewTemplate.Register();
+        TouchStickViewTemplate.Register();
+        SettingsViewTemplate.Register();
+        RateUsViewTemplate.Register();
+        PauseViewTemplate.Register();
         LeadboardViewTemplate.Register();
     }
 }
