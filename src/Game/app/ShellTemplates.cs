@@ -17,5 +17,7 @@ public static class ShellTemplates
         RateUsViewTemplate.Register();
         PauseViewTemplate.Register();
         LeadboardViewTemplate.Register();
+        GameOverViewTemplate.Register();
+        DebriefingViewTemplate.Register();
     }
 }
