@@ -40,23 +40,23 @@ public sealed class DesktopHost : IDisposable
     /// <exception cref="InvalidOperationException">No window could be opened, for instance without a display.</exception>
     public DesktopHost(string title, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight, bool showStats = false)
     {
-        // Raylib carries on after its windowing layer fails to start and then crashes, so check first.
-        if (OperatingSystem.IsLinux() && X11Display.WhyUnavailable(Environment.GetEnvironmentVariable("DISPLAY")) is { } reason)
+        // Raylib carries on after its windowing layer fails to start and then crashes, so check first,
+        // and keep the check's connection until the window has its own.
+        using (OpenDisplay())
         {
-            throw new InvalidOperationException($"There is no display to open the window on ({reason}); without one, run the game under xvfb-run.");
-        }
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            _vSyncEnabled = Application.VSyncEnabled;
 
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        _vSyncEnabled = Application.VSyncEnabled;
-        // A hidden first window asks which renderer draws: multisampling smooths no edge on a software
-        // renderer, yet triples what a frame costs there. Raylib keeps every flag once set, so the
-        // probe goes without it.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (_vSyncEnabled ? ConfigFlags.VSyncHint : 0);
-        OpenWindow(flags, width, height, title);
-        RendererName = GraphicsDriver.RendererName();
-        CloseWindow();
-        OpenWindow(GraphicsDriver.IsSoftware(RendererName) ? flags : flags | ConfigFlags.Msaa4xHint, width, height, title);
-        ClearWindowState(ConfigFlags.HiddenWindow);
+            // A hidden first window asks which renderer draws: multisampling smooths no edge on a software
+            // renderer, yet triples what a frame costs there. Raylib keeps every flag once set, so the
+            // probe goes without it.
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (_vSyncEnabled ? ConfigFlags.VSyncHint : 0);
+            OpenWindow(flags, width, height, title);
+            RendererName = GraphicsDriver.RendererName();
+            CloseWindow();
+            OpenWindow(GraphicsDriver.IsSoftware(RendererName) ? flags : flags | ConfigFlags.Msaa4xHint, width, height, title);
+            ClearWindowState(ConfigFlags.HiddenWindow);
+        }
 
         // Only the window's close button quits; the game decides what Escape means.
         SetExitKey(KeyboardKey.Null);
@@ -189,6 +189,19 @@ public sealed class DesktopHost : IDisposable
     }
 
     private static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
+
+    /// <summary>On Linux, a connection to the display the window opens on; null elsewhere.</summary>
+    /// <exception cref="InvalidOperationException">The display cannot be opened.</exception>
+    private static X11Display? OpenDisplay()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        var (display, whyUnavailable) = X11Display.Open(Environment.GetEnvironmentVariable("DISPLAY"));
+        return display ?? throw new InvalidOperationException($"There is no display to open the window on ({whyUnavailable}); without one, run the game under xvfb-run.");
+    }
 
     private void Advance(float frameTime)
     {
