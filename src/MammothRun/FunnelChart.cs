@@ -48,12 +48,15 @@ internal static class FunnelChart
         }
 
         var centres = aReport.Rows.Select((_, i) => (i * group) + ((_series.Length - 1) / 2d)).ToArray();
-        plot.Axes.Bottom.SetTicks(centres, [.. aReport.Rows.Select(r => "Level " + r.Level)]);
+        plot.Axes.Bottom.SetTicks(centres, [.. aReport.Rows.Select(r => r.Level)]);
         plot.Axes.Bottom.MajorTickStyle.Length = 0;
         plot.Axes.Margins(bottom: 0);
         plot.Grid.XAxisStyle.MajorLineStyle.Width = 0;
-        plot.ShowLegend(Alignment.UpperRight);
+        plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
+        plot.Axes.SetLimitsY(0, Math.Max(1, bars.Max(b => b.Value)) * 1.1);
+        plot.ShowLegend(Edge.Bottom);
         plot.Title($"Level funnel of {aReport.Sessions} session(s)");
+        plot.XLabel("Level");
         plot.YLabel("Count");
         plot.SavePng(aPath, _width, _height);
     }

@@ -15,16 +15,37 @@ internal static class GameStartup
     public static (string? SceneName, string? Error, int FailureCode) Prepare(LaunchOptions options)
     {
         GameContent.Register();
-        var sceneName = options.SceneName ?? GameContent.DefaultSceneName;
-        if (!SceneCatalogue.Contains(sceneName))
+        var (sceneName, problem) = options.LevelFile is { } levelFile ? PrepareLevel(levelFile) : PickScene(options.SceneName);
+        if (sceneName is null)
         {
-            return (null, $"There is no scene '{sceneName}'. Scenes: {string.Join(", ", SceneCatalogue.Names)}.", ExitCode.Usage);
+            return (null, problem, ExitCode.Usage);
         }
 
         LocalServiceOptions.RemoteConfigPath = options.RemoteConfigPath is null ? null : Path.GetFullPath(options.RemoteConfigPath);
         LocalServiceOptions.AdMode = options.AdMode;
         var error = MakeScreenshotFolder(options.ScreenshotPath) ?? OpenDataFolder(DataFolder.Resolve(options.DataDirectory));
         return error is null ? (sceneName, null, ExitCode.Success) : (null, error, ExitCode.Failure);
+    }
+
+    private static (string? SceneName, string? Error) PickScene(string? name)
+    {
+        var sceneName = name ?? GameContent.DefaultSceneName;
+        return SceneCatalogue.Contains(sceneName)
+            ? (sceneName, null)
+            : (null, $"There is no scene '{sceneName}'. Scenes: {string.Join(", ", SceneCatalogue.Names)}.");
+    }
+
+    /// <summary>The runner's scene with the one level of <paramref name="path"/>, or the file's faults.</summary>
+    private static (string? SceneName, string? Error) PrepareLevel(string path)
+    {
+        var result = RunnerLevels.RegisterFile(path);
+        if (result.Level is not { } level)
+        {
+            return (null, string.Join(Environment.NewLine, result.Errors));
+        }
+
+        RunnerScene.Register([level]);
+        return (RunnerScene.Name, null);
     }
 
     private static string? MakeScreenshotFolder(string? screenshotPath)

@@ -13,6 +13,9 @@ internal sealed record LaunchOptions
     /// <summary>The scene to start in; null for the default one.</summary>
     public string? SceneName { get; init; }
 
+    /// <summary>A runner level file to play on its own; null to play the game's levels.</summary>
+    public string? LevelFile { get; init; }
+
     /// <summary>The data folder given on the command line; null to look it up the usual way.</summary>
     public string? DataDirectory { get; init; }
 

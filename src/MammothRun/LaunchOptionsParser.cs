@@ -4,7 +4,7 @@ using Vornex;
 namespace MammothRun;
 
 /// <summary>
-/// Reads the command line: <c>--scene</c>, <c>--data-dir</c>, <c>--screenshot</c>, <c>--frames</c>,
+/// Reads the command line: <c>--scene</c>, <c>--level</c>, <c>--data-dir</c>, <c>--screenshot</c>, <c>--frames</c>,
 /// <c>--remote-config</c>, <c>--ads</c>, <c>--analytics-report</c>, <c>--png</c> and <c>--help</c>.
 /// </summary>
 internal static class LaunchOptionsParser
@@ -13,6 +13,7 @@ internal static class LaunchOptionsParser
         Usage: MammothRun [options]
 
           --scene NAME         start in the scene NAME (default: the game's start scene)
+          --level FILE         play the runner level file FILE on its own
           --data-dir PATH      keep preferences and the log in PATH
                                (default: $MAMMOTH_RUN_DATA_DIR, else $XDG_DATA_HOME/mammoth-run,
                                else ~/.local/share/mammoth-run)
@@ -52,7 +53,7 @@ internal static class LaunchOptionsParser
                 continue;
             }
 
-            if (name is not ("--scene" or "--data-dir" or "--screenshot" or "--frames" or "--remote-config" or "--ads" or "--png"))
+            if (name is not ("--scene" or "--level" or "--data-dir" or "--screenshot" or "--frames" or "--remote-config" or "--ads" or "--png"))
             {
                 return Fail($"Unknown option '{args[i]}'.");
             }
@@ -67,6 +68,9 @@ internal static class LaunchOptionsParser
             {
                 case "--scene":
                     options = options with { SceneName = value };
+                    break;
+                case "--level":
+                    options = options with { LevelFile = value };
                     break;
                 case "--data-dir":
                     options = options with { DataDirectory = value };
@@ -104,6 +108,11 @@ internal static class LaunchOptionsParser
         if (framesGiven && options.ScreenshotPath is null)
         {
             return Fail("--frames only applies with --screenshot.");
+        }
+
+        if (options.LevelFile is not null && options.SceneName is not null)
+        {
+            return Fail("--level plays its level in the runner's scene; it cannot go with --scene.");
         }
 
         return options.ReportChartPath is not null && !options.AnalyticsReport ? Fail("--png only applies with --analytics-report.") : (options, null);

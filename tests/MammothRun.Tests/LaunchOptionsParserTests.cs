@@ -37,6 +37,8 @@ public sealed class LaunchOptionsParserTests
         { "--frames 30", "only applies with --screenshot" },
         { "--scene a --scene b", "--scene is given more than once" },
         { "--help=yes", "--help takes no value" },
+        { "--level", "--level needs a value" },
+        { "--level a.json --scene demo", "cannot go with --scene" },
     };
 
     [Theory]
@@ -57,6 +59,15 @@ public sealed class LaunchOptionsParserTests
 
         Assert.Null(options);
         Assert.Contains(expectedError, error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_level_file_is_taken_as_given()
+    {
+        var (options, error) = LaunchOptionsParser.Parse(["--level", "levels/my level.json"]);
+
+        Assert.Null(error);
+        Assert.Equal("levels/my level.json", options!.LevelFile);
     }
 
     [Fact]

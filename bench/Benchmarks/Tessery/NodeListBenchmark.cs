@@ -29,15 +29,16 @@ public class NodeListBenchmark : HostedBenchmark
         _nodes = TesEngine.GetNodes<TesNode<EntityWorld.Speed>>();
     }
 
-    /// <summary>Finds each node's component: what a system does before using it.</summary>
     [Benchmark(OperationsPerInvoke = _entities)]
-    public int WalkNodeListFromEnd()
+    public int WalkNodeListFromEnd() => CountFromEnd(_nodes!);
+
+    /// <summary>Finds each node's component: what a system does before using it.</summary>
+    internal static int CountFromEnd(TesNodeList<TesNode<EntityWorld.Speed>> aNodes)
     {
-        var nodes = _nodes!;
         var found = 0;
-        for (var i = nodes.Count - 1; i >= 0; i--)
+        for (var i = aNodes.Count - 1; i >= 0; i--)
         {
-            if (nodes[i].Component1 is not null)
+            if (aNodes[i].Component1 is not null)
             {
                 found++;
             }

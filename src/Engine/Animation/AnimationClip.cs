@@ -7,6 +7,7 @@ namespace Engine;
 /// authored in code by the model they belong to. A looping clip repeats every
 /// <see cref="Length"/> seconds; a one-shot clip holds its last pose once it has played.
 /// </summary>
+[Shared]
 public sealed class AnimationClip
 {
     private readonly List<AnimationChannel> _channels = [];

@@ -2,8 +2,11 @@ namespace Engine.Curves;
 
 /// <summary>
 /// A curve of cubic Hermite segments between keyframes, evaluated in time. Outside its keys it
-/// holds the first or the last value; a curve without keys evaluates to 0 everywhere.
+/// holds the first or the last value; a curve without keys evaluates to 0 everywhere. Cloned
+/// objects share their curves, as they share other assets: give an object a curve of its own
+/// (<c>new AnimationCurve([.. curve.Keys])</c>) before changing its keys.
 /// </summary>
+[Shared]
 public sealed class AnimationCurve
 {
     private readonly List<Keyframe> _keys = [];

@@ -66,10 +66,11 @@ public static class Resources
         try
         {
             build(template);
+            TemplateCloner.CheckCloneable(template);
         }
         catch (Exception exception)
         {
-            // A half-built template is never handed out; the next load tries the builder again.
+            // A half-built or uncloneable template is never handed out; the next load tries the builder again.
             Log.Exception(exception);
             SceneObject.Destroy(template);
             return null;

@@ -1,19 +1,15 @@
 using System.Collections;
-using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Engine;
 
 /// <summary>
-/// Deep copy of an object hierarchy with its component values. Fields that point at objects or
-/// components inside the copied hierarchy are redirected to their copies; arrays and lists are
-/// copied (their elements redirected the same way); delegates and <see cref="NotClonedAttribute"/>
-/// fields start empty; every other field is copied as it is.
+/// Deep copy of an object hierarchy with its component values, field by field as
+/// <see cref="CloneRules"/> sets out: fields that point at objects or components inside the
+/// copied hierarchy are redirected to their copies, collections are copied, and nothing mutable
+/// is shared unless marked so.
 /// </summary>
 internal static class TemplateCloner
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> _fields = new();
-
     /// <summary>A dormant copy of <paramref name="original"/>, belonging to no scene yet.</summary>
     public static SceneObject Clone(SceneObject original)
     {
@@ -28,6 +24,20 @@ internal static class TemplateCloner
         }
 
         return clone;
+    }
+
+    /// <summary>Throws when a component of <paramref name="root"/>'s hierarchy has a field that cloning cannot copy safely.</summary>
+    public static void CheckCloneable(SceneObject root)
+    {
+        foreach (var component in root.Components)
+        {
+            _ = CloneRules.CopiedFields(component.GetType());
+        }
+
+        foreach (var child in root.Transform.Children)
+        {
+            CheckCloneable(child.SceneObject);
+        }
     }
 
     private static SceneObject CopyHierarchy(SceneObject source, Transform? parent, Dictionary<object, object> map)
@@ -61,9 +71,15 @@ internal static class TemplateCloner
 
     private static void CopyFields(Component source, Component target, Dictionary<object, object> map)
     {
-        foreach (var field in FieldsOf(source.GetType()))
+        CopyFieldsOf(source.GetType(), source, target, map);
+    }
+
+    private static void CopyFieldsOf(Type type, object source, object target, Dictionary<object, object> map)
+    {
+        foreach (var field in CloneRules.CopiedFields(type))
         {
-            field.SetValue(target, CopyValue(field.GetValue(source), map));
+            var value = field.GetValue(source);
+            field.SetValue(target, CloneRules.IsShared(field) ? value : CopyValue(value, map));
         }
     }
 
@@ -72,14 +88,28 @@ internal static class TemplateCloner
         null => null,
         SceneObject or Component => map.GetValueOrDefault(value, value),
         Array array => CopyArray(array, map),
-        IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>) => CopyList(list, map),
+        _ when CloneRules.IsSharedType(value.GetType()) => value,
+        ValueType when !CloneRules.IsPlain(value.GetType()) => CopyStruct(value, map),
+        IList list when IsGeneric(value, typeof(List<>)) => CopyList(list, map),
+        IDictionary dictionary when IsGeneric(value, typeof(Dictionary<,>)) => CopyDictionary(dictionary, map),
+        _ when IsGeneric(value, typeof(HashSet<>)) => CopySet((IEnumerable)value, map),
         _ => value,
     };
+
+    /// <summary>A struct that holds references, copied field by field so that they are redirected too.</summary>
+    private static object CopyStruct(object boxed, Dictionary<object, object> map)
+    {
+        var copy = Activator.CreateInstance(boxed.GetType())!;
+        CopyFieldsOf(boxed.GetType(), boxed, copy, map);
+        return copy;
+    }
+
+    private static bool IsGeneric(object value, Type definition) => value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == definition;
 
     private static Array CopyArray(Array array, Dictionary<object, object> map)
     {
         var copy = (Array)array.Clone();
-        if (!array.GetType().GetElementType()!.IsValueType)
+        if (!CloneRules.IsPlain(array.GetType().GetElementType()!))
         {
             for (var i = 0; i < copy.Length; i++)
             {
@@ -101,21 +131,28 @@ internal static class TemplateCloner
         return copy;
     }
 
-    /// <summary>Every instance field from the component's own type up to <see cref="Component"/>, less run-time state.</summary>
-    private static FieldInfo[] FieldsOf(Type type) => _fields.GetOrAdd(type, static t =>
+    private static IDictionary CopyDictionary(IDictionary dictionary, Dictionary<object, object> map)
     {
-        var fields = new List<FieldInfo>();
-        for (var current = t; current is not null && current != typeof(object); current = current.BaseType)
+        var type = dictionary.GetType();
+        var copy = (IDictionary)Activator.CreateInstance(type, type.GetProperty("Comparer")!.GetValue(dictionary))!;
+        foreach (DictionaryEntry entry in dictionary)
         {
-            foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                if (!field.IsDefined(typeof(NotClonedAttribute)) && !typeof(Delegate).IsAssignableFrom(field.FieldType))
-                {
-                    fields.Add(field);
-                }
-            }
+            copy.Add(CopyValue(entry.Key, map)!, CopyValue(entry.Value, map));
         }
 
-        return [.. fields];
-    });
+        return copy;
+    }
+
+    private static object CopySet(IEnumerable set, Dictionary<object, object> map)
+    {
+        var type = set.GetType();
+        var copy = Activator.CreateInstance(type, type.GetProperty("Comparer")!.GetValue(set))!;
+        var add = type.GetMethod("Add")!;
+        foreach (var item in set)
+        {
+            add.Invoke(copy, [CopyValue(item, map)]);
+        }
+
+        return copy;
+    }
 }

@@ -8,7 +8,7 @@ namespace Content;
 public static class GameContent
 {
     /// <summary>The scene the game starts in when none is asked for.</summary>
-    public const string DefaultSceneName = DemoScene.Name;
+    public const string DefaultSceneName = RunnerScene.Name;
 
     /// <summary>Adds the game's scenes to the <see cref="SceneCatalogue"/> and its sprites to the standard atlas.</summary>
     public static void Register()
@@ -21,6 +21,8 @@ public static class GameContent
         PracticeStages.Register();
         SceneCatalogue.Register(ShellScene.Name, ShellScene.Build);
         SceneCatalogue.Register(OverlaysDemoScene.Name, OverlaysDemoScene.Build);
+        SceneCatalogue.Register(TestAdScene.Name, TestAdScene.Build);
         ShellTemplates.Register();
+        RunnerScene.Register(RunnerLevels.RegisterFolder());
     }
 }

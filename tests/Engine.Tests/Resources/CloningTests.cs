@@ -85,6 +85,43 @@ public sealed class CloningTests : HeadlessTest
     }
 
     [Fact]
+    public void Two_clones_of_one_template_hold_collections_of_their_own_and_structs_pointing_into_their_own_hierarchy()
+    {
+        Engine.Resources.RegisterTemplate("Units/Cannon", root =>
+        {
+            BuildCannon(root, null);
+            var loadout = root.GetComponent<Loadout>()!;
+            loadout.scores["Hits"] = 2;
+            loadout.badges.Add("first");
+            loadout.seats = [new Loadout.Seat { place = root.Transform.Find("Barrel"), offset = Vector3.UnitY }];
+        });
+
+        var first = Engine.Resources.Instantiate("Units/Cannon")!.GetComponent<Loadout>()!;
+        var second = Engine.Resources.Instantiate("Units/Cannon")!.GetComponent<Loadout>()!;
+        first.scores["hits"] = 5;
+        first.badges.Add("second");
+        first.sharedTable.Add(1);
+
+        Assert.Equal(2, second.scores["HITS"]);
+        Assert.Equal(["first"], second.badges);
+        Assert.Same(second.Transform.Find("Barrel"), second.seats[0].place);
+        Assert.Equal(Vector3.UnitY, second.seats[0].offset);
+        Assert.Same(first.sharedTable, second.sharedTable);
+    }
+
+    [Fact]
+    public void A_component_with_a_mutable_field_of_unknown_kind_cannot_be_cloned()
+    {
+        Engine.Resources.RegisterTemplate("Units/Leaky", root => root.AddComponent<Leaky>());
+
+        Assert.Null(Engine.Resources.LoadTemplate("Units/Leaky"));
+        Assert.Contains(Logged.ErrorLines, line => line.Contains("Leaky.notes (StringBuilder)", StringComparison.Ordinal) && line.Contains("[NotCloned]", StringComparison.Ordinal));
+        var live = new SceneObject("live").AddComponent<Leaky>();
+        Assert.Throws<InvalidOperationException>(() => SceneObject.Instantiate(live.SceneObject));
+        Assert.Equal(["Leaky.notes"], CloneRules.UnsafeFields(typeof(Leaky)).Select(field => $"{field.DeclaringType!.Name}.{field.Name}"));
+    }
+
+    [Fact]
     public void A_template_whose_builder_fails_is_logged_and_not_handed_out()
     {
         var log = new LogRecorder();

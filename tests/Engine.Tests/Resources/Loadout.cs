@@ -15,4 +15,21 @@ internal sealed class Loadout : Component
     public SceneObject[] parts = [];
     [NotCloned] public int runtimeTicks;
     public Action? onFired;
+    public Dictionary<string, int> scores = new(StringComparer.OrdinalIgnoreCase);
+    public HashSet<string> badges = [];
+    public Seat[] seats = [];
+    [Shared] public List<int> sharedTable = [];
+
+    /// <summary>A struct that holds a reference into the hierarchy.</summary>
+    public struct Seat
+    {
+        public Transform? place;
+        public Vector3 offset;
+    }
+}
+
+/// <summary>A component with a mutable object of a kind cloning knows nothing about.</summary>
+internal sealed class Leaky : Component
+{
+    public System.Text.StringBuilder notes = new();
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Engine.Rendering2D.Atlas;
 
 /// <summary>Where a sprite sits in its atlas texture, its size and its slice borders (left, bottom, right, top) in pixels.</summary>
+[Shared]
 public sealed record AtlasSprite(string Name, int X, int Y, int Width, int Height, Vector4 Border)
 {
     /// <summary>The texture coordinates (u0, v0, u1, v1) of a part of the sprite given in 0..1 of its own size, y up.</summary>

@@ -5,6 +5,7 @@ namespace Engine.Rendering2D.Atlas;
 /// where each sprite sits in it. Painters upload <see cref="Pixels"/> once, the first time a
 /// draw command samples the atlas.
 /// </summary>
+[Shared]
 public sealed class SpriteAtlas
 {
     /// <summary>The name of the solid white sprite every atlas has, used for plain rectangles.</summary>

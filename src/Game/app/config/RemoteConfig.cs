@@ -20,7 +20,7 @@ public sealed partial class RemoteConfig : Component
     public ConfigItem[] configs = [];
 
     private RemoteConfigDelegate? _configUpdateCallback;
-    private IGameAnalytics? _subscribed;
+    [NotCloned] private IGameAnalytics? _subscribed;
 
     static RemoteConfig() => ProcessState.Register(Reset);
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Engine;
 using Engine.Tweening;
 using Engine.Widgets;
 
@@ -21,8 +22,8 @@ public class FlyingLabel : UIElement
 
     private UILabel? _label;
     private int _value;
-    private Tween _tweenAlpha;
-    private Tween _tweenScale;
+    [NotCloned] private Tween _tweenAlpha;
+    [NotCloned] private Tween _tweenScale;
 
     public float LifeTime { get; set; }
 

@@ -68,18 +68,25 @@ public class HealthBarItem : UIElement
         }
     }
 
+    /// <summary>
+    /// Gives the bar the look of <paramref name="aKind"/>. A reused bar may still hold a low value
+    /// of its last owner, so whether it blinks is decided again for the new kind.
+    /// </summary>
     public void SetKind(HealthBarKind aKind)
     {
         _kind = aKind;
+        _isBlink = IsLow(_value);
         foreach (var visual in visuals)
         {
             if (visual.kind == aKind)
             {
                 background?.Color = defaultColor;
                 fill?.SpriteName = visual.spriteName;
-                return;
+                break;
             }
         }
+
+        UpdateVisual();
     }
 
     /// <summary>Shows the value at once and lets the trailing fill follow over <see cref="fillDuration"/>.</summary>

@@ -19,7 +19,7 @@ public class HealthBarView : UIElement
     public Transform? container;
 
     private readonly List<HealthBarItem> _healthBars = [];
-    private Tween _tweenAlpha;
+    [NotCloned] private Tween _tweenAlpha;
     private Action? _deactivate;
 
     public IReadOnlyList<HealthBarItem> Bars => _healthBars;

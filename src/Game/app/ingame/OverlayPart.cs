@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Engine.Tweening;
 using Engine.Widgets;
 
@@ -12,8 +13,8 @@ public abstract class OverlayPart : UIElement
 
     public UIWidget? container;
 
-    private Tween _tweenPosition;
-    private Tween _tweenAlpha;
+    [NotCloned] private Tween _tweenPosition;
+    [NotCloned] private Tween _tweenAlpha;
 
     /// <summary>Slides the part in or out; a part slid out is deactivated when its fade ends.</summary>
     public void Show(bool aVisible)

@@ -26,7 +26,7 @@ public class LevelLoader : Behaviour
     /// <summary>The names of the scenes loaded, oldest first; they stay after their scene is unloaded.</summary>
     public List<string> scenesHistory = [];
 
-    private SceneOperation? _operation;
+    [NotCloned] private SceneOperation? _operation;
     private float _operationStart;
     private string _nextScene = string.Empty;
     private float _progress;

@@ -3,6 +3,7 @@ using Engine;
 namespace Vornex;
 
 /// <summary>The level scenes in play order, a settings asset; a level's index is its place in <see cref="levels"/>.</summary>
+[Shared]
 public class LevelsPreset
 {
     private const string Tag = "[LevelsPreset]";

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Engine;
 using Engine.Tweening;
 using Engine.Widgets;
 using Tessery.Inject;
@@ -21,9 +22,9 @@ public class LobbyView : UIElement
     public UIButtonTrigger? btnSettings;
 
     private int _currentLevel;
-    private Tween _tweenTop;
-    private Tween _tweenBottom;
-    private Tween _tweenAlpha;
+    [NotCloned] private Tween _tweenTop;
+    [NotCloned] private Tween _tweenBottom;
+    [NotCloned] private Tween _tweenAlpha;
     private bool _isHasHandlers;
 
     [Inject]

@@ -22,7 +22,7 @@ public class TutorialTapToPlay : UIElement
     public Vector3 toScale;
 
     private float _time;
-    private TesTaskManager? _tasks;
+    [NotCloned] private TesTaskManager? _tasks;
 
     protected override void OnStart()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine;
 using Engine.Tweening;
 using Engine.Widgets;
 
@@ -21,8 +22,8 @@ public class PopupNotifyView : UIElement
     public UIWidget? container;
 
     private bool _isAnimate;
-    private Tween _tweenAlpha;
-    private Tween _tweenPosition;
+    [NotCloned] private Tween _tweenAlpha;
+    [NotCloned] private Tween _tweenPosition;
     private Action? _risen;
     private Action? _faded;
 

@@ -25,7 +25,7 @@ public class PreloaderView : UIElement
     private int _nextIndex;
     private float _interval;
     private bool _isInit;
-    private Tween _tweenAlpha;
+    [NotCloned] private Tween _tweenAlpha;
     private Action? _deactivate;
 
     public IReadOnlyList<LoaderItem> Items => _items;

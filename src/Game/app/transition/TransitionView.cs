@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Tweening;
 
 namespace Vornex;
@@ -14,7 +15,7 @@ public class TransitionView : UIElement
 
     private TransitionDelegate? _showFinishCallback;
     private TransitionDelegate? _hideFinishCallback;
-    private Tween _tweenAlpha;
+    [NotCloned] private Tween _tweenAlpha;
     private Action? _showCompleted;
     private Action? _hideCompleted;
 

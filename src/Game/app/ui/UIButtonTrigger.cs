@@ -30,7 +30,7 @@ public class UIButtonTrigger : Behaviour, IHoverHandler, IPressHandler, IClickHa
     /// <summary>Hidden while loading.</summary>
     public UISprite? icon;
 
-    private Tween _tween;
+    [NotCloned] private Tween _tween;
     private bool _isActive = true;
     private bool _isDisabled;
     private bool _isLoading;

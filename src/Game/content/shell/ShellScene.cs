@@ -6,7 +6,8 @@ namespace Content;
 
 /// <summary>
 /// The shell's start-up scene: the widget root with its camera, and one object carrying the
-/// bootstrapper with its level manager, level loader and resize handler. Levels load beside it.
+/// bootstrapper with its level manager, level loader and resize handler, and one carrying the
+/// analytics, remote-configuration and advertising wrappers. Levels load beside it.
 /// </summary>
 public static class ShellScene
 {
@@ -18,6 +19,7 @@ public static class ShellScene
     public static void Build(Scene aScene)
     {
         WidgetRoot(aScene);
+        ShellServices.AddTo(new SceneObject("Services", aScene));
         var gameObject = new SceneObject("Game", aScene);
         gameObject.AddComponent<ResizeScreenHandler>();
         gameObject.AddComponent<LevelLoader>();

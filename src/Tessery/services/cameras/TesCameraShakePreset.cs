@@ -1,8 +1,10 @@
 using System.Numerics;
+using Engine;
 
 namespace Tessery.Cameras;
 
 /// <summary>A stored description of a camera shake, optionally with a controller rumble.</summary>
+[Shared]
 public sealed class TesCameraShakePreset
 {
     /// <summary>The asset's name, by which <see cref="TesCameraShake.Shake(string)"/> finds it.</summary>

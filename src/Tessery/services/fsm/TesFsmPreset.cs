@@ -4,6 +4,7 @@ using Engine;
 namespace Tessery.Fsm;
 
 /// <summary>A stored state machine: its states with their behaviour templates, and the allowed transitions by index.</summary>
+[Shared]
 public sealed class TesFsmPreset
 {
     public List<StateItem> states = [];

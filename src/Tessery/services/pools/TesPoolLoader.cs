@@ -15,7 +15,7 @@ public class TesPoolLoader : Behaviour
     /// <summary>Whether loading starts when the component starts.</summary>
     public bool loadOnStart;
 
-    private PoolLoadingCursor? _loading;
+    [NotCloned] private PoolLoadingCursor? _loading;
     private bool _isStarted;
     private PoolLoaderDelegate? _startCallback;
     private PoolLoaderDelegate? _completeCallback;

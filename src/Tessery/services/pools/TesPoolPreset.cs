@@ -3,6 +3,7 @@ using Engine;
 namespace Tessery.Pools;
 
 /// <summary>A stored list of templates to pool, with each pool's size and growth rules.</summary>
+[Shared]
 public sealed class TesPoolPreset
 {
     public Item[] items = [];

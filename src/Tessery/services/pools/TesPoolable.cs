@@ -18,6 +18,7 @@ public class TesPoolable : Component
 #pragma warning restore CS0067
 
     /// <summary>The owning pool; cleared when the object is destroyed.</summary>
+    [field: NotCloned]
     public TesPoolContainer? Pool { get; internal set; }
 
     /// <summary>Puts the object back into its pool, or warns when it does not come from one.</summary>

@@ -57,31 +57,31 @@ public static class TesPrefs
 
     public static string QuatToStr(Quaternion aValue) => string.Format(CultureInfo.CurrentCulture, "{0} {1} {2} {3}", aValue.X, aValue.Y, aValue.Z, aValue.W);
 
-    public static Vector2 StrToVec2(string aValue)
+    public static Vector2 StrToVec2(string? aValue)
     {
-        var parts = aValue.Split(_blank);
+        var parts = Parts(aValue);
         return parts.Length < 2 ? Vector2.Zero : new Vector2(ParseFloat(parts[0]), ParseFloat(parts[1]));
     }
 
-    public static Vector3 StrToVec3(string aValue)
+    public static Vector3 StrToVec3(string? aValue)
     {
-        var parts = aValue.Split(_blank);
+        var parts = Parts(aValue);
         return parts.Length < 3 ? Vector3.Zero : new Vector3(ParseFloat(parts[0]), ParseFloat(parts[1]), ParseFloat(parts[2]));
     }
 
-    public static Quaternion StrToQuat(string aValue)
+    public static Quaternion StrToQuat(string? aValue)
     {
-        var parts = aValue.Split(_blank);
+        var parts = Parts(aValue);
         return parts.Length < 4
             ? Quaternion.Identity
             : new Quaternion(ParseFloat(parts[0]), ParseFloat(parts[1]), ParseFloat(parts[2]), ParseFloat(parts[3]));
     }
 
-    /// <summary>Commas become points, then en-US rules without exponent or parentheses; 0 when that fails.</summary>
-    public static float ParseFloat(string aValue) => (float)ParseDouble(aValue);
+    /// <summary>Commas become points, then en-US rules without exponent or parentheses; 0 when that fails or there is no text.</summary>
+    public static float ParseFloat(string? aValue) => (float)ParseDouble(aValue);
 
-    public static double ParseDouble(string aValue) =>
-        double.TryParse(aValue.Replace(',', '.'), _numberStyles, _enUs, out var value) ? value : 0d;
+    public static double ParseDouble(string? aValue) =>
+        double.TryParse(aValue?.Replace(',', '.'), _numberStyles, _enUs, out var value) ? value : 0d;
 
     private static IEnumerable<(FieldInfo Field, string Key)> MarkedFields<T>()
     {
@@ -164,7 +164,7 @@ public static class TesPrefs
             _ when aType == typeof(Vector3) => StrToVec3(aText),
             _ when aType == typeof(Quaternion) => StrToQuat(aText),
             _ when aType == typeof(Color) => (Color)DecodeColor(aText),
-            _ when aType.IsEnum => Array.IndexOf(Enum.GetNames(aType), aText) >= 0 ? Enum.Parse(aType, aText) : null,
+            _ when aType.IsEnum => Enum.TryParse(aType, aText, ignoreCase: false, out var member) ? member : null,
             _ when aType == typeof(float[]) => Split(aText, _blank, ParseFloat),
             _ when aType == typeof(int[]) => Split(aText, _blank, ParseInt),
             _ when aType == typeof(string[]) => Split(aText, _textSeparator, static aPart => aPart),
@@ -177,6 +177,8 @@ public static class TesPrefs
     private static Color32 DecodeColor(string aText) => aText.Contains(_blank, StringComparison.Ordinal) || aText.StartsWith('#')
         ? aText.ToColor()
         : ("#" + aText).ToColor();
+
+    private static string[] Parts(string? aValue) => aValue?.Split(_blank) ?? [];
 
     private static int ParseInt(string aPart) => int.TryParse(aPart, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : 0;
 

@@ -19,7 +19,7 @@ public class SceneLoader : Behaviour
     /// <summary>The names of the scenes loaded, oldest first.</summary>
     public List<string> scenesHistory = [];
 
-    private SceneOperation? _operation;
+    [NotCloned] private SceneOperation? _operation;
     // Real seconds on the host's frame clock, so that a headless run times its loads the same way every time.
     private float _operationStart;
     private string _nextScene = string.Empty;

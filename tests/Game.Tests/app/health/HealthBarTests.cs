@@ -101,6 +101,22 @@ public sealed class HealthBarTests : IDisposable
     }
 
     [Fact]
+    public void A_low_player_bar_handed_out_again_as_an_enemy_bar_stops_blinking()
+    {
+        var index = Bars.RequestBar(HealthBarKind.Player);
+        View.Bars[index].SetValue(0.1f);
+        _shell.Host.StepSeconds(0.3f);
+        Bars.ReleaseBar(index);
+
+        var again = Bars.RequestBar(HealthBarKind.Enemy);
+        _shell.Host.StepSeconds(0.3f);
+
+        Assert.Equal(index, again);
+        Assert.False(View.Bars[again].IsBlinking);
+        Assert.Equal(View.Bars[again].defaultColor, View.Bars[again].background!.Color);
+    }
+
+    [Fact]
     public void A_blinking_bar_without_colours_stays_as_it_is()
     {
         var bar = View.Bars[Bars.RequestBar(HealthBarKind.Player)];

@@ -142,6 +142,22 @@ public sealed class LevelLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_loaded_callback_may_arm_the_next_one_from_inside()
+    {
+        _fixture.Manager.OnLoaded(() =>
+        {
+            _steps.Add("first");
+            _fixture.Manager.OnLoaded(() => _steps.Add("second"));
+        }).LoadLevel(0);
+        _fixture.StepUntilLoaded();
+
+        _fixture.Manager.UnloadCurrentAndLoad(1);
+        _fixture.StepUntilLoaded();
+
+        Assert.Equal(["first", "second"], _steps);
+    }
+
+    [Fact]
     public void An_unload_with_nothing_loaded_finishes_with_its_events_and_an_empty_name()
     {
         var finished = new List<string>();

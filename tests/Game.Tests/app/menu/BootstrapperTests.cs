@@ -13,7 +13,7 @@ public sealed class BootstrapperTests
     public void The_container_holds_the_game_the_widget_root_and_camera_the_level_manager_and_the_resize_handler()
     {
         using var shell = ShellFixture.Start();
-        var locator = (IServiceLocator)TesInject.Injector;
+        var locator = (IServiceLocator)TesInject.Injector!;
         var game = shell.Game;
 
         Assert.Same(game, locator.Resolve<Vornex.Game>());

@@ -12,6 +12,10 @@ public sealed class LocalRemoteConfigTests : HeadlessTest
         var updates = 0;
         StartServices().EventConfigUpdate += () => updates++;
 
+        AwaitFetch();
+        Host.Step();
+
+        // Read already, but not before a download would have arrived.
         Assert.False(OutsideServices.GameAnalytics.IsRemoteConfigsReady);
         Assert.Equal(3, RemoteConfig.GetConfigAsInt(ConfigId.InterFromLvl));
 
@@ -78,9 +82,11 @@ public sealed class LocalRemoteConfigTests : HeadlessTest
         return ShellRemoteConfig.AddTo(holder);
     }
 
+    private static void AwaitFetch() => ((LocalGameAnalytics)OutsideServices.GameAnalytics).RemoteConfigDownload.Wait();
+
     private void AwaitDownload()
     {
-        ((LocalGameAnalytics)OutsideServices.GameAnalytics).RemoteConfigDownload.Wait();
-        Host.Step();
+        AwaitFetch();
+        Host.StepSeconds(LocalGameAnalytics.DownloadSeconds + 0.05f);
     }
 }

@@ -11,7 +11,7 @@ public sealed class DemoSceneTests : IDisposable
     public DemoSceneTests()
     {
         GameContent.Register();
-        SceneManager.LoadScene(GameContent.DefaultSceneName);
+        SceneManager.LoadScene(DemoScene.Name);
         _host.Step();
     }
 

@@ -131,11 +131,14 @@ public sealed class TesInjectContainerTests : IDisposable
     public void Global_facade_has_no_container_until_the_bootstrapper_runs()
     {
         Assert.Null(TesInject.Container);
-        Assert.Throws<InvalidOperationException>(() => TesInject.Inject(new Client()));
+        Assert.Null(TesInject.Injector);
+        var error = Assert.Throws<InvalidOperationException>(() => TesInject.Inject(new Client()));
+        Assert.Equal("No injector is installed: the bootstrapper has not run.", error.Message);
+        Assert.Throws<InvalidOperationException>(() => TesInject.InjectMono(new SceneObject("early").AddComponent<View>()));
 
         var bootstrapper = new SceneObject("boot").AddComponent<Bootstrapper>();
 
-        Assert.NotNull(TesInject.Container);
+        Assert.Same(TesInject.Injector, TesInject.Container);
         Assert.Same(bootstrapper.Service, TesInject.Inject(new Client()).Property);
         Assert.Same(bootstrapper.Service, TesInject.InjectMono(new SceneObject("view").AddComponent<View>()).service);
     }

@@ -62,6 +62,19 @@ public sealed class TesCameraShakeTests : IDisposable
     }
 
     [Fact]
+    public void Two_overlapping_shakes_turn_the_camera_halfway_between_their_own_rotations()
+    {
+        // A shake of no periods only draws its seed, so each shake's own rotation can be taken alone.
+        var first = FirstOffsetsOf(Turning(10f), Turning(30f, 0))[0].Rotation;
+        var second = FirstOffsetsOf(Turning(10f, 0), Turning(30f))[0].Rotation;
+
+        var both = FirstOffsetsOf(Turning(10f), Turning(30f))[1].Rotation;
+
+        Assert.NotEqual(first, second);
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Slerp(first, second, 0.5f), both)) > 0.99999f);
+    }
+
+    [Fact]
     public void A_camera_matrix_shake_overrides_the_view_and_leaves_the_camera_object_alone()
     {
         var shake = CreateShake();
@@ -167,6 +180,23 @@ public sealed class TesCameraShakeTests : IDisposable
     }
 
     [Fact]
+    public void Halfway_through_a_timed_cancel_the_camera_is_halfway_back_to_rest()
+    {
+        var shake = CreateShake();
+        var pose = shake.cameras[0].Transform;
+        shake.Shake(ShakeType.LocalPosition, 50, Vector3.One, new Vector3(20f), 0.5f, 50f, 0f, true);
+        _host.StepFrames(3);
+        var (position, rotation) = (pose.LocalPosition, pose.LocalRotation);
+
+        shake.CancelShake(0.4f);
+        _host.StepFrames(2, 0.1f);
+
+        Assert.True(Vector3.Distance(position / 2f, pose.LocalPosition) < 1e-5f);
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Slerp(rotation, Quaternion.Identity, 0.5f), pose.LocalRotation)) > 0.99999f);
+        Assert.NotEqual(Quaternion.Identity, rotation);
+    }
+
+    [Fact]
     public void An_enabled_shake_takes_its_own_camera_or_the_main_one_and_joins_the_shared_list()
     {
         var main = new SceneObject("Main") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
@@ -194,17 +224,33 @@ public sealed class TesCameraShakeTests : IDisposable
         Assert.Contains(_lines, line => line.Message.Contains("[Editor] ", StringComparison.Ordinal) && line.Message.EndsWith("Can't find the Cameras!", StringComparison.Ordinal));
     }
 
-    /// <summary>The offsets raised in the first frame by two shakes started together, each in a fresh run.</summary>
+    /// <summary>The positions raised in the first frame by two shakes started together, in a fresh run.</summary>
     private Vector3[] FirstOffsetOfShakes(float aFirstDistance, float aSecondDistance)
+    {
+        var offsets = FirstOffsetsOf(
+            aShake => aShake.Shake(ShakeType.LocalPosition, 2, new Vector3(0f, 1f, 0f), Vector3.Zero, aFirstDistance, 50f, 0.2f, true),
+            aShake => aShake.Shake(ShakeType.LocalPosition, 2, new Vector3(0f, 1f, 0f), Vector3.Zero, aSecondDistance, 50f, 0.2f, true));
+        return [offsets[0].Position, offsets[1].Position];
+    }
+
+    /// <summary>The offsets raised in the first frame by shakes started together, in a fresh run (so with the same seeds).</summary>
+    private List<(Vector3 Position, Quaternion Rotation)> FirstOffsetsOf(params Action<TesCameraShake>[] aShakes)
     {
         _host.Dispose();
         _host = HeadlessHost.Start();
         var shake = CreateShake();
         var offsets = RecordOffsets(shake);
-        shake.Shake(ShakeType.LocalPosition, 2, new Vector3(0f, 1f, 0f), Vector3.Zero, aFirstDistance, 50f, 0.2f, true);
-        shake.Shake(ShakeType.LocalPosition, 2, new Vector3(0f, 1f, 0f), Vector3.Zero, aSecondDistance, 50f, 0.2f, true);
-        return [offsets[0].Position, offsets[1].Position];
+        foreach (var start in aShakes)
+        {
+            start(shake);
+        }
+
+        return offsets;
     }
+
+    /// <summary>A shake that turns by <paramref name="aDegrees"/> on every axis.</summary>
+    private static Action<TesCameraShake> Turning(float aDegrees, int aNumShakes = 2) =>
+        aShake => aShake.Shake(ShakeType.LocalPosition, aNumShakes, Vector3.One, new Vector3(aDegrees), 0.1f, 50f, 0.2f, true);
 
     private static TesCameraShake CreateShake()
     {

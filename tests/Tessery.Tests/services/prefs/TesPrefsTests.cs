@@ -16,6 +16,14 @@ public sealed class TesPrefsTests : IDisposable
         Happy = 1,
     }
 
+    [Flags]
+    public enum Senses
+    {
+        None = 0,
+        Sound = 1,
+        Vibro = 2,
+    }
+
     [Fact]
     public void Every_field_type_round_trips_through_the_store()
     {
@@ -31,6 +39,7 @@ public sealed class TesPrefsTests : IDisposable
             rotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0.2f, 0.1f),
             tint = new Color(1f, 128f / 255f, 0f),
             mood = Mood.Happy,
+            senses = Senses.Sound | Senses.Vibro,
             weights = [0.5f, -1f, 3f],
             counts = [3, 0, -5],
             names = ["first name", "second"],
@@ -45,6 +54,7 @@ public sealed class TesPrefsTests : IDisposable
         Assert.Equal(1, Preferences.GetInt("flag"));
         Assert.Equal("9000000000", Preferences.GetString("wide"));
         Assert.Equal("Happy", Preferences.GetString("mood"));
+        Assert.Equal("Sound, Vibro", Preferences.GetString("senses"));
         Assert.Equal("0.5 -1 3", Preferences.GetString("weights"));
     }
 
@@ -135,6 +145,16 @@ public sealed class TesPrefsTests : IDisposable
     public void Parse_float_reads_en_us_numbers_with_commas_as_points(string aText, double aExpected) =>
         Assert.Equal(aExpected, TesPrefs.ParseDouble(aText), 6);
 
+    [Fact]
+    public void Parsing_no_text_at_all_gives_the_fallbacks()
+    {
+        Assert.Equal(0f, TesPrefs.ParseFloat(null));
+        Assert.Equal(0d, TesPrefs.ParseDouble(null));
+        Assert.Equal(Vector2.Zero, TesPrefs.StrToVec2(null));
+        Assert.Equal(Vector3.Zero, TesPrefs.StrToVec3(null));
+        Assert.Equal(Quaternion.Identity, TesPrefs.StrToQuat(null));
+    }
+
     public class Box
     {
         [PrefsKey("text")]
@@ -166,6 +186,9 @@ public sealed class TesPrefsTests : IDisposable
 
         [PrefsKey("mood")]
         public Mood mood;
+
+        [PrefsKey("senses")]
+        public Senses senses;
 
         [PrefsKey("weights")]
         public float[]? weights = [];

@@ -55,6 +55,28 @@ public sealed class TesContainersTests : IDisposable
     }
 
     [Fact]
+    public void Shuffle_swaps_within_the_inclusive_range_so_every_element_reaches_every_place()
+    {
+        const int shuffles = 4000;
+        var lastStays = 0;
+        var reached = new bool[3, 3];
+        for (var round = 0; round < shuffles; round++)
+        {
+            var list = new List<int> { 0, 1, 2 };
+            list.Shuffle();
+            lastStays += list[2] == 2 ? 1 : 0;
+            for (var place = 0; place < 3; place++)
+            {
+                reached[list[place], place] = true;
+            }
+        }
+
+        // The first swap draws Range(0, 2), whose upper bound comes up a quarter of the time.
+        Assert.InRange(lastStays / (double)shuffles, 0.22, 0.28);
+        Assert.All(reached.Cast<bool>(), Assert.True);
+    }
+
+    [Fact]
     public void Array_operations_replace_the_array_when_its_length_changes()
     {
         int[] array = [1, 2, 3];

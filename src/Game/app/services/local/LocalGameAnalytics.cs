@@ -7,14 +7,20 @@ namespace Vornex;
 /// Game analytics kept on this machine: design events and custom dimensions appended to
 /// <c>analytics/game.jsonl</c> in the data folder. Its remote configuration is the file
 /// <c>remote-config.json</c> (or the path the command line gives), fetched in the background after
-/// the start and handed to the main thread, which then marks it ready and announces it once.
+/// the start and handed to the main thread, which, no sooner than a download would take, marks
+/// it ready and announces it once.
 /// </summary>
 internal sealed class LocalGameAnalytics(LocalAnalyticsIdentity aIdentity) : IGameAnalytics, IDisposable
 {
+    /// <summary>How long the fetch takes at the least, in unscaled seconds: as long as a short download, so start-up code that waits for it is already listening.</summary>
+    public const float DownloadSeconds = 0.5f;
+
     private const string _selfName = "[LocalGameAnalytics]";
     private IReadOnlyDictionary<string, string> _remote = new Dictionary<string, string>();
     private JsonLinesJournal? _journal;
-    private bool _isDisposed;
+    private (IReadOnlyDictionary<string, string> Values, string? Problem)? _fetched;
+    private float _dueAt;
+    private bool _isWaiting;
 
     public event Action? EventRemoteConfigsUpdated;
 
@@ -32,6 +38,9 @@ internal sealed class LocalGameAnalytics(LocalAnalyticsIdentity aIdentity) : IGa
         }
 
         _journal = new JsonLinesJournal(LocalAnalyticsFiles.GameFile(Application.DataFolder));
+        _dueAt = Time.UnscaledTimeSinceStart + DownloadSeconds;
+        _isWaiting = true;
+        EngineLoop.AddHook(FramePhase.Update, DeliverWhenDue);
         var path = LocalServiceOptions.ResolveRemoteConfigPath();
         var isAskedFor = LocalServiceOptions.RemoteConfigPath is not null;
         RemoteConfigDownload = Task.Run(() =>
@@ -44,7 +53,7 @@ internal sealed class LocalGameAnalytics(LocalAnalyticsIdentity aIdentity) : IGa
                 problem = $"{path}: no such file.";
             }
 
-            MainThread.Post(() => Deliver(values, problem));
+            MainThread.Post(() => _fetched = (values, problem));
         });
     }
 
@@ -58,29 +67,38 @@ internal sealed class LocalGameAnalytics(LocalAnalyticsIdentity aIdentity) : IGa
 
     public void Dispose()
     {
-        _isDisposed = true;
+        StopWaiting();
         _journal?.Dispose();
     }
 
-    private void Deliver(IReadOnlyDictionary<string, string> aValues, string? aProblem)
+    private void DeliverWhenDue()
     {
-        // A fetch that finishes after its run ended belongs to nobody.
-        if (_isDisposed)
+        if (_fetched is not { } fetched || Time.UnscaledTimeSinceStart < _dueAt)
         {
             return;
         }
 
-        if (aProblem is not null)
+        StopWaiting();
+        if (fetched.Problem is not null)
         {
-            Log.Error($"{_selfName} The remote configuration is ignored, so the defaults apply. {aProblem}");
+            Log.Error($"{_selfName} The remote configuration is ignored, so the defaults apply. {fetched.Problem}");
         }
 
-        _remote = aValues;
+        _remote = fetched.Values;
         IsRemoteConfigsReady = true;
         EventRemoteConfigsUpdated?.Invoke();
     }
 
-    private string Now() => WallClock.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture);
+    private void StopWaiting()
+    {
+        if (_isWaiting)
+        {
+            EngineLoop.RemoveHook(FramePhase.Update, DeliverWhenDue);
+            _isWaiting = false;
+        }
+    }
+
+    private string Now() => WallClock.UtcNow.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture);
 
     private sealed record DesignLine(string Time, long Session, string Design);
 

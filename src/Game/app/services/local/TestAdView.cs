@@ -24,7 +24,7 @@ internal sealed class TestAdView : Behaviour
     private static readonly Color _green = new(0.3f, 0.74f, 0.34f);
     private static readonly Color _muted = new(0.75f, 0.8f, 0.9f);
 
-    private TestAdNetwork _network = null!;
+    [NotCloned] private TestAdNetwork _network = null!;
     private AdKind _kind;
     private float _left;
     private int _shownSeconds = -1;

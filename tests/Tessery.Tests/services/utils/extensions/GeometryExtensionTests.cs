@@ -1,5 +1,6 @@
-using System.Drawing;
 using System.Numerics;
+using Engine.Rendering2D;
+using Engine.Rendering2D.Atlas;
 using Tessery.Extensions;
 
 namespace Tessery.Tests.Services.Utils.Extensions;
@@ -34,18 +35,27 @@ public sealed class GeometryExtensionTests
     [Fact]
     public void Rect_helpers_return_new_rectangles()
     {
-        var rect = new RectangleF(0f, 0f, 4f, 2f);
+        var rect = new ScreenRect(0f, 0f, 4f, 2f);
 
-        Assert.Equal(new RectangleF(-1f, -1f, 6f, 4f), rect.Expand(1f));
-        Assert.Equal(new RectangleF(0f, 0f, 2f, 1f), rect.Fit(2f, 2f, true));
+        Assert.Equal(new ScreenRect(-1f, -1f, 6f, 4f), rect.Expand(1f));
+        Assert.Equal(new ScreenRect(0f, 0f, 2f, 1f), rect.Fit(2f, 2f, true));
         Assert.Equal(rect, rect.Fit(8f, 8f, true));
-        Assert.Equal(new RectangleF(0f, 0f, 8f, 4f), rect.Fit(8f, 8f, false));
-        Assert.Equal(new RectangleF(-2f, 4f, 4f, 2f), rect.SetCenter(0f, 5f));
-        Assert.Equal(new RectangleF(1f, 0f, 3f, 2f), rect.ShiftXAndResize(1f));
-        Assert.Equal(new RectangleF(0f, 0f, 5f, 3f), rect.Add(new RectangleF(3f, 1f, 2f, 2f)));
-        Assert.True(rect.Intersects(new RectangleF(3f, 1f, 2f, 2f), out var overlap));
-        Assert.Equal(new RectangleF(3f, 1f, 1f, 1f), overlap);
-        Assert.False(rect.Intersects(new RectangleF(4f, 0f, 1f, 1f), out var none));
-        Assert.Equal(RectangleF.Empty, none);
+        Assert.Equal(new ScreenRect(0f, 0f, 8f, 4f), rect.Fit(8f, 8f, false));
+        Assert.Equal(new ScreenRect(-2f, 4f, 4f, 2f), rect.SetCenter(0f, 5f));
+        Assert.Equal(new ScreenRect(1f, 0f, 3f, 2f), rect.ShiftXAndResize(1f));
+        Assert.Equal(new ScreenRect(0f, 0f, 5f, 3f), rect.Add(new ScreenRect(3f, 1f, 2f, 2f)));
+        Assert.True(rect.Intersects(new ScreenRect(3f, 1f, 2f, 2f), out var overlap));
+        Assert.Equal(new ScreenRect(3f, 1f, 1f, 1f), overlap);
+        Assert.False(rect.Intersects(new ScreenRect(4f, 0f, 1f, 1f), out var none));
+        Assert.Equal(default(ScreenRect), none);
+        Assert.Equal(new ScreenRect(-1f, -1f, 5f, 3f), rect.Add(new ScreenRect(-1f, -1f, 1f, 1f)));
+    }
+
+    [Fact]
+    public void A_texture_rect_has_the_texture_size_scaled_at_the_given_corner()
+    {
+        var atlas = SpriteAtlas.Standard;
+
+        Assert.Equal(new ScreenRect(3f, -2f, atlas.Width * 0.5f, atlas.Height * 0.5f), atlas.GetRect(3f, -2f, 0.5f));
     }
 }

@@ -1,0 +1,134 @@
+using Engine;
+using Vornex;
+
+/// <summary>
+/// The runner's level driver: plays the levels of the level manager's preset in order by a
+/// one-based counter stored under "level", then at random, and reports level starts and
+/// completions to analytics.
+/// </summary>
+public sealed class GameMaster : Behaviour
+{
+    /// <summary>The stored key of the level counter.</summary>
+    public const string LevelKey = "level";
+
+    private const string _tag = "[GameMaster]";
+
+    /// <summary>The active game master.</summary>
+    public static GameMaster? instance;
+
+    /// <summary>The one-based level counter.</summary>
+    public int level = 1;
+
+    private LevelManager? _levelManager;
+    private bool _isLoading;
+    private bool _isRefused;
+
+    static GameMaster() => ProcessState.Register(static () => instance = null);
+
+    /// <summary>The analytics events of the runner, sent under their member names.</summary>
+    public enum TrackID
+    {
+        LevelStart = 0,
+        LevelComplete = 1,
+        LevelFailed = 2,
+    }
+
+    /// <summary>Whether a level change asked for has not finished yet.</summary>
+    public bool IsLoading => _isLoading;
+
+    /// <summary>Completes the level: counts on, stores the counter and loads the next level. Ignored while a level is loading.</summary>
+    public void NextLevel()
+    {
+        if (_isLoading || _levelManager is null)
+        {
+            return;
+        }
+
+        StatsWrapper.Track(TrackID.LevelComplete, LevelKey, level);
+        level++;
+        Preferences.SetInt(LevelKey, level);
+        Preferences.Save();
+        LoadLevel(false);
+    }
+
+    /// <summary>Reloads the current level's index.</summary>
+    public void Restart() => LoadLevel(true);
+
+    /// <summary>Swaps the loaded level for the counter's: by index within the preset (or when restarting), else at random.</summary>
+    public void LoadLevel(bool restart)
+    {
+        if (_levelManager is null || _isLoading)
+        {
+            return;
+        }
+
+        var index = level - 1;
+        if (index < _levelManager.TotalLevels)
+        {
+            Load(() => _levelManager.UnloadCurrentAndLoad(index));
+        }
+        else if (restart)
+        {
+            // Beyond the preset there is no index to reload: the manager warns and loads nothing.
+            _levelManager.UnloadCurrentAndLoad(index);
+        }
+        else
+        {
+            Load(() => _levelManager.UnloadCurrentAndLoadRandom());
+        }
+    }
+
+    protected override void OnAwake()
+    {
+        Application.VSyncEnabled = false;
+        Application.TargetFrameRate = 60;
+        SingleInstance.Claim(ref instance, this);
+    }
+
+    protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
+
+    protected override void OnStart()
+    {
+        if (SceneObject.FindObjectOfType<Game>() is not null)
+        {
+            _isRefused = true;
+            A.Error("This scene holds both the shell's Game and the runner's GameMaster, and both would start a level; GameMaster starts none. Keep one of them in the start-up scene.", _tag);
+            return;
+        }
+
+        _levelManager ??= GetComponent<LevelManager>();
+        if (_levelManager is null)
+        {
+            A.Error("There is no LevelManager on the game master's object; no level is loaded.", _tag);
+            return;
+        }
+
+        // A stored counter below 1 (an old or edited store) would ask for index −1.
+        level = Math.Max(1, Preferences.GetInt(LevelKey, 1));
+        var index = level - 1;
+        if (index < _levelManager.TotalLevels)
+        {
+            Load(() => _levelManager.LoadLevel(index));
+        }
+        else
+        {
+            Load(() => _levelManager.LoadRandom());
+        }
+    }
+
+    /// <summary>Whether start-up found a second level driver in the scene and stood aside.</summary>
+    internal bool IsRefused => _isRefused;
+
+    private void Load(Action request)
+    {
+        _isLoading = true;
+        _levelManager!.OnLoaded(OnLevelLoaded);
+        request();
+    }
+
+    private void OnLevelLoaded()
+    {
+        _isLoading = false;
+        StatsWrapper.Track(TrackID.LevelStart, LevelKey, level);
+    }
+}

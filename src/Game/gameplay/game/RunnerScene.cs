@@ -1,0 +1,29 @@
+using Engine;
+using Vornex;
+
+/// <summary>
+/// The runner's start-up scene: the game master with the level manager and loader, analytics,
+/// and the canvas of the stick. The levels come from the preset it is built with.
+/// </summary>
+public static class RunnerScene
+{
+    public const string Name = "Runner";
+
+    /// <summary>Registers the start-up scene to play <paramref name="levels"/> in order, then at random.</summary>
+    public static void Register(IReadOnlyList<LevelData> levels) =>
+        SceneCatalogue.Register(Name, scene => Build(scene, Preset(levels)));
+
+    public static LevelsPreset Preset(IReadOnlyList<LevelData> levels) =>
+        new() { levels = [.. levels.Select(static level => new LevelsPreset.LevelItem(level.Scene, level.RandomSelection))] };
+
+    public static GameMaster Build(Scene scene, LevelsPreset preset)
+    {
+        var master = new SceneObject("Game Master", scene);
+        master.AddComponent<LevelLoader>();
+        master.AddComponent<LevelManager>().levelsPreset = preset;
+        master.AddComponent<StatsWrapper>();
+        var gameMaster = master.AddComponent<GameMaster>();
+        StickCanvas.Build(scene);
+        return gameMaster;
+    }
+}

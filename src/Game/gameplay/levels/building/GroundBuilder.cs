@@ -1,0 +1,72 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>
+/// The ground: grass and a striped track with curbs, cut where bridges span a gap, and under
+/// each gap a river between earth walls. Track and grass are solid, so scattered pieces land.
+/// </summary>
+public static class GroundBuilder
+{
+    /// <summary>How far the ground reaches behind the start line, so the first view has no edge.</summary>
+    public const float Lead = 14f;
+
+    private const float SegmentLength = 4f;
+    private const float GrassHalfWidth = 60f;
+    private const float TrackDepth = 0.3f;
+    private const float GrassTop = -0.05f;
+    private const float RiverDepth = 3.5f;
+
+    public static void Build(LevelBuildContext context)
+    {
+        var ground = LevelPrimitive.Empty("Ground", context.Stage, Vector3.Zero).Transform;
+        var start = -Lead;
+        foreach (var bridge in context.Level.Entries.OfType<BridgeEntry>())
+        {
+            Solid(context, ground, start, bridge.Z);
+            Gap(context, ground, bridge.Z, bridge.End);
+            start = bridge.End;
+        }
+
+        Solid(context, ground, start, context.Level.TrackLength);
+    }
+
+    private static void Solid(LevelBuildContext context, Transform ground, float from, float to)
+    {
+        if (to <= from)
+        {
+            return;
+        }
+
+        var environment = context.Level.Environment;
+        var length = to - from;
+        var middle = (from + to) * 0.5f;
+        LevelPrimitive.SolidBlock("Grass", ground, new Vector3(0f, GrassTop - 0.5f, middle), new Vector3(GrassHalfWidth * 2f, 1f, length), environment.Ground);
+        var width = context.TrackHalfWidth * 2f;
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            LevelPrimitive.Create("Curb", PrimitiveShape.Cube, ground, new Vector3(side * (context.TrackHalfWidth + 0.12f), 0.05f, middle), new Vector3(0.24f, 0.2f, length), environment.Cliff);
+        }
+
+        // Stripes are counted from the start line, so the pattern runs on across a gap.
+        for (var z = from; z < to - 1e-3f;)
+        {
+            var stripe = (int)MathF.Floor(z / SegmentLength);
+            var end = Math.Min(to, (stripe + 1) * SegmentLength);
+            var color = stripe % 2 == 0 ? environment.Track : environment.TrackStripe;
+            LevelPrimitive.SolidBlock("Track", ground, new Vector3(0f, -TrackDepth * 0.5f, (z + end) * 0.5f), new Vector3(width, TrackDepth, end - z), color);
+            z = end;
+        }
+    }
+
+    private static void Gap(LevelBuildContext context, Transform ground, float from, float to)
+    {
+        var cliff = context.Level.Environment.Cliff;
+        var middle = (from + to) * 0.5f;
+        LevelPrimitive.Create("River", PrimitiveShape.Cube, ground, new Vector3(0f, -RiverDepth - 0.5f, middle), new Vector3(GrassHalfWidth * 2f, 1f, to - from), LevelPalette.Water);
+        foreach (var edge in (ReadOnlySpan<float>)[from, to])
+        {
+            var inward = edge == from ? 0.15f : -0.15f;
+            LevelPrimitive.Create("Earth Wall", PrimitiveShape.Cube, ground, new Vector3(0f, (GrassTop - RiverDepth) * 0.5f, edge + inward), new Vector3(GrassHalfWidth * 2f, RiverDepth + GrassTop, 0.3f), cliff);
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using Engine;
+
+/// <summary>
+/// Makes a runner level's scene from its data, all under the object "Stage": light and fog,
+/// ground with its gaps, the runner, every entry by its kind's builder, the mammoth and the finish.
+/// </summary>
+public static class LevelBuilder
+{
+    /// <summary>The object a level's pieces lie under, whose entities the level manager registers.</summary>
+    public const string StageName = "Stage";
+
+    public static void Build(LevelData level, Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        ArgumentNullException.ThrowIfNull(scene);
+        var stage = new SceneObject(StageName, scene);
+        var context = new LevelBuildContext(level, stage.Transform);
+        EnvironmentBuilder.Build(context);
+        GroundBuilder.Build(context);
+        context.Runner = RunnerBuilder.Build(context);
+        foreach (var entry in level.Entries)
+        {
+            LevelEntryBuilders.Build(entry, context);
+        }
+
+        if (level.Mammoth is { } mammoth)
+        {
+            context.Mammoth = MammothBuilder.Build(mammoth, context);
+        }
+
+        FinishBuilder.Build(level.Finish, context);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>
+/// The runner at the start line: the moving "Player" with its steering, the "Hero" it steers
+/// (tagged for the level's triggers), the camera rig and its four viewpoints, all under the player.
+/// </summary>
+public static class RunnerBuilder
+{
+    public static RunnerRig Build(LevelBuildContext context)
+    {
+        var level = context.Level;
+        var playerObject = LevelPrimitive.Empty("Player", context.Stage, Vector3.Zero);
+        var player = playerObject.AddComponent<Player>();
+        player.speed = level.Player.Speed;
+        var controls = playerObject.AddComponent<Controls>();
+        controls.TrackWidth = level.Player.HalfWidth;
+
+        var hero = BuildHero(playerObject.Transform);
+        var camera = BuildCamera(context, playerObject.Transform);
+        player.Wire(controls, hero, camera);
+        return new RunnerRig(player, controls, hero, camera);
+    }
+
+    private static Transform BuildHero(Transform player)
+    {
+        var hero = LevelPrimitive.Empty("Hero", player, Vector3.Zero);
+        hero.Tag = Player.HeroTag;
+        hero.AddComponent<RigidBody>().IsKinematic = true;
+        LevelPrimitive.Trigger(hero, new Vector3(0.8f, 1.8f, 0.8f), new Vector3(0f, 0.9f, 0f));
+
+        var model = LevelPrimitive.Empty("Model", hero.Transform, Vector3.Zero).Transform;
+        LevelPrimitive.Create("Body", PrimitiveShape.Capsule, model, new Vector3(0f, 0.95f, 0f), new Vector3(0.62f, 0.42f, 0.5f), LevelPalette.Hero);
+        LevelPrimitive.Create("Head", PrimitiveShape.Sphere, model, new Vector3(0f, 1.62f, 0f), new Vector3(0.46f), LevelPalette.Skin);
+        LevelPrimitive.Create("Hair", PrimitiveShape.Sphere, model, new Vector3(0f, 1.74f, -0.05f), new Vector3(0.48f, 0.3f, 0.46f), LevelPalette.FurDark);
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            LevelPrimitive.Create("Leg", PrimitiveShape.Cylinder, model, new Vector3(side * 0.14f, 0.28f, 0f), new Vector3(0.18f, 0.28f, 0.18f), LevelPalette.FurDark);
+            LevelPrimitive.Create("Arm", PrimitiveShape.Capsule, model, new Vector3(side * 0.38f, 1.05f, 0f), new Vector3(0.14f, 0.26f, 0.14f), LevelPalette.Skin, new Vector3(0f, 0f, side * 12f));
+        }
+
+        return hero.Transform;
+    }
+
+    private static CamMaster BuildCamera(LevelBuildContext context, Transform player)
+    {
+        var settings = context.Level.Camera;
+        var cameraObject = LevelPrimitive.Empty("Main Camera", player, settings.Start.Position, settings.Start.Rotation);
+        cameraObject.Tag = Camera.MainCameraTag;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.BackgroundColor = context.Level.Environment.Sky;
+        camera.FarClip = context.Level.Environment.FogEnd + 20f;
+        var rig = cameraObject.AddComponent<CamMaster>();
+        rig.Configure(
+            Viewpoint("Cam Point Default", player, settings.Default),
+            Viewpoint("Cam Point Bridge", player, settings.Bridge),
+            Viewpoint("Cam Point Build", player, settings.Build),
+            Viewpoint("Cam Point Build 2", player, settings.Build2),
+            settings.Follow,
+            settings.BlendTime);
+        return rig;
+    }
+
+    private static Transform Viewpoint(string name, Transform player, CameraPose pose) =>
+        LevelPrimitive.Empty(name, player, pose.Position, pose.Rotation).Transform;
+}

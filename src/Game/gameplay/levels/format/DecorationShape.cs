@@ -1,0 +1,9 @@
+/// <summary>The scenery a decoration entry places.</summary>
+public enum DecorationShape
+{
+    Tree,
+    Pine,
+    Bush,
+    Boulder,
+    Tent,
+}

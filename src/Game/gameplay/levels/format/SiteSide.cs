@@ -1,0 +1,6 @@
+/// <summary>Which side of the track a building site stands on.</summary>
+public enum SiteSide
+{
+    Left,
+    Right,
+}

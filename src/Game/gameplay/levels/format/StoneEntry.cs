@@ -1,0 +1,2 @@
+/// <summary>Stone blocks to stack on the cart.</summary>
+public sealed class StoneEntry : PickupEntry;

@@ -1,0 +1,2 @@
+/// <summary>Logs to stack on the cart.</summary>
+public sealed class WoodEntry : PickupEntry;

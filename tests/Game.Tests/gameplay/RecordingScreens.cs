@@ -1,0 +1,13 @@
+using Engine;
+
+namespace GameTests.Gameplay;
+
+/// <summary>Runner screens that only write down what they are asked to show.</summary>
+public sealed class RecordingScreens : Behaviour, IRunnerScreens
+{
+    public List<string> Calls { get; } = [];
+
+    public void OnGameStart() => Calls.Add(nameof(OnGameStart));
+
+    public void ShowLoose() => Calls.Add(nameof(ShowLoose));
+}
