@@ -22,6 +22,9 @@ internal sealed record LaunchOptions
     /// <summary>Where to save a PNG of the last frame before exiting; null to play normally.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>A scripted finger for the screenshot's frames; null for none.</summary>
+    public TouchScript? Touch { get; init; }
+
     /// <summary>How many frames to render before a screenshot.</summary>
     public int Frames { get; init; } = DefaultScreenshotFrames;
 

@@ -4,7 +4,7 @@ using Vornex;
 namespace MammothRun;
 
 /// <summary>
-/// Reads the command line: <c>--scene</c>, <c>--level</c>, <c>--data-dir</c>, <c>--screenshot</c>, <c>--frames</c>,
+/// Reads the command line: <c>--scene</c>, <c>--level</c>, <c>--data-dir</c>, <c>--screenshot</c>, <c>--frames</c>, <c>--touch</c>,
 /// <c>--remote-config</c>, <c>--ads</c>, <c>--analytics-report</c>, <c>--png</c> and <c>--help</c>.
 /// </summary>
 internal static class LaunchOptionsParser
@@ -19,6 +19,9 @@ internal static class LaunchOptionsParser
                                else ~/.local/share/mammoth-run)
           --screenshot PATH    render some frames, save the last one as a PNG at PATH and exit
           --frames N           how many frames to render before the screenshot (default: 60, at most 36000)
+          --touch SCRIPT       a finger for the screenshot's frames: steps FRAME:X,Y (fractions of the
+                               window from its lower left; the first puts it down, the next drag it)
+                               and FRAME:up, separated by ';'
           --remote-config PATH read the remote configuration from PATH
                                (default: remote-config.json in the data folder)
           --ads MODE           how the test ad network answers: fill, nofill, fail or off
@@ -53,7 +56,7 @@ internal static class LaunchOptionsParser
                 continue;
             }
 
-            if (name is not ("--scene" or "--level" or "--data-dir" or "--screenshot" or "--frames" or "--remote-config" or "--ads" or "--png"))
+            if (name is not ("--scene" or "--level" or "--data-dir" or "--screenshot" or "--frames" or "--touch" or "--remote-config" or "--ads" or "--png"))
             {
                 return Fail($"Unknown option '{args[i]}'.");
             }
@@ -80,6 +83,11 @@ internal static class LaunchOptionsParser
                 case "--screenshot":
                     options = options with { ScreenshotPath = value };
                     break;
+                case "--touch" when TouchScript.Parse(value) is { Script: null } bad:
+                    return Fail(bad.Error!);
+                case "--touch":
+                    options = options with { Touch = TouchScript.Parse(value).Script };
+                    break;
                 case "--remote-config":
                     options = options with { RemoteConfigPath = value };
                     break;
@@ -105,9 +113,9 @@ internal static class LaunchOptionsParser
             }
         }
 
-        if (framesGiven && options.ScreenshotPath is null)
+        if ((framesGiven || options.Touch is not null) && options.ScreenshotPath is null)
         {
-            return Fail("--frames only applies with --screenshot.");
+            return Fail($"{(framesGiven ? "--frames" : "--touch")} only applies with --screenshot.");
         }
 
         if (options.LevelFile is not null && options.SceneName is not null)

@@ -25,7 +25,7 @@ var (sceneName, startupError, startupFailureCode) = GameStartup.Prepare(options)
 if (sceneName is null)
 {
     Console.Error.WriteLine(startupError);
-    if (startupFailureCode == ExitCode.Usage)
+    if (startupFailureCode == ExitCode.Usage && options.LevelFile is null)
     {
         Console.Error.WriteLine(LaunchOptionsParser.Usage);
     }
@@ -47,6 +47,12 @@ try
     {
         host.Run();
         return ExitCode.Success;
+    }
+
+    if (options.Touch is { } touch)
+    {
+        touch.QueueFor(1);
+        EngineLoop.AddHook(FramePhase.EndOfFrame, () => touch.QueueFor(Time.FrameCount + 1));
     }
 
     if (!host.RunAndCapture(options.Frames, options.ScreenshotPath))

@@ -6,21 +6,7 @@ namespace Engine.Tests;
 /// <summary>Starts one of the helper programs in tests/Tools as a child process, its standard output read by the test.</summary>
 internal static class ToolProcess
 {
-    public static Process Start(string tool, params string[] arguments)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(PathOf(tool));
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        return Process.Start(start)!;
-    }
+    public static Process Start(string tool, params string[] arguments) => DotnetProcess.Start(PathOf(tool), arguments);
 
     /// <summary>Waits for the tool's first line of output and checks it.</summary>
     public static void AwaitLine(Process process, string expected)

@@ -38,6 +38,11 @@ public sealed class LaunchOptionsParserTests
         { "--scene a --scene b", "--scene is given more than once" },
         { "--help=yes", "--help takes no value" },
         { "--level", "--level needs a value" },
+        { "--touch 10:0.5,0.5", "--touch only applies with --screenshot" },
+        { "--screenshot a.png --touch 10:up", "lifts a finger that is not down" },
+        { "--screenshot a.png --touch 10:0.5,0.5;5:0.6,0.5", "in order of frame" },
+        { "--screenshot a.png --touch 10:1.5,0.5", "fractions of the window" },
+        { "--screenshot a.png --touch x:0.5,0.5", "FRAME:X,Y or FRAME:up" },
         { "--level a.json --scene demo", "cannot go with --scene" },
     };
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine;
 
 namespace MammothRun.Tests;
@@ -15,17 +14,7 @@ public sealed class WindowlessStartTests : IDisposable
     [InlineData(":4711", "DISPLAY ':4711' cannot be opened")]
     public async Task Without_a_display_it_exits_with_a_failure_and_the_reason_on_standard_error_and_in_the_log(string? display, string reason)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(typeof(LaunchOptions).Assembly.Location);
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(_dataFolder);
-        start.Environment["DISPLAY"] = display;
-        using var game = Process.Start(start)!;
+        using var game = DotnetProcess.Start(typeof(LaunchOptions).Assembly.Location, ["--data-dir", _dataFolder], new Dictionary<string, string?> { ["DISPLAY"] = display });
         var errors = game.StandardError.ReadToEndAsync();
         _ = game.StandardOutput.ReadToEndAsync();
 

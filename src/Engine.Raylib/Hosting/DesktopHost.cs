@@ -25,6 +25,7 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibAudioOutput _audio;
     private int _frameRate;
     private bool _vSyncEnabled;
+    private bool _isFullScreen;
     private bool _disposed;
 
     /// <summary>Opens the window, <paramref name="width"/> × <paramref name="height"/> pixels, and reports its size to <see cref="Screen"/>.</summary>
@@ -126,6 +127,7 @@ public sealed class DesktopHost : IDisposable
     {
         ApplyFrameRate();
         ApplyVSync();
+        ApplyFullScreen();
         if (IsWindowResized() && GetScreenWidth() > 0 && GetScreenHeight() > 0)
         {
             Screen.SetSize(GetScreenWidth(), GetScreenHeight());
@@ -172,6 +174,22 @@ public sealed class DesktopHost : IDisposable
         {
             _frameRate = wanted;
             SetTargetFPS(wanted);
+        }
+    }
+
+    /// <summary>Full screen as a borderless window over the whole monitor, so the switch is quick and the desktop's resolution stays.</summary>
+    private void ApplyFullScreen()
+    {
+        if (Application.IsFullScreen == _isFullScreen)
+        {
+            return;
+        }
+
+        _isFullScreen = Application.IsFullScreen;
+        ToggleBorderlessWindowed();
+        if (GetScreenWidth() > 0 && GetScreenHeight() > 0)
+        {
+            Screen.SetSize(GetScreenWidth(), GetScreenHeight());
         }
     }
 

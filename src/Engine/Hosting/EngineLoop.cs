@@ -19,12 +19,13 @@ public static class EngineLoop
             _byPhase[i] = [];
         }
 
-        ProcessState.Register(() => _fixedAccumulator = 0d);
+        ProcessState.Register(Reset);
     }
 
     /// <summary>
-    /// Adds a module's work to a phase of every frame; lower <paramref name="order"/> runs first.
-    /// Hooks are wiring, not state: they survive a process-state reset.
+    /// Adds work to a phase of every frame, after the engine's stages of that phase; lower
+    /// <paramref name="order"/> runs first, equal orders in the order they were added. A hook
+    /// belongs to the run that added it: a process-state reset removes it.
     /// </summary>
     public static void AddHook(FramePhase phase, Action hook, int order = 0)
     {
@@ -110,6 +111,16 @@ public static class EngineLoop
             {
                 Log.Exception(exception);
             }
+        }
+    }
+
+    private static void Reset()
+    {
+        _fixedAccumulator = 0d;
+        _hooks.Clear();
+        for (var i = 0; i < _byPhase.Length; i++)
+        {
+            _byPhase[i] = [];
         }
     }
 }

@@ -25,6 +25,9 @@ internal static class PhysicsWorld
     private static World? _world;
     private static int _nextColliderId;
 
+    // Which body owns a collider changes only with the hierarchy or the set of bodies; until then the owners found stand.
+    private static int _ownersHierarchyVersion = -1;
+
     static PhysicsWorld()
     {
         ProcessState.Register(Reset);
@@ -56,6 +59,7 @@ internal static class PhysicsWorld
         binding.RememberWrittenPose();
         _bodies.Add(component, binding);
         _bodyList.Add(binding);
+        _ownersHierarchyVersion = -1;
     }
 
     public static void RemoveBody(RigidBody component)
@@ -76,6 +80,7 @@ internal static class PhysicsWorld
 
         _bodyList.Remove(binding);
         World.Remove(binding.Body);
+        _ownersHierarchyVersion = -1;
     }
 
     public static void AddCollider(Collider collider)
@@ -119,7 +124,9 @@ internal static class PhysicsWorld
     {
         if (_bodies.TryGetValue(component, out var binding))
         {
+            // A body that fell asleep weightless must wake to fall.
             binding.Body.AffectedByGravity = component.UseGravity;
+            binding.Body.SetActivationState(true);
         }
     }
 
@@ -239,9 +246,11 @@ internal static class PhysicsWorld
     /// <summary>Follows changes of hierarchy (a collider moved under another body) and of size, centre, scale or trigger switch.</summary>
     private static void SyncShapes()
     {
+        var ownersMayHaveChanged = _ownersHierarchyVersion != Transform.HierarchyVersion;
+        _ownersHierarchyVersion = Transform.HierarchyVersion;
         foreach (var binding in _colliderList)
         {
-            var owner = FindOwner(binding.Collider);
+            var owner = ownersMayHaveChanged ? FindOwner(binding.Collider) : binding.Owner;
             if (owner != binding.Owner || binding.Shape is null)
             {
                 DetachShape(binding);
@@ -476,5 +485,6 @@ internal static class PhysicsWorld
         _byShape.Clear();
         _triggers.Clear();
         _nextColliderId = 0;
+        _ownersHierarchyVersion = -1;
     }
 }

@@ -25,6 +25,9 @@ public static class Application
     /// <summary>The per-user folder for preferences, logs and analytics files.</summary>
     public static string DataFolder { get; set; } = Engine.DataFolder.Resolve(null);
 
+    /// <summary>Whether the window covers the whole screen; the desktop host follows this request, the headless host ignores it.</summary>
+    public static bool IsFullScreen { get; set; }
+
     /// <summary>Set by <see cref="Quit"/>; the desktop host closes the window when it sees it.</summary>
     public static bool IsQuitRequested => _isQuitRequested;
 
@@ -67,6 +70,7 @@ public static class Application
     {
         TargetFrameRate = -1;
         VSyncEnabled = true;
+        IsFullScreen = false;
         SystemLanguage = SystemLanguageDetector.FromEnvironment();
         Version = DefaultVersion();
         _isQuitRequested = false;

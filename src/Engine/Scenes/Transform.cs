@@ -4,7 +4,8 @@ namespace Engine;
 
 /// <summary>
 /// Position, rotation and scale of an object, relative to its parent, and its place among its
-/// siblings. Axes: x right, y up, z forward. World values are derived and cached.
+/// siblings. Axes: x right, y up, z forward. World values (matrix, rotation, scale) are computed
+/// once after a change of this transform or an ancestor, then read from the cache.
 /// </summary>
 public sealed class Transform : Component
 {
@@ -14,7 +15,14 @@ public sealed class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     [NotCloned] private Matrix4x4 _localToWorld;
+    [NotCloned] private Quaternion _worldRotation;
+    [NotCloned] private Vector3 _lossyScale;
     [NotCloned] private bool _isWorldDirty = true;
+
+    static Transform() => ProcessState.Register(() => HierarchyVersion = 0);
+
+    /// <summary>Bumped whenever any transform gains or loses a parent, so caches of who is under whom know to look again.</summary>
+    internal static int HierarchyVersion { get; private set; }
 
     public Transform? Parent
     {
@@ -88,7 +96,12 @@ public sealed class Transform : Component
 
     public Quaternion Rotation
     {
-        get => _parent is null ? _localRotation : _parent.Rotation * _localRotation;
+        get
+        {
+            UpdateWorld();
+            return _worldRotation;
+        }
+
         set => LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.Rotation) * value;
     }
 
@@ -100,7 +113,14 @@ public sealed class Transform : Component
     }
 
     /// <summary>The world scale, ignoring any skew that rotated parents with uneven scale cause.</summary>
-    public Vector3 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            UpdateWorld();
+            return _lossyScale;
+        }
+    }
 
     public Vector3 Forward
     {
@@ -117,13 +137,7 @@ public sealed class Transform : Component
     {
         get
         {
-            if (_isWorldDirty)
-            {
-                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-                _localToWorld = _parent is null ? local : local * _parent.LocalToWorldMatrix;
-                _isWorldDirty = false;
-            }
-
+            UpdateWorld();
             return _localToWorld;
         }
     }
@@ -315,6 +329,7 @@ public sealed class Transform : Component
     {
         child._parent = this;
         _children.Add(child);
+        HierarchyVersion++;
         child.Invalidate();
     }
 
@@ -322,11 +337,37 @@ public sealed class Transform : Component
     {
         _children.Remove(child);
         child._parent = null;
+        HierarchyVersion++;
         child.Invalidate();
     }
 
     /// <summary>Clone support: places a copied transform under a copied parent without callbacks.</summary>
     internal void AttachClonedChild(Transform child) => AddChild(child);
+
+    private void UpdateWorld()
+    {
+        if (!_isWorldDirty)
+        {
+            return;
+        }
+
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        if (_parent is null)
+        {
+            _localToWorld = local;
+            _worldRotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            _parent.UpdateWorld();
+            _localToWorld = local * _parent._localToWorld;
+            _worldRotation = _parent._worldRotation * _localRotation;
+            _lossyScale = _parent._lossyScale * _localScale;
+        }
+
+        _isWorldDirty = false;
+    }
 
     private void Invalidate()
     {

@@ -8,5 +8,13 @@ public static class ShellTemplates
         TransitionViewTemplate.Register();
         HealthBarViewTemplate.Register();
         PopupNotifyViewTemplate.Register();
+        FlyingCoinsViewTemplate.Register();
+        FlyingLabelsViewTemplate.Register();
+        LobbyViewTemplate.Register();
+        InGameViewTemplate.Register();
+        TouchStickViewTemplate.Register();
+        SettingsViewTemplate.Register();
+        RateUsViewTemplate.Register();
+        PauseViewTemplate.Register();
     }
 }

@@ -14,6 +14,8 @@ public sealed class HeadlessHostTests : HeadlessTest
         Application.TargetFrameRate = 60;
         Application.VSyncEnabled = false;
         RenderSettings.FogEnabled = false;
+        var hookRuns = 0;
+        EngineLoop.AddHook(FramePhase.Update, () => hookRuns++);
         Host.StepFrames(3);
         MainThread.Post(() => throw new InvalidOperationException("left over from the last run"));
 
@@ -30,6 +32,7 @@ public sealed class HeadlessHostTests : HeadlessTest
         Assert.Equal((-1, true, true), (Application.TargetFrameRate, Application.VSyncEnabled, RenderSettings.FogEnabled));
         Assert.Equal(fresh.DataFolder, Application.DataFolder);
         Assert.True(Directory.Exists(fresh.DataFolder));
+        Assert.Equal(3, hookRuns);
         Assert.Empty(log.Errors);
     }
 

@@ -105,6 +105,32 @@ public sealed class RigidBodyTests : IDisposable
     }
 
     [Fact]
+    public void A_static_collider_follows_its_moved_ancestors_and_joins_a_rigid_body_it_is_moved_under()
+    {
+        PhysicsFixture.Ground();
+        var track = new SceneObject("track");
+        var section = new SceneObject("section", track.Transform);
+        var plank = new SceneObject("plank", section.Transform);
+        plank.AddComponent<BoxCollider>().Size = new Vector3(4f, 1f, 4f);
+        var resting = PhysicsFixture.Body<BoxCollider>("resting", new Vector3(20f, 3f, 0f));
+        var cart = PhysicsFixture.Body<SphereCollider>("cart", new Vector3(0f, 4f, 0f), useGravity: false);
+        _host.StepSeconds(0.1f);
+
+        track.Transform.Position = new Vector3(20f, 0f, 0f);
+        _host.StepSeconds(2f);
+        Assert.Equal(1f, resting.Transform.Position.Y, 0.03f);
+
+        // Carried by the cart, the plank lands on the ground under it and holds the cart up.
+        section.Transform.SetParent(cart.Transform, worldPositionStays: false);
+        section.Transform.LocalPosition = new Vector3(0f, -2f, 0f);
+        cart.UseGravity = true;
+        _host.StepSeconds(2f);
+
+        Assert.Equal(2.5f, cart.Transform.Position.Y, 0.05f);
+        Assert.True(resting.Transform.Position.Y < 0f, $"the plank stayed behind and held the body at {resting.Transform.Position}");
+    }
+
+    [Fact]
     public void A_solid_collider_stops_a_falling_body_but_a_trigger_volume_lets_it_through()
     {
         var floor = new SceneObject("floor");

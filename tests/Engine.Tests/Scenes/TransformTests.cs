@@ -55,6 +55,33 @@ public sealed class TransformTests : HeadlessTest
         VectorAssert.Near(new Vector3(20, 2, 0), child.Position);
     }
 
+    [Fact]
+    public void World_values_once_read_follow_every_later_change_of_an_ancestor_or_of_the_hierarchy()
+    {
+        var track = Placed("track", new Vector3(0, 0, 10), Vector3.Zero, 1f);
+        var section = Placed("section", new Vector3(0, 0, 5), Vector3.Zero, 1f);
+        var piece = Placed("piece", new Vector3(1, 0, 0), Vector3.Zero, 1f);
+        section.SetParent(track, worldPositionStays: false);
+        piece.SetParent(section, worldPositionStays: false);
+        VectorAssert.Near(new Vector3(1, 0, 15), piece.Position);
+        VectorAssert.Near(Vector3.Zero, piece.EulerAngles);
+        VectorAssert.Near(Vector3.One, piece.LossyScale);
+
+        track.LocalEulerAngles = new Vector3(0, 90, 0);
+        track.LocalScale = new Vector3(2f);
+
+        VectorAssert.Near(new Vector3(10, 0, 8), piece.Position);
+        VectorAssert.Near(new Vector3(0, 90, 0), piece.EulerAngles);
+        VectorAssert.Near(new Vector3(2f), piece.LossyScale);
+        VectorAssert.Near(new Vector3(0, 90, 0), section.EulerAngles);
+
+        section.SetParent(null, worldPositionStays: false);
+
+        VectorAssert.Near(new Vector3(1, 0, 5), piece.Position);
+        VectorAssert.Near(Vector3.Zero, piece.EulerAngles);
+        VectorAssert.Near(Vector3.One, piece.LossyScale);
+    }
+
     public static TheoryData<Vector3, Vector3> ForwardOfEulerAngles => new()
     {
         { new Vector3(0, 90, 0), new Vector3(1, 0, 0) },

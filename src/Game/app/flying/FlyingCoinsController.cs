@@ -29,13 +29,15 @@ public class FlyingCoinsController : IController, ISystem, IExecuteSystem
     /// <summary>Coins of the current burst not yet arrived.</summary>
     public int SpawnCount => _spawnCount;
 
+    /// <summary>The main camera; a level brings its own, so a destroyed one is looked up again.</summary>
+    private Camera? WorldCamera => _worldCamera is { IsDestroyed: false } ? _worldCamera : _worldCamera = Camera.Main;
+
     public void AddedToEngine()
     {
         TesInject.Inject(this);
         _coinNodes = TesEngine.GetNodes<TesNode<FlyingCoin>>();
-        _worldCamera = Camera.Main;
-        _view = ObjectFactory.Create<FlyingCoinsView>(FlyingCoinsViewTemplate.Path, Game!.UiRoot!.Transform)!;
-        _view.SetAnchor(Game.UiRoot.SceneObject, -10f, 10f, 10f, -10f);
+        _view = ControllerView.Create<FlyingCoinsView>(Game!, FlyingCoinsViewTemplate.Path)!;
+        _view.Active = true;
         foreach (var item in _view.coins)
         {
             for (var i = 0; i < item.quantity; i++)
@@ -107,7 +109,7 @@ public class FlyingCoinsController : IController, ISystem, IExecuteSystem
         return this;
     }
 
-    public Vector3 ConvertToUICoordinates(Vector3 aWorldPosition) => OverlayPoint.FromWorld(_worldCamera, Game?.UiRoot, aWorldPosition);
+    public Vector3 ConvertToUICoordinates(Vector3 aWorldPosition) => VirtualScreen.FromWorld(WorldCamera, Game?.UiRoot, aWorldPosition);
 
     public void Execute()
     {

@@ -29,13 +29,15 @@ public class FlyingLabelsController : IController, ISystem, IExecuteSystem
     /// <summary>The labels of the pool, free or in use.</summary>
     public IReadOnlyList<FlyingLabel> Labels => _labelsPool;
 
+    /// <summary>The main camera; a level brings its own, so a destroyed one is looked up again.</summary>
+    private Camera? WorldCamera => _worldCamera is { IsDestroyed: false } ? _worldCamera : _worldCamera = Camera.Main;
+
     public void AddedToEngine()
     {
         TesInject.Inject(this);
-        _worldCamera = Camera.Main;
         _labelNodes = TesEngine.GetNodes<TesNode<FlyingLabel>>();
-        _view = ObjectFactory.Create<FlyingLabelsView>(FlyingLabelsViewTemplate.Path, Game!.UiRoot!.Transform)!;
-        _view.SetAnchor(Game.UiRoot.SceneObject, -10f, 10f, 10f, -10f);
+        _view = ControllerView.Create<FlyingLabelsView>(Game!, FlyingLabelsViewTemplate.Path)!;
+        _view.Active = true;
         foreach (var item in _view.labels)
         {
             for (var i = 0; i < item.quantity && item.template is not null; i++)
@@ -111,7 +113,7 @@ public class FlyingLabelsController : IController, ISystem, IExecuteSystem
 
     public void SpawnLabel(int aValue, Vector3 aWorldPosition, Enum aKind, ValueMode aValueMode) => SpawnLabel(aValue, aWorldPosition, aKind.ToString(), aValueMode);
 
-    public Vector3 ConvertToUICoordinates(Vector3 aWorldPosition) => OverlayPoint.FromWorld(_worldCamera, Game?.UiRoot, aWorldPosition);
+    public Vector3 ConvertToUICoordinates(Vector3 aWorldPosition) => VirtualScreen.FromWorld(WorldCamera, Game?.UiRoot, aWorldPosition);
 
     public void Spawn(FlyingLabel aLabel, Vector3 aWorldPosition)
     {

@@ -47,15 +47,5 @@ public class HealthBarController : IController, ISystem
     public void UpdateBar(int aBarIndex, float aValue, Vector3 aPosition) => _view?.UpdateBar(aBarIndex, aValue, aPosition);
 
     /// <summary>A world point as a point of the overlay, whose origin is the centre of the screen.</summary>
-    public Vector3 ConvertToUICoordinates(Vector3 aWorldPosition)
-    {
-        if (WorldCamera is not { } camera || Game.UiRoot is not { } root)
-        {
-            return Vector3.Zero;
-        }
-
-        var viewport = camera.WorldToViewportPoint(aWorldPosition);
-        var size = VirtualScreen.Size(root);
-        return new Vector3((viewport.X * size.X) - (size.X / 2f), (viewport.Y * size.Y) - (size.Y / 2f), 0f);
-    }
+    public Vector3 ConvertToUICoordinates(Vector3 aWorldPosition) => VirtualScreen.FromWorld(WorldCamera, Game.UiRoot, aWorldPosition);
 }

@@ -25,7 +25,7 @@ public static class LobbyViewTemplate
         ShellLayout.Across(view.top, aView.Transform);
         view.lblLevel = Label(view.top, "Level", "Level 1", 120, new Vector2(560f, 150f), new Vector2(0f, -40f), color: ShellColors.Gold);
         ShellButtons.Outline(view.lblLevel, 6f);
-        view.btnSettings = ShellButtons.Icon(view.top, "Settings Button", "gear", 140f, ShellColors.Cool, aAnchors: WidgetAnchors.Pin(1f, 0.5f, 140, 140, -100, -40));
+        view.btnSettings = ShellButtons.Icon(view.top, "Lobby Settings Button", "gear", 140f, ShellColors.Cool, aAnchors: WidgetAnchors.Pin(1f, 0.5f, 140, 140, -100, -40));
 
         view.bottom = Widget<UIWidget>(aView, "Bottom", new Vector2(ShellLayout.ReferenceWidth, 480f));
         ShellLayout.Across(view.bottom, aView.Transform, 40);

@@ -15,6 +15,9 @@ public class Game : TesAbstractBootstrapper
     private const string Tag = "[Game]";
     private const int TargetFrameRate = 60;
 
+    /// <summary>Seconds from the first level's arrival to the lobby, while the cover fades.</summary>
+    private const float LobbyDelay = 0.25f;
+
     /// <summary>The logger's threshold, copied into <see cref="A.verbosity"/> at start-up.</summary>
     public Verbosity verbosity = Verbosity.Verbose;
 
@@ -63,8 +66,17 @@ public class Game : TesAbstractBootstrapper
     {
         var menu = TesEngine.Get<Menu>()!;
         menu.Create<TransitionController>();
+        menu.Create<FlyingCoinsController>();
+        menu.Create<LobbyController>();
+        menu.Create<InGameController>();
+        menu.Create<TouchStickController>();
         menu.Create<PopupNotifyController>();
+        menu.Create<FlyingLabelsController>();
         menu.Create<HealthBarController>();
+        menu.Create<SettingsController>();
+        menu.Create<RateUsController>();
+        menu.Create<PauseController>();
+        menu.Create<DesktopKeys>();
     }
 
     /// <summary>
@@ -73,14 +85,20 @@ public class Game : TesAbstractBootstrapper
     /// </summary>
     private void StartFirstLevel()
     {
-        var transition = TesEngine.Get<Menu>()!.Get<TransitionController>()!;
+        var menu = TesEngine.Get<Menu>()!;
+        var transition = menu.Get<TransitionController>()!;
         transition.ShowImmediately();
+        menu.Get<TouchStickController>()?.SetEnable(false).SetVisible(false);
         if (LevelManager is not { } levels)
         {
             return;
         }
 
-        levels.OnLoaded(() => transition.Hide());
+        levels.OnLoaded(() =>
+        {
+            transition.Hide();
+            TesDelayed.Call(LobbyDelay, static () => TesEngine.Get<Menu>()?.Get<LobbyController>()?.Show());
+        });
         var saveBox = SaveBoxLoader.Load();
         if (saveBox.levelIndex < levels.TotalLevels - 1)
         {

@@ -55,6 +55,26 @@ public sealed class AdWrapperTests : HeadlessTest
     }
 
     [Fact]
+    public void The_countdown_stands_still_while_the_application_is_in_the_background()
+    {
+        StartAds(TestAdMode.Fill);
+        Host.StepSeconds(LoadDelay + 0.1f);
+        ShowRewarded();
+        Host.SetFocused(true);
+        Host.StepSeconds(1f);
+        var view = SceneObject.Find(TestAdView.ObjectName)!.GetComponent<TestAdView>()!;
+        var left = view.SecondsLeft;
+
+        Host.SetFocused(false);
+        Host.StepSeconds(Countdown);
+        Assert.Equal(left, view.SecondsLeft, 0.05f);
+
+        Host.SetFocused(true);
+        Host.StepSeconds(Countdown);
+        Assert.Equal(["opened", "success"], _calls);
+    }
+
+    [Fact]
     public void After_a_video_the_next_one_loads_and_a_new_show_clears_the_earned_reward()
     {
         StartAds(TestAdMode.Fill);

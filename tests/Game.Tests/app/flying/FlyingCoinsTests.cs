@@ -4,9 +4,8 @@ using Vornex;
 
 namespace GameTests.App.Flying;
 
-public sealed class FlyingCoinsTests : IDisposable
+public sealed class FlyingCoinsTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
     private readonly FlyingCoinsController _coins;
     private int _spawns;
     private int _collects;
@@ -14,24 +13,21 @@ public sealed class FlyingCoinsTests : IDisposable
 
     public FlyingCoinsTests()
     {
-        FlyingCoinsViewTemplate.Register();
-        _coins = ShellHarness.Start(_host).Create<FlyingCoinsController>();
+        _coins = ShellSession.Open(Host).Get<FlyingCoinsController>();
         _coins.EventCoinSpawn += () => _spawns++;
         _coins.EventCoinCollect += () => _collects++;
     }
-
-    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void A_burst_of_five_shows_five_coins_collects_five_and_completes_once_after_the_last()
     {
         var target = new Vector3(300f, 700f, 0f);
         _coins.OnComplete(() => _completions++).SpawnCoins(5, Vector3.Zero, target);
-        _host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f);
 
         Assert.Equal(5, _spawns);
         Assert.Equal(0, _collects);
-        _host.StepSeconds(2f);
+        Host.StepSeconds(2f);
         Assert.Equal(5, _collects);
         Assert.Equal(1, _completions);
         Assert.Equal(0, _coins.SpawnCount);
@@ -47,7 +43,7 @@ public sealed class FlyingCoinsTests : IDisposable
         for (var frame = 0; frame < 180 && !coin.IsFree; frame++)
         {
             last = coin.Transform.LocalPosition;
-            _host.Step();
+            Host.Step();
             if (coin.CurrentState != seen[^1])
             {
                 seen.Add(coin.CurrentState);
@@ -64,7 +60,7 @@ public sealed class FlyingCoinsTests : IDisposable
     public void A_burst_of_nothing_spawns_nothing_and_never_completes()
     {
         _coins.OnComplete(() => _completions++).SpawnCoins(0, Vector3.Zero, Vector3.One);
-        _host.StepSeconds(2f);
+        Host.StepSeconds(2f);
 
         Assert.Equal(0, _spawns);
         Assert.Equal(0, _completions);
@@ -75,7 +71,7 @@ public sealed class FlyingCoinsTests : IDisposable
     {
         var amount = FlyingCoinsViewTemplate.PooledCoins + 4;
         _coins.OnComplete(() => _completions++).SpawnCoins(amount, Vector3.Zero, new Vector3(0f, 500f, 0f));
-        _host.StepSeconds(3f);
+        Host.StepSeconds(3f);
 
         Assert.Equal(amount, _coins.PoolSize);
         Assert.Equal(amount, _collects);

@@ -1,40 +1,26 @@
 using System.Numerics;
-using Engine;
 using Vornex;
 
 namespace GameTests.App.Flying;
 
-public sealed class FlyingLabelsTests : IDisposable
+public sealed class FlyingLabelsTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
     private readonly FlyingLabelsController _labels;
-    private readonly List<string> _warnings = [];
 
     public FlyingLabelsTests()
     {
-        FlyingLabelsViewTemplate.Register();
-        _labels = ShellHarness.Start(_host).Create<FlyingLabelsController>();
-        Camera.Main!.Transform.Position = new Vector3(0f, 0f, -10f);
-        Log.Logged += entry =>
-        {
-            if (entry.Severity == LogSeverity.Warning)
-            {
-                _warnings.Add(entry.Message);
-            }
-        };
+        _labels = ShellSession.Open(Host).Get<FlyingLabelsController>();
     }
-
-    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Pickups_close_to_one_another_add_up_in_one_label_and_a_far_one_takes_another()
     {
         _labels.SpawnLabel(1, new Vector3(0f, 0f, 0f), LabelKind.Coin, FlyingLabelsController.ValueMode.Add);
-        _host.Step();
+        Host.Step();
         _labels.SpawnLabel(1, new Vector3(0.5f, 0.2f, 3f), LabelKind.Coin, FlyingLabelsController.ValueMode.Add);
-        _host.Step();
+        Host.Step();
         _labels.SpawnLabel(1, new Vector3(0.9f, 0.6f, -2f), LabelKind.Coin, FlyingLabelsController.ValueMode.Add);
-        _host.Step();
+        Host.Step();
         _labels.SpawnLabel(1, new Vector3(3f, 0f, 0f), LabelKind.Coin, FlyingLabelsController.ValueMode.Add);
 
         var shown = Visible();
@@ -56,10 +42,10 @@ public sealed class FlyingLabelsTests : IDisposable
         _labels.SpawnLabel("Wow", Vector3.Zero, LabelKind.Default);
         var label = Visible().Single();
         var startY = label.Transform.LocalPosition.Y;
-        _host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f);
 
         Assert.True(label.Transform.LocalPosition.Y > startY + 50f);
-        _host.StepSeconds(2f);
+        Host.StepSeconds(2f);
         Assert.Empty(Visible());
         Assert.True(label.IsFree);
     }
@@ -69,7 +55,7 @@ public sealed class FlyingLabelsTests : IDisposable
     {
         _labels.SpawnLabel(3, Vector3.Zero, "Gem", FlyingLabelsController.ValueMode.Add);
 
-        Assert.Contains(_warnings, message => message.Contains("Can't spawn label `Gem`", StringComparison.Ordinal));
+        Assert.Contains(Logged.WarningLines, message => message.Contains("Can't spawn label `Gem`", StringComparison.Ordinal));
         Assert.Empty(Visible());
     }
 

@@ -6,11 +6,8 @@ using Vornex;
 
 namespace GameTests.App.InGame;
 
-public sealed class OverlayPartsTests : IDisposable
+public sealed class OverlayPartsTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
-
-    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void The_cash_counter_ignores_tiny_changes_and_jumps_on_set_value()
@@ -28,10 +25,10 @@ public sealed class OverlayPartsTests : IDisposable
     {
         var cash = MakeCashBar(animateSpeed: 5f);
         cash.Value = 100f;
-        _host.StepSeconds(0.25f);
+        Host.StepSeconds(0.25f);
 
         Assert.InRange(cash.DisplayValue, 50f, 99.5f);
-        _host.StepSeconds(1.5f);
+        Host.StepSeconds(1.5f);
         Assert.False(cash.IsAnimating);
         Assert.Equal("100", cash.label!.Text);
     }
@@ -41,7 +38,7 @@ public sealed class OverlayPartsTests : IDisposable
     {
         var cash = MakeCashBar(animateSpeed: 10f);
         cash.Value = 100f;
-        _host.Step(Time.MaximumDeltaTime);
+        Host.Step(Time.MaximumDeltaTime);
 
         Assert.Equal(100f, cash.DisplayValue);
         Assert.Equal("100", cash.label!.Text);
@@ -66,10 +63,10 @@ public sealed class OverlayPartsTests : IDisposable
         var progress = MakeLevelProgress();
         progress.Progress = 0f;
         progress.SetProgress(1f);
-        _host.StepSeconds(1f);
+        Host.StepSeconds(1f);
 
         Assert.InRange(progress.roller!.Transform.LocalPosition.X, 150f, 197.9f);
-        _host.StepSeconds(0.25f);
+        Host.StepSeconds(0.25f);
         Assert.Equal(198f, progress.roller.Transform.LocalPosition.X);
         Assert.Equal(0.875f, progress.fill!.FillAmount, 4);
     }
@@ -84,13 +81,13 @@ public sealed class OverlayPartsTests : IDisposable
         cross.animationTime = 0.5f;
         cross.animationCurve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
         cross.items = [new CrossChair.Item { transform = piece.Transform, defaultPos = new Vector3(0f, 40f, 0f), outPos = new Vector3(0f, 80f, 0f) }];
-        _host.Step();
+        Host.Step();
 
         cross.ShotAnimation();
         Assert.Equal(80f, piece.Transform.LocalPosition.Y);
-        _host.StepSeconds(0.25f);
+        Host.StepSeconds(0.25f);
         Assert.InRange(piece.Transform.LocalPosition.Y, 55f, 65f);
-        _host.StepSeconds(0.5f);
+        Host.StepSeconds(0.5f);
         Assert.Equal(40f, piece.Transform.LocalPosition.Y);
         Assert.False(cross.IsAnimating);
     }

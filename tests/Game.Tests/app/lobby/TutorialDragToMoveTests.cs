@@ -5,11 +5,8 @@ using Vornex;
 
 namespace GameTests.App.Lobby;
 
-public sealed class TutorialDragToMoveTests : IDisposable
+public sealed class TutorialDragToMoveTests : HeadlessTest
 {
-    private readonly HeadlessHost _host = HeadlessHost.Start();
-
-    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(-24f, -24f)]
@@ -25,7 +22,7 @@ public sealed class TutorialDragToMoveTests : IDisposable
         var visited = new List<int> { drag.Index };
         for (var frame = 0; frame < 60 * 20 && visited.Count < 5; frame++)
         {
-            _host.Step();
+            Host.Step();
             if (drag.Index != visited[^1])
             {
                 visited.Add(drag.Index);
@@ -42,7 +39,7 @@ public sealed class TutorialDragToMoveTests : IDisposable
         var farthest = 0f;
         for (var frame = 0; frame < 60 * 10; frame++)
         {
-            _host.Step();
+            Host.Step();
             farthest = MathF.Max(farthest, Vector3.Distance(drag.handPivot!.LocalPosition, new Vector3(100f, 0f, 0f)));
         }
 

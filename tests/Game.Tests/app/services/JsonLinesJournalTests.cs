@@ -23,7 +23,7 @@ public sealed class JsonLinesJournalTests : HeadlessTest
     }
 
     [Fact]
-    public void Every_record_is_on_disk_as_soon_as_it_is_appended()
+    public void Every_record_is_on_disk_as_soon_as_it_is_appended_and_readable_while_the_journal_is_open()
     {
         var path = Path.Combine(Host.DataFolder, "analytics", "live.jsonl");
         using var journal = new JsonLinesJournal(path);
@@ -32,5 +32,6 @@ public sealed class JsonLinesJournalTests : HeadlessTest
 
         using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
         Assert.Equal("{\"event\":\"GameStarted\"}\n", reader.ReadToEnd());
+        Assert.Single(JsonLinesReader.Read(path));
     }
 }

@@ -42,6 +42,20 @@ public sealed class LocalRemoteConfigTests : HeadlessTest
     }
 
     [Fact]
+    public void A_path_given_on_the_command_line_that_does_not_exist_is_reported_and_the_defaults_apply()
+    {
+        var missing = Path.Combine(Host.DataFolder, "typo.json");
+        LocalServiceOptions.RemoteConfigPath = missing;
+        Host.ExpectError("The remote configuration is ignored");
+        StartServices();
+
+        AwaitDownload();
+
+        Assert.Contains(Logged.ErrorLines, e => e.EndsWith($"{missing}: no such file.", StringComparison.Ordinal));
+        Assert.Equal("1/30", RemoteConfig.GetConfig(ConfigId.InterSetup));
+    }
+
+    [Fact]
     public void A_missing_file_makes_the_configuration_ready_with_the_defaults()
     {
         var updates = 0;

@@ -115,6 +115,17 @@ public sealed class StatsWrapperTests : HeadlessTest
     }
 
     [Fact]
+    public void The_social_service_reports_its_flags_once_it_is_up()
+    {
+        A.verbosity = Verbosity.Verbose;
+        StartWrapper();
+
+        Host.Step();
+
+        Assert.Contains("[StatsWrapper] ► IsLoggedIn='False' IsInitialized='True', AppID='mammoth-run-local'", Logged.Lines);
+    }
+
+    [Fact]
     public void A_second_wrapper_does_not_start_the_services_again()
     {
         StartWrapper();

@@ -14,8 +14,10 @@ public static class JsonLinesReader
             yield break;
         }
 
+        // The game may be writing the file while it is read.
+        using var reader = new StreamReader(new FileStream(aPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
         var number = 0;
-        foreach (var line in File.ReadLines(aPath))
+        while (reader.ReadLine() is { } line)
         {
             number++;
             if (string.IsNullOrWhiteSpace(line))

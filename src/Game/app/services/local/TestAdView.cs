@@ -11,7 +11,8 @@ namespace Vornex;
 /// <summary>
 /// The test ad network's full-screen ad: a dimmed page over the game with a card saying "Test ad",
 /// a countdown, a "Learn more" button (the ad's click) and a close button. A rewarded video grants
-/// its reward only when the countdown reaches zero; closing earlier forfeits it.
+/// its reward only when the countdown reaches zero; closing earlier forfeits it. The countdown
+/// stands still while the application is in the background, as a video does.
 /// </summary>
 internal sealed class TestAdView : Behaviour
 {
@@ -48,7 +49,7 @@ internal sealed class TestAdView : Behaviour
 
     protected override void OnUpdate()
     {
-        if (_isOver)
+        if (_isOver || Application.IsPaused)
         {
             return;
         }

@@ -14,7 +14,7 @@ public static class GroundBuilder
     private const float GrassHalfWidth = 60f;
     private const float TrackDepth = 0.3f;
     private const float GrassTop = -0.05f;
-    private const float RiverDepth = 3.5f;
+    private const float RiverDepth = 1.6f;
 
     public static void Build(LevelBuildContext context)
     {

@@ -1,7 +1,7 @@
-namespace Engine.Tests;
+namespace TestSupport;
 
 /// <summary>A wall clock that stands still until a test moves it.</summary>
-internal sealed class ManualClock(DateTimeOffset now) : TimeProvider
+public sealed class ManualClock(DateTimeOffset now) : TimeProvider
 {
     public DateTimeOffset Now { get; set; } = now;
 

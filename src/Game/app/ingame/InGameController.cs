@@ -1,0 +1,154 @@
+using System.Numerics;
+using Engine;
+using Tessery.Core;
+using Tessery.Inject;
+
+namespace Vornex;
+
+/// <summary>The in-game overlay's controller: level numbers and progress, the coin counter, the restart button.</summary>
+public class InGameController : IController, ISystem
+{
+
+    /// <summary>The coins fly to this point right of the cash bar's origin, where its number stands.</summary>
+    private static readonly Vector3 _cashTargetOffset = new(30f, 0f, 0f);
+
+    private InGameView? _view;
+
+    [Inject]
+    public Game? Game { get; set; }
+
+    [Inject]
+    public LevelManager? LevelManager { get; set; }
+
+    public float Cash
+    {
+        get => _view?.cashBar?.Value ?? 0f;
+        set => _view?.cashBar?.Value = value;
+    }
+
+    public int CurrentLevel
+    {
+        get => _view?.levelProgress?.CurrentLevel ?? 0;
+        set => _view?.levelProgress?.CurrentLevel = value;
+    }
+
+    public int NextLevel
+    {
+        get => _view?.levelProgress?.NextLevel ?? 0;
+        set => _view?.levelProgress?.NextLevel = value;
+    }
+
+    public float LevelProgress
+    {
+        get => _view?.levelProgress?.Progress ?? 0f;
+        set => _view?.levelProgress?.Progress = value;
+    }
+
+    /// <summary>Whether a run is on: the restart button is offered from the run's start until its end.</summary>
+    public bool IsRestartShown { get; private set; }
+
+    internal InGameView? View => _view;
+
+    public void AddedToEngine()
+    {
+        TesInject.Inject(this);
+        _view = ControllerView.Create<InGameView>(Game!, InGameViewTemplate.Path)!;
+    }
+
+    public void RemovedFromEngine() => SceneObject.Destroy(_view?.SceneObject);
+
+    public void Show() => _view?.Active = true;
+
+    public void Hide() => _view?.Active = false;
+
+    public InGameController SetCashValue(int aValue)
+    {
+        _view?.cashBar?.SetValue(aValue);
+        return this;
+    }
+
+    public InGameController ShowCashBar(bool aVisible)
+    {
+        _view?.cashBar?.Show(aVisible);
+        return this;
+    }
+
+    public InGameController ShowProgressBar(bool aVisible)
+    {
+        _view?.levelProgress?.Show(aVisible);
+        return this;
+    }
+
+    public InGameController ShowRestartButton(bool aVisible)
+    {
+        if (_view?.buttonsBar is not { } buttons)
+        {
+            return this;
+        }
+
+        IsRestartShown = aVisible;
+        buttons.EventRestart -= RestartHandler;
+        if (aVisible)
+        {
+            buttons.Show();
+            buttons.EventRestart += RestartHandler;
+        }
+        else
+        {
+            buttons.Hide();
+        }
+
+        return this;
+    }
+
+    public InGameController SetProgress(float aValue)
+    {
+        _view?.levelProgress?.SetProgress(aValue);
+        return this;
+    }
+
+    /// <summary>Where the coin counter's number stands, in the space of the toolkit root.</summary>
+    public Vector3 GetCashBarPosition()
+    {
+        if (_view?.cashBar is not { } cashBar)
+        {
+            return Vector3.Zero;
+        }
+
+        var position = _cashTargetOffset;
+        for (var transform = cashBar.Transform; transform is not null; transform = transform.Parent)
+        {
+            position += transform.LocalPosition;
+            if (transform == _view.Transform)
+            {
+                break;
+            }
+        }
+
+        return position;
+    }
+
+    /// <summary>Restart: the run stops, the level reloads behind the transition and the lobby opens on it.</summary>
+    public void RestartHandler()
+    {
+        var menu = TesEngine.Get<Menu>()!;
+        menu.Get<TouchStickController>()?.SetEnable(false).SetVisible(false).Reset();
+        menu.Get<HealthBarController>()?.Hide();
+        ShowRestartButton(false);
+        ShowProgressBar(false);
+        var transition = menu.Get<TransitionController>();
+        transition?.OnShowComplete(ReloadLevel).Show(0.25f);
+    }
+
+    private void ReloadLevel()
+    {
+        LevelManager!.UnloadCurrentAndLoad(LevelManager.LastScene).OnLoaded(LevelReloaded);
+    }
+
+    private static void LevelReloaded()
+    {
+        var menu = TesEngine.Get<Menu>()!;
+        menu.Get<TransitionController>()?.Hide();
+        menu.Get<LobbyController>()?.Show();
+    }
+}

@@ -1,0 +1,88 @@
+using Engine;
+using Tessery.Core;
+
+namespace Vornex;
+
+/// <summary>The settings screen's controller: the switches go to the store at every tap; closing hands control back once.</summary>
+public class SettingsController : ModalController<SettingsView>
+{
+    private SaveBox? _saveBox;
+
+    protected override string ViewPath => SettingsViewTemplate.Path;
+
+    /// <summary>The version line: the application's version and the build's number, "?" when the build is unknown.</summary>
+    public static string VersionText(BuildVersion? aBuild) =>
+        "Ver " + Application.Version + " (build " + (aBuild is null ? "?" : aBuild.value) + ")";
+
+    /// <summary>Sets the one-shot continuation for when the screen closes, replacing an earlier one.</summary>
+    public SettingsController OnNext(Action? aCallback)
+    {
+        SetNext(aCallback);
+        return this;
+    }
+
+    public override void Show()
+    {
+        AddHandlers();
+        _saveBox = SaveBoxLoader.Load();
+        var view = View!;
+        view.toggleSounds?.Value = _saveBox.enableSounds;
+        view.toggleVibro?.Value = _saveBox.enableVibro;
+        view.ShowRestorePurchases(false);
+        view.SetVersion(VersionText(Resources.LoadSettings<BuildVersion>(BuildVersion.ResourcePath)));
+        Open();
+    }
+
+    /// <summary>The close button (and Escape): the screen goes, and 0.25 s later the continuation runs once.</summary>
+    public void Close()
+    {
+        if (HasHandlers)
+        {
+            CloseToNext();
+        }
+    }
+
+    protected override void Subscribe(SettingsView aView)
+    {
+        aView.EventClose += Close;
+        aView.EventToggleSounds += ToggleSoundsHandler;
+        aView.EventToggleVibro += ToggleVibroHandler;
+        aView.EventRestorePurchases += RestorePurchasesHandler;
+        aView.EventRateUs += RateUsHandler;
+    }
+
+    protected override void Unsubscribe(SettingsView aView)
+    {
+        aView.EventClose -= Close;
+        aView.EventToggleSounds -= ToggleSoundsHandler;
+        aView.EventToggleVibro -= ToggleVibroHandler;
+        aView.EventRestorePurchases -= RestorePurchasesHandler;
+        aView.EventRateUs -= RateUsHandler;
+    }
+
+    private static void RestorePurchasesHandler() => A.Warning("Restore purchases handler not implemented yet!");
+
+    // The box is read again before each change, so a switch never writes back another screen's stale values.
+    private void ToggleSoundsHandler(SettingsToggle aToggle)
+    {
+        SaveBoxLoader.Load(_saveBox);
+        _saveBox!.enableSounds = !_saveBox.enableSounds;
+        aToggle.SetValue(_saveBox.enableSounds);
+        SaveBoxLoader.Write(_saveBox);
+    }
+
+    private void ToggleVibroHandler(SettingsToggle aToggle)
+    {
+        SaveBoxLoader.Load(_saveBox);
+        _saveBox!.enableVibro = !_saveBox.enableVibro;
+        aToggle.SetValue(_saveBox.enableVibro);
+        SaveBoxLoader.Write(_saveBox);
+    }
+
+    /// <summary>Rate-us over settings; its continuation opens settings again, and this screen's own stays for the later close.</summary>
+    private void RateUsHandler()
+    {
+        Hide();
+        TesEngine.Get<Menu>()?.Get<RateUsController>()?.OnNext(Show).Show();
+    }
+}

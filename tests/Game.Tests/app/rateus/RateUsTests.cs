@@ -1,0 +1,99 @@
+using Vornex;
+
+namespace GameTests.App.RateUs;
+
+public sealed class RateUsTests : HeadlessTest
+{
+    private ShellSession? _shell;
+
+    private RateUsController RateUs => _shell!.Get<RateUsController>();
+
+    private RateUsView View => RateUs.View!;
+
+    [Fact]
+    public void A_tap_on_a_star_selects_it_and_those_before_it_only()
+    {
+        OpenFromSettings();
+        TapWidget("Star 3");
+        Assert.Equal([true, true, true, false, false], View.Stars.Select(star => star.IsSelected));
+
+        TapWidget("Star 1");
+        Assert.Equal([true, false, false, false, false], View.Stars.Select(star => star.IsSelected));
+        Assert.Equal(1, View.GetStarsAmount());
+    }
+
+    [Fact]
+    public void Rating_without_a_star_asks_for_one_and_keeps_the_screen()
+    {
+        OpenFromSettings();
+        TapWidget("Rate Button");
+        Host.StepSeconds(2f);
+
+        Assert.True(RateUs.IsShown);
+        Assert.True(View.Active);
+        Assert.Equal(RateUsController.NoStarsNotice, _shell!.Get<PopupNotifyController>().View!.description!.Text);
+        TapWidget("Star 2");
+        Assert.Equal(2, View.GetStarsAmount());
+    }
+
+    [Fact]
+    public void Maybe_later_shows_after_two_and_a_half_seconds_and_returns_to_settings()
+    {
+        OpenFromSettings();
+        Host.StepSeconds(1.5f);
+        Assert.False(View.btnMaybeLater!.Active);
+        Host.StepSeconds(0.4f);
+        Assert.True(View.btnMaybeLater.Active);
+
+        Assert.False(_shell!.Get<SettingsController>().IsShown);
+        TapWidget("Maybe Later Button");
+        Assert.False(RateUs.IsShown);
+        Host.StepSeconds(0.2f);
+        Assert.False(_shell!.Get<SettingsController>().IsShown);
+        Host.StepSeconds(0.2f);
+        Assert.True(_shell.Get<SettingsController>().IsShown);
+        Assert.False(RateUs.IsShown);
+    }
+
+    [Fact]
+    public void A_rating_cancels_maybe_later_shows_its_smile_and_closes_after_1_25_seconds()
+    {
+        OpenFromSettings();
+        TapWidget("Star 5");
+        TapWidget("Rate Button");
+        Host.StepSeconds(0.3f);
+
+        Assert.True(View.sprSmile!.SceneObject.ActiveSelf);
+        Assert.Equal("smile_5", View.sprSmile.SpriteName);
+        Host.StepSeconds(0.8f);
+        Assert.True(RateUs.IsShown);
+        Host.StepSeconds(0.3f);
+        Assert.False(RateUs.IsShown);
+        Assert.Contains(Logged.Lines, line => line.Contains("Set rating 5", StringComparison.Ordinal));
+        Host.StepSeconds(3f);
+        Assert.False(View.btnMaybeLater!.Active);
+        Assert.True(_shell!.Get<SettingsController>().IsShown);
+    }
+
+    [Fact]
+    public void Closing_settings_after_rate_us_returns_to_the_lobby()
+    {
+        OpenFromSettings();
+        Host.StepSeconds(2.6f);
+        TapWidget("Maybe Later Button");
+        Host.StepSeconds(0.8f);
+        TapWidget("Settings Close Button");
+        Host.StepSeconds(0.8f);
+
+        Assert.True(_shell!.Get<LobbyController>().IsShown);
+    }
+
+    private void OpenFromSettings()
+    {
+        _shell = ShellSession.Open(Host);
+        _shell.Get<LobbyController>().SettingsHandler();
+        Host.StepSeconds(0.8f);
+        TapWidget("Rate Us Button");
+        Host.StepSeconds(0.8f);
+    }
+}

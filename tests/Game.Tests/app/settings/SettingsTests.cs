@@ -1,0 +1,83 @@
+using Engine;
+using Vornex;
+
+namespace GameTests.App.Settings;
+
+public sealed class SettingsTests : HeadlessTest
+{
+    [Fact]
+    public void The_switches_are_in_the_store_after_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("mammoth-run-settings-").FullName;
+        try
+        {
+            using (var first = HeadlessHost.Start(dataFolder: folder))
+            {
+                var shell = ShellSession.Open(first);
+                OpenSettings(first, shell);
+                TapWidget("Sound Toggle");
+                TapWidget("Vibration Toggle");
+                TapWidget("Vibration Toggle");
+                TapWidget("Vibration Toggle");
+            }
+
+            using var second = HeadlessHost.Start(dataFolder: folder);
+            var stored = SaveBoxLoader.Load();
+            Assert.False(stored.enableSounds);
+            Assert.False(stored.enableVibro);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_switch_shows_the_stored_value_when_the_screen_opens_and_slides_on_a_tap()
+    {
+        var saved = SaveBoxLoader.Load();
+        saved.enableSounds = false;
+        SaveBoxLoader.Write(saved);
+        var shell = ShellSession.Open(Host);
+        OpenSettings(Host, shell);
+
+        var toggle = shell.Get<SettingsController>().View!.toggleSounds!;
+        Assert.False(toggle.Value);
+        Assert.Equal("sound_off", toggle.sprIcon!.SpriteName);
+        Assert.Equal(-SettingsViewTemplate.KnobTravel, toggle.sprToggle!.Transform.LocalPosition.X);
+        TapWidget("Sound Toggle");
+        Host.StepSeconds(0.3f);
+        Assert.True(toggle.Value);
+        Assert.Equal("sound_on", toggle.sprIcon.SpriteName);
+        Assert.Equal(SettingsViewTemplate.KnobTravel, toggle.sprToggle.Transform.LocalPosition.X, 1);
+        Assert.True(SaveBoxLoader.Load().enableSounds);
+    }
+
+    [Theory]
+    [InlineData("42", "Ver 1.0 (build 42)")]
+    [InlineData(null, "Ver 1.0 (build ?)")]
+    public void The_version_line_names_the_build_or_a_question_mark(string? build, string expected)
+    {
+        Application.Version = "1.0";
+
+        Assert.Equal(expected, SettingsController.VersionText(build is null ? null : new BuildVersion { value = build }));
+    }
+
+    [Fact]
+    public void The_screen_shows_the_shipped_build_and_keeps_restore_purchases_hidden()
+    {
+        var shell = ShellSession.Open(Host);
+        OpenSettings(Host, shell);
+
+        var view = shell.Get<SettingsController>().View!;
+        Assert.StartsWith("Ver " + Application.Version + " (build ", view.lblVersion!.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("?", view.lblVersion.Text, StringComparison.Ordinal);
+        Assert.False(view.btnRestorePurchases!.Active);
+    }
+
+    private static void OpenSettings(HeadlessHost aHost, ShellSession aShell)
+    {
+        aShell.Get<LobbyController>().SettingsHandler();
+        aHost.StepSeconds(0.8f);
+    }
+}
