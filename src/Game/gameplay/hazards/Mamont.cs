@@ -8,7 +8,7 @@ using Engine;
 /// </summary>
 public sealed class Mamont : Behaviour
 {
-    public const string Tag = "Mamont";
+    public const string Tag = MammothBuilder.Tag;
 
     private const float FadeTime = 0.2f;
     private const float RoarTime = 2.4f;

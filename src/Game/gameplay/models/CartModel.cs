@@ -60,30 +60,30 @@ public static class CartModel
     private static void Boards(Transform frame)
     {
         var bedTop = FirstLayer * Scale;
-        ModelPiece.Mesh("Bed", PrimitiveShape.Cube, frame, new Vector3(0f, bedTop - 0.06f, -BedDepth), new Vector3(0.82f, 0.12f, 1f), ModelPalette.CartWood);
+        LevelPrimitive.Create("Bed", PrimitiveShape.Cube, frame, new Vector3(0f, bedTop - 0.06f, -BedDepth), new Vector3(0.82f, 0.12f, 1f), ModelPalette.CartWood);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            ModelPiece.Mesh("Rail", PrimitiveShape.Cube, frame, new Vector3(side * 0.43f, bedTop + 0.05f, -BedDepth), new Vector3(0.07f, 0.16f, 1.04f), ModelPalette.CartDark);
-            ModelPiece.Mesh("Handle", PrimitiveShape.Cylinder, frame, new Vector3(side * 0.3f, 0.16f, -0.14f), new Vector3(0.06f, 0.3f, 0.06f), ModelPalette.CartDark, new Vector3(58f, 0f, 0f));
-            ModelPiece.Mesh("Grip", PrimitiveShape.Sphere, frame, new Vector3(side * 0.3f, 0.32f, 0.1f), new Vector3(0.09f), ModelPalette.Leather);
+            LevelPrimitive.Create("Rail", PrimitiveShape.Cube, frame, new Vector3(side * 0.43f, bedTop + 0.05f, -BedDepth), new Vector3(0.07f, 0.16f, 1.04f), ModelPalette.CartDark);
+            LevelPrimitive.Create("Handle", PrimitiveShape.Cylinder, frame, new Vector3(side * 0.3f, 0.16f, -0.14f), new Vector3(0.06f, 0.3f, 0.06f), ModelPalette.CartDark, new Vector3(58f, 0f, 0f));
+            LevelPrimitive.Create("Grip", PrimitiveShape.Sphere, frame, new Vector3(side * 0.3f, 0.32f, 0.1f), new Vector3(0.09f), ModelPalette.Leather);
         }
 
         foreach (var end in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            ModelPiece.Mesh("End Board", PrimitiveShape.Cube, frame, new Vector3(0f, bedTop + 0.03f, -BedDepth + (end * 0.5f)), new Vector3(0.86f, 0.12f, 0.07f), ModelPalette.CartDark);
+            LevelPrimitive.Create("End Board", PrimitiveShape.Cube, frame, new Vector3(0f, bedTop + 0.03f, -BedDepth + (end * 0.5f)), new Vector3(0.86f, 0.12f, 0.07f), ModelPalette.CartDark);
         }
 
-        ModelPiece.Mesh("Axle", PrimitiveShape.Cylinder, frame, new Vector3(0f, AxleHeight, -BedDepth), new Vector3(0.07f, 0.5f, 0.07f), ModelPalette.CartDark, new Vector3(0f, 0f, 90f));
+        LevelPrimitive.Create("Axle", PrimitiveShape.Cylinder, frame, new Vector3(0f, AxleHeight, -BedDepth), new Vector3(0.07f, 0.5f, 0.07f), ModelPalette.CartDark, new Vector3(0f, 0f, 90f));
     }
 
     private static void Wheel(Transform frame, float side)
     {
         var wheel = ModelPiece.Pivot(side < 0f ? "Wheel L" : "Wheel R", frame, new Vector3(side * 0.5f, AxleHeight, -BedDepth));
-        ModelPiece.Mesh("Rim", PrimitiveShape.Cylinder, wheel, Vector3.Zero, new Vector3(WheelRadius * 2f, 0.05f, WheelRadius * 2f), ModelPalette.CartDark, new Vector3(0f, 0f, 90f));
-        ModelPiece.Mesh("Disc", PrimitiveShape.Cylinder, wheel, new Vector3(side * 0.012f, 0f, 0f), new Vector3(WheelRadius * 1.6f, 0.05f, WheelRadius * 1.6f), ModelPalette.CartWood, new Vector3(0f, 0f, 90f));
-        ModelPiece.Mesh("Spoke", PrimitiveShape.Cube, wheel, new Vector3(side * 0.04f, 0f, 0f), new Vector3(0.04f, WheelRadius * 1.7f, 0.07f), ModelPalette.CartDark);
-        ModelPiece.Mesh("Spoke", PrimitiveShape.Cube, wheel, new Vector3(side * 0.04f, 0f, 0f), new Vector3(0.04f, 0.07f, WheelRadius * 1.7f), ModelPalette.CartDark);
-        ModelPiece.Mesh("Hub", PrimitiveShape.Sphere, wheel, new Vector3(side * 0.05f, 0f, 0f), new Vector3(0.12f), ModelPalette.Flint);
+        LevelPrimitive.Create("Rim", PrimitiveShape.Cylinder, wheel, Vector3.Zero, new Vector3(WheelRadius * 2f, 0.05f, WheelRadius * 2f), ModelPalette.CartDark, new Vector3(0f, 0f, 90f));
+        LevelPrimitive.Create("Disc", PrimitiveShape.Cylinder, wheel, new Vector3(side * 0.012f, 0f, 0f), new Vector3(WheelRadius * 1.6f, 0.05f, WheelRadius * 1.6f), ModelPalette.CartWood, new Vector3(0f, 0f, 90f));
+        LevelPrimitive.Create("Spoke", PrimitiveShape.Cube, wheel, new Vector3(side * 0.04f, 0f, 0f), new Vector3(0.04f, WheelRadius * 1.7f, 0.07f), ModelPalette.CartDark);
+        LevelPrimitive.Create("Spoke", PrimitiveShape.Cube, wheel, new Vector3(side * 0.04f, 0f, 0f), new Vector3(0.04f, 0.07f, WheelRadius * 1.7f), ModelPalette.CartDark);
+        LevelPrimitive.Create("Hub", PrimitiveShape.Sphere, wheel, new Vector3(side * 0.05f, 0f, 0f), new Vector3(0.12f), ModelPalette.Flint);
     }
 
     // A column's point sits over the middle of the bed; only its x and y are read.

@@ -36,51 +36,51 @@ public static class MammothModel
 
     private static void Body(Transform body)
     {
-        ModelPiece.Mesh("Barrel", PrimitiveShape.Sphere, body, Vector3.Zero, new Vector3(2.7f, 2.4f, 3.7f), ModelPalette.Fur);
-        ModelPiece.Mesh("Hump", PrimitiveShape.Sphere, body, new Vector3(0f, 0.85f, 0.5f), new Vector3(2.1f, 1.6f, 2.1f), ModelPalette.FurDark);
-        ModelPiece.Mesh("Shag", PrimitiveShape.Sphere, body, new Vector3(0f, -0.55f, 0.1f), new Vector3(2.85f, 1.5f, 3.5f), ModelPalette.FurDark);
+        LevelPrimitive.Create("Barrel", PrimitiveShape.Sphere, body, Vector3.Zero, new Vector3(2.7f, 2.4f, 3.7f), ModelPalette.Fur);
+        LevelPrimitive.Create("Hump", PrimitiveShape.Sphere, body, new Vector3(0f, 0.85f, 0.5f), new Vector3(2.1f, 1.6f, 2.1f), ModelPalette.FurDark);
+        LevelPrimitive.Create("Shag", PrimitiveShape.Sphere, body, new Vector3(0f, -0.55f, 0.1f), new Vector3(2.85f, 1.5f, 3.5f), ModelPalette.FurDark);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            ModelPiece.Mesh("Flank", PrimitiveShape.Sphere, body, new Vector3(side * 0.75f, 0.25f, -0.6f), new Vector3(0.9f, 1.2f, 1.5f), ModelPalette.FurLight);
+            LevelPrimitive.Create("Flank", PrimitiveShape.Sphere, body, new Vector3(side * 0.75f, 0.25f, -0.6f), new Vector3(0.9f, 1.2f, 1.5f), ModelPalette.FurLight);
         }
 
-        ModelPiece.Mesh("Tail", PrimitiveShape.Cylinder, body, new Vector3(0f, 0.1f, -1.95f), new Vector3(0.14f, 0.42f, 0.14f), ModelPalette.FurDark, new Vector3(-30f, 0f, 0f));
-        ModelPiece.Mesh("Tail Tuft", PrimitiveShape.Sphere, body, new Vector3(0f, -0.28f, -2.15f), new Vector3(0.28f, 0.36f, 0.28f), ModelPalette.FurDark);
+        LevelPrimitive.Create("Tail", PrimitiveShape.Cylinder, body, new Vector3(0f, 0.1f, -1.95f), new Vector3(0.14f, 0.42f, 0.14f), ModelPalette.FurDark, new Vector3(-30f, 0f, 0f));
+        LevelPrimitive.Create("Tail Tuft", PrimitiveShape.Sphere, body, new Vector3(0f, -0.28f, -2.15f), new Vector3(0.28f, 0.36f, 0.28f), ModelPalette.FurDark);
     }
 
     private static void Head(Transform head)
     {
-        ModelPiece.Mesh("Skull", PrimitiveShape.Sphere, head, new Vector3(0f, 0f, 0.2f), new Vector3(1.6f, 1.7f, 1.5f), ModelPalette.Fur);
-        ModelPiece.Mesh("Dome", PrimitiveShape.Sphere, head, new Vector3(0f, 0.75f, 0.05f), new Vector3(1.15f, 1f, 1.1f), ModelPalette.FurDark);
+        LevelPrimitive.Create("Skull", PrimitiveShape.Sphere, head, new Vector3(0f, 0f, 0.2f), new Vector3(1.6f, 1.7f, 1.5f), ModelPalette.Fur);
+        LevelPrimitive.Create("Dome", PrimitiveShape.Sphere, head, new Vector3(0f, 0.75f, 0.05f), new Vector3(1.15f, 1f, 1.1f), ModelPalette.FurDark);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            ModelPiece.Mesh("Ear", PrimitiveShape.Sphere, head, new Vector3(side * 0.82f, 0.1f, -0.05f), new Vector3(0.28f, 1f, 0.8f), ModelPalette.FurDark, new Vector3(0f, side * 15f, 0f));
-            ModelPiece.Mesh("Eye White", PrimitiveShape.Sphere, head, new Vector3(side * 0.48f, 0.25f, 0.82f), new Vector3(0.22f), ModelPalette.Ivory);
-            ModelPiece.Mesh("Eye", PrimitiveShape.Sphere, head, new Vector3(side * 0.5f, 0.25f, 0.9f), new Vector3(0.12f), ModelPalette.Eye);
-            ModelPiece.Mesh("Brow", PrimitiveShape.Cube, head, new Vector3(side * 0.45f, 0.45f, 0.86f), new Vector3(0.34f, 0.08f, 0.1f), ModelPalette.FurDark, new Vector3(0f, 0f, side * 18f));
+            LevelPrimitive.Create("Ear", PrimitiveShape.Sphere, head, new Vector3(side * 0.82f, 0.1f, -0.05f), new Vector3(0.28f, 1f, 0.8f), ModelPalette.FurDark, new Vector3(0f, side * 15f, 0f));
+            LevelPrimitive.Create("Eye White", PrimitiveShape.Sphere, head, new Vector3(side * 0.48f, 0.25f, 0.82f), new Vector3(0.22f), ModelPalette.Ivory);
+            LevelPrimitive.Create("Eye", PrimitiveShape.Sphere, head, new Vector3(side * 0.5f, 0.25f, 0.9f), new Vector3(0.12f), ModelPalette.Eye);
+            LevelPrimitive.Create("Brow", PrimitiveShape.Cube, head, new Vector3(side * 0.45f, 0.45f, 0.86f), new Vector3(0.34f, 0.08f, 0.1f), ModelPalette.FurDark, new Vector3(0f, 0f, side * 18f));
             Tusk(head, side);
         }
 
         var trunk = ModelPiece.Pivot("Trunk", head, new Vector3(0f, -0.35f, 0.9f), new Vector3(-15f, 0f, 0f));
-        ModelPiece.Mesh("Segment", PrimitiveShape.Cylinder, trunk, new Vector3(0f, -0.35f, 0f), new Vector3(0.46f, 0.38f, 0.46f), ModelPalette.Fur);
+        LevelPrimitive.Create("Segment", PrimitiveShape.Cylinder, trunk, new Vector3(0f, -0.35f, 0f), new Vector3(0.46f, 0.38f, 0.46f), ModelPalette.Fur);
         var trunk2 = ModelPiece.Pivot("Trunk 2", trunk, new Vector3(0f, -0.7f, 0f), new Vector3(10f, 0f, 0f));
-        ModelPiece.Mesh("Segment", PrimitiveShape.Cylinder, trunk2, new Vector3(0f, -0.3f, 0f), new Vector3(0.36f, 0.32f, 0.36f), ModelPalette.Fur);
+        LevelPrimitive.Create("Segment", PrimitiveShape.Cylinder, trunk2, new Vector3(0f, -0.3f, 0f), new Vector3(0.36f, 0.32f, 0.36f), ModelPalette.Fur);
         var trunk3 = ModelPiece.Pivot("Trunk 3", trunk2, new Vector3(0f, -0.6f, 0f), new Vector3(25f, 0f, 0f));
-        ModelPiece.Mesh("Segment", PrimitiveShape.Cylinder, trunk3, new Vector3(0f, -0.2f, 0f), new Vector3(0.28f, 0.22f, 0.28f), ModelPalette.FurLight);
-        ModelPiece.Mesh("Tip", PrimitiveShape.Sphere, trunk3, new Vector3(0f, -0.42f, 0f), new Vector3(0.32f, 0.16f, 0.32f), ModelPalette.FurDark);
+        LevelPrimitive.Create("Segment", PrimitiveShape.Cylinder, trunk3, new Vector3(0f, -0.2f, 0f), new Vector3(0.28f, 0.22f, 0.28f), ModelPalette.FurLight);
+        LevelPrimitive.Create("Tip", PrimitiveShape.Sphere, trunk3, new Vector3(0f, -0.42f, 0f), new Vector3(0.32f, 0.16f, 0.32f), ModelPalette.FurDark);
     }
 
     // A tusk sweeps forward and down from the cheek, then up at its point.
     private static void Tusk(Transform head, float side)
     {
-        ModelPiece.Mesh("Tusk", PrimitiveShape.Cylinder, head, new Vector3(side * 0.42f, -0.55f, 1.05f), new Vector3(0.22f, 0.4f, 0.22f), ModelPalette.Ivory, new Vector3(125f, 0f, side * -10f));
-        ModelPiece.Mesh("Tusk Tip", PrimitiveShape.Cone, head, new Vector3(side * 0.52f, -0.62f, 1.68f), new Vector3(0.2f, 0.7f, 0.2f), ModelPalette.Ivory, new Vector3(55f, 0f, side * -15f));
+        LevelPrimitive.Create("Tusk", PrimitiveShape.Cylinder, head, new Vector3(side * 0.42f, -0.55f, 1.05f), new Vector3(0.22f, 0.4f, 0.22f), ModelPalette.Ivory, new Vector3(125f, 0f, side * -10f));
+        LevelPrimitive.Create("Tusk Tip", PrimitiveShape.Cone, head, new Vector3(side * 0.52f, -0.62f, 1.68f), new Vector3(0.2f, 0.7f, 0.2f), ModelPalette.Ivory, new Vector3(55f, 0f, side * -15f));
     }
 
     private static void Leg(Transform model, string name, Vector3 hip)
     {
         var leg = ModelPiece.Pivot(name, model, hip);
-        ModelPiece.Mesh("Pillar", PrimitiveShape.Cylinder, leg, new Vector3(0f, -0.75f, 0f), new Vector3(0.78f, 0.78f, 0.78f), ModelPalette.FurDark);
-        ModelPiece.Mesh("Foot", PrimitiveShape.Cylinder, leg, new Vector3(0f, -1.47f, 0.04f), new Vector3(0.86f, 0.08f, 0.86f), ModelPalette.Ivory);
+        LevelPrimitive.Create("Pillar", PrimitiveShape.Cylinder, leg, new Vector3(0f, -0.75f, 0f), new Vector3(0.78f, 0.78f, 0.78f), ModelPalette.FurDark);
+        LevelPrimitive.Create("Foot", PrimitiveShape.Cylinder, leg, new Vector3(0f, -1.47f, 0.04f), new Vector3(0.86f, 0.08f, 0.86f), ModelPalette.Ivory);
     }
 }

@@ -15,12 +15,12 @@ public static class SpearModel
     {
         var spear = SceneObject.CreateDormant("Spear");
         var at = spear.Transform;
-        ModelPiece.Mesh("Shaft", PrimitiveShape.Cylinder, at, Vector3.Zero, new Vector3(0.07f, 1.1f, 0.07f), ModelPalette.Shaft, new Vector3(90f, 0f, 0f));
-        ModelPiece.Mesh("Head", PrimitiveShape.Cone, at, new Vector3(0f, 0f, 1.28f), new Vector3(0.17f, 0.4f, 0.17f), ModelPalette.Flint, new Vector3(90f, 0f, 0f));
-        ModelPiece.Mesh("Binding", PrimitiveShape.Cylinder, at, new Vector3(0f, 0f, 1.06f), new Vector3(0.1f, 0.07f, 0.1f), ModelPalette.Rope, new Vector3(90f, 0f, 0f));
+        LevelPrimitive.Create("Shaft", PrimitiveShape.Cylinder, at, Vector3.Zero, new Vector3(0.07f, 1.1f, 0.07f), ModelPalette.Shaft, new Vector3(90f, 0f, 0f));
+        LevelPrimitive.Create("Head", PrimitiveShape.Cone, at, new Vector3(0f, 0f, 1.28f), new Vector3(0.17f, 0.4f, 0.17f), ModelPalette.Flint, new Vector3(90f, 0f, 0f));
+        LevelPrimitive.Create("Binding", PrimitiveShape.Cylinder, at, new Vector3(0f, 0f, 1.06f), new Vector3(0.1f, 0.07f, 0.1f), ModelPalette.Rope, new Vector3(90f, 0f, 0f));
         foreach (var turn in (ReadOnlySpan<float>)[0f, 90f])
         {
-            ModelPiece.Mesh("Fletching", PrimitiveShape.Cube, at, new Vector3(0f, 0f, -0.95f), new Vector3(0.24f, 0.015f, 0.26f), ModelPalette.Feather, new Vector3(0f, 0f, turn));
+            LevelPrimitive.Create("Fletching", PrimitiveShape.Cube, at, new Vector3(0f, 0f, -0.95f), new Vector3(0.24f, 0.015f, 0.26f), ModelPalette.Feather, new Vector3(0f, 0f, turn));
         }
 
         var trail = ModelPiece.Pivot("Trail", at, new Vector3(0f, 0f, -1.05f)).SceneObject.AddComponent<TrailRenderer>();

@@ -23,13 +23,13 @@ public static class StackItemModels
     {
         var (item, pivot) = Item("Stacked Wood");
         var radius = CartModel.ItemHeight * 0.5f;
-        var log = ModelPiece.Mesh("Log", PrimitiveShape.Cylinder, pivot, new Vector3(0f, radius, 0f), new Vector3(radius * 2f, LogLength * 0.5f, radius * 2f), ModelPalette.Log, new Vector3(90f, 0f, 0f));
+        var log = LevelPrimitive.Create("Log", PrimitiveShape.Cylinder, pivot, new Vector3(0f, radius, 0f), new Vector3(radius * 2f, LogLength * 0.5f, radius * 2f), ModelPalette.Log, new Vector3(90f, 0f, 0f));
         foreach (var end in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            ModelPiece.Mesh("Cut", PrimitiveShape.Cylinder, log.Transform, new Vector3(0f, end, 0f), new Vector3(0.84f, 0.02f, 0.84f), ModelPalette.LogEnd);
+            LevelPrimitive.Create("Cut", PrimitiveShape.Cylinder, log.Transform, new Vector3(0f, end, 0f), new Vector3(0.84f, 0.02f, 0.84f), ModelPalette.LogEnd);
         }
 
-        ModelPiece.Mesh("Knot", PrimitiveShape.Sphere, pivot, new Vector3(0.1f, radius * 1.6f, 0.12f), new Vector3(0.07f, 0.05f, 0.09f), ModelPalette.CartDark);
+        LevelPrimitive.Create("Knot", PrimitiveShape.Sphere, pivot, new Vector3(0.1f, radius * 1.6f, 0.12f), new Vector3(0.07f, 0.05f, 0.09f), ModelPalette.CartDark);
         return Finish(item);
     }
 
@@ -38,8 +38,8 @@ public static class StackItemModels
     {
         var (item, pivot) = Item("Stacked Stone");
         var height = CartModel.ItemHeight * 0.96f;
-        ModelPiece.Mesh("Block", PrimitiveShape.Cube, pivot, new Vector3(0f, height * 0.5f, 0f), new Vector3(0.3f, height, BlockLength), ModelPalette.Block);
-        ModelPiece.Mesh("Edge", PrimitiveShape.Cube, pivot, new Vector3(0f, height * 0.5f, 0f), new Vector3(0.31f, height * 0.3f, BlockLength + 0.01f), ModelPalette.BlockEdge);
+        LevelPrimitive.Create("Block", PrimitiveShape.Cube, pivot, new Vector3(0f, height * 0.5f, 0f), new Vector3(0.3f, height, BlockLength), ModelPalette.Block);
+        LevelPrimitive.Create("Edge", PrimitiveShape.Cube, pivot, new Vector3(0f, height * 0.5f, 0f), new Vector3(0.31f, height * 0.3f, BlockLength + 0.01f), ModelPalette.BlockEdge);
         return Finish(item);
     }
 

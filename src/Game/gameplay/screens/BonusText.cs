@@ -16,7 +16,7 @@ public sealed class BonusText : Behaviour
     private Color _minusTextColor = new(0.95f, 0.3f, 0.25f);
     private float _animationTime = 0.5f;
     private Vector2 _startPosition;
-    private Routine? _running;
+    [NotCloned] private Routine? _running;
 
     public void Wire(CanvasRect rect, CanvasText text, Color plusTextColor, Color minusTextColor, float animationTime = 0.5f)
     {

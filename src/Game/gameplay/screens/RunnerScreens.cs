@@ -18,9 +18,12 @@ public static class RunnerScreens
     private static readonly Vector2 _bottom = new(0.5f, 0f);
     private static readonly Vector2 _centre = new(0.5f, 0.5f);
 
-    public static UIMaster Build(Scene scene, string tutorial)
+    public const string ObjectName = "Runner Screens";
+
+    /// <summary>Builds the screens under <paramref name="stage"/>, the level's root object.</summary>
+    public static UIMaster Build(Transform stage, string tutorial)
     {
-        var canvasObject = new SceneObject("Runner Screens", scene);
+        var canvasObject = new SceneObject(ObjectName, stage);
         canvasObject.AddComponent<CanvasRect>();
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.ReferenceHeight = ReferenceHeight;

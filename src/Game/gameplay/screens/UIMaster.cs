@@ -27,7 +27,7 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     private Animator? _craftAnim;
     private Animator? _spearCraftAnim;
     private BonusText? _bonusText;
-    private CraftingLook? _look;
+    [NotCloned] private CraftingLook? _look;
     private bool _isCraftingEnabled;
     private bool _isSpearPressed;
     private bool _isAxePressed;
