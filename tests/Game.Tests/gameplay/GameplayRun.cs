@@ -47,7 +47,9 @@ public sealed class GameplayRun : IDisposable
 
     public Finish Finish => SceneObject.FindObjectOfType<Finish>()!;
 
-    public static SceneObject Named(string name) => SceneObject.Find(name) ?? throw new InvalidOperationException($"No object '{name}'.");
+    /// <summary>The first object of that name, shown or hidden.</summary>
+    public static SceneObject Named(string name) =>
+        All<Transform>(includeInactive: true).FirstOrDefault(t => t.Name == name)?.SceneObject ?? throw new InvalidOperationException($"No object '{name}'.");
 
     public static List<T> All<T>(bool includeInactive = false)
         where T : class
@@ -58,6 +60,13 @@ public sealed class GameplayRun : IDisposable
     }
 
     public static bool IsShown(string name) => Named(name).ActiveInHierarchy;
+
+    /// <summary>Puts the camera where the finish's flight ends, as for the fight.</summary>
+    public void ViewFromFinish()
+    {
+        var point = Named(FinishBuilder.CamPointName).Transform;
+        Player.GetCamera()!.SetPositionAndRotation(point.Position, point.Rotation);
+    }
 
     /// <summary>Starts the run and lets it go on for <paramref name="seconds"/>.</summary>
     public void Run(float seconds)
