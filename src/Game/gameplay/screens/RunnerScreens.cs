@@ -94,7 +94,7 @@ public static class RunnerScreens
 
     private static (SceneObject Ring, SceneObject Icon) Choice(Transform panel, string name, string sprite, float x, Action onPress)
     {
-        var slot = CanvasPiece.Rect(name, panel, _centre, new Vector2(x, 20f), new Vector2(128f, 128f));
+        var slot = CanvasPiece.Rect(name + " Button", panel, _centre, new Vector2(x, 20f), new Vector2(128f, 128f));
         var ring = CanvasPiece.Rect("Chosen", slot.Transform, _centre, Vector2.Zero, new Vector2(150f, 150f));
         CanvasPiece.Image(ring, "circle", RunnerScreenColors.Chosen);
         var face = CanvasPiece.Image(slot, "circle", RunnerScreenColors.Choice, catchesPointer: true);
