@@ -82,5 +82,14 @@ public sealed class GameplayRun : IDisposable
         return new Vector2(point.X, point.Y);
     }
 
+    /// <summary>Taps the middle of the canvas rectangle on the object named <paramref name="name"/>, once a frame has laid it out.</summary>
+    public static void TapCanvas(HeadlessHost host, string name)
+    {
+        host.Step();
+        var rect = Named(name).GetComponent<Engine.Canvas.CanvasRect>()!.ScreenRect;
+        host.Tap(new Vector2(rect.X + (rect.Width * 0.5f), rect.Y + (rect.Height * 0.5f)));
+        host.StepFrames(2);
+    }
+
     public void Dispose() => Host.Dispose();
 }

@@ -72,11 +72,5 @@ public sealed class CraftingTests : IDisposable
         Assert.False(_run.Mammoth.IsMoving);
     }
 
-    private void Tap(string name)
-    {
-        _run.Host.Step();
-        var rect = GameplayRun.Named(name).GetComponent<Engine.Canvas.CanvasRect>()!.ScreenRect;
-        _run.Host.Tap(new System.Numerics.Vector2(rect.X + (rect.Width * 0.5f), rect.Y + (rect.Height * 0.5f)));
-        _run.Host.StepFrames(2);
-    }
+    private void Tap(string name) => GameplayRun.TapCanvas(_run.Host, name);
 }
