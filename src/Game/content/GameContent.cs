@@ -21,6 +21,7 @@ public static class GameContent
         PracticeStages.Register();
         SceneCatalogue.Register(ShellScene.Name, ShellScene.Build);
         SceneCatalogue.Register(OverlaysDemoScene.Name, OverlaysDemoScene.Build);
+        RunScreensDemoScene.Register();
         SceneCatalogue.Register(TestAdScene.Name, TestAdScene.Build);
         ShellTemplates.Register();
         RunnerScene.Register(RunnerLevels.RegisterFolder());

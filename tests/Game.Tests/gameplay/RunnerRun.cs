@@ -22,7 +22,8 @@ public sealed class RunnerRun : IDisposable
         }
         """;
 
-    public RunnerRun(string level = Level)
+    /// <summary>A run of <paramref name="level"/>; <paramref name="beforeStart"/> may move things before the first frame.</summary>
+    public RunnerRun(string level = Level, Action? beforeStart = null)
     {
         Host = HeadlessHost.Start();
         var data = LevelFile.Parse("test.json", Encoding.UTF8.GetBytes(level)).Level ?? throw new InvalidOperationException("The test level is not sound.");
@@ -36,6 +37,7 @@ public sealed class RunnerRun : IDisposable
         HeroObject = SceneObject.Find("Hero")!;
         Hero = HeroObject.AddComponent<RecordingHero>();
         Screens = new SceneObject("Screens").AddComponent<RecordingScreens>();
+        beforeStart?.Invoke();
         Host.Step();
     }
 

@@ -23,7 +23,7 @@ public static class LobbyViewTemplate
         var view = aView.AddComponent<LobbyView>();
         view.top = Widget<UIWidget>(aView, "Top", new Vector2(ShellLayout.ReferenceWidth, 330f));
         ShellLayout.Across(view.top, aView.Transform);
-        view.lblLevel = Label(view.top, "Level", "Level 1", 120, new Vector2(560f, 150f), new Vector2(0f, -40f), color: ShellColors.Gold);
+        view.lblLevel = Label(view.top, "Level Caption", "Level 1", 120, new Vector2(440f, 150f), new Vector2(0f, -40f), color: ShellColors.Gold);
         ShellButtons.Outline(view.lblLevel, 6f);
         view.btnSettings = ShellButtons.Icon(view.top, "Lobby Settings Button", "gear", 140f, ShellColors.Cool, aAnchors: WidgetAnchors.Pin(1f, 0.5f, 140, 140, -100, -40));
 
@@ -39,7 +39,7 @@ public static class LobbyViewTemplate
     {
         var hint = Widget<UIWidget>(aBar, "Tap To Play", new Vector2(300f, 400f), new Vector2(-180f, 10f));
         var tap = hint.SceneObject.AddComponent<TutorialTapToPlay>();
-        tap.handWave = Sprite(hint, "Wave", "ring", new Vector2(130f), new Vector2(-11f, 58f), color: ShellColors.Gold);
+        tap.handWave = Sprite(hint, "Wave", "ring", new Vector2(130f), new Vector2(30f, 52f), color: ShellColors.Gold);
         var pivot = Widget<UIWidget>(hint, "Hand Pivot", new Vector2(10f), new Vector2(0f, -90f));
         Sprite(pivot, "Hand", "hand", new Vector2(120f, 150f), new Vector2(0f, 90f));
         tap.handPivot = pivot.Transform;

@@ -25,9 +25,11 @@ public static class ModalTemplate
     /// <summary>The title bar across the top, with its title in large gold letters.</summary>
     public static UIWidget TitleBar(UIPanel aLayer, ModalView aModal, string aTitle)
     {
-        var top = aModal.top = Widget<UIWidget>(aLayer, "Top", new Vector2(ShellLayout.ReferenceWidth, 260f));
+        var top = aModal.top = Widget<UIWidget>(aLayer, "Top", new Vector2(ShellLayout.ReferenceWidth, 340f));
         ShellLayout.Across(top, aLayer.Transform);
-        var title = Label(top, "Title", aTitle, 96, new Vector2(700f, 130f), new Vector2(0f, -30f), color: ShellColors.Gold);
+        Sprite(top, "Band", SpriteAtlas.WhiteSpriteName, anchors: WidgetAnchors.Fill(), color: ShellColors.Panel with { a = 1f });
+        Sprite(top, "Edge", SpriteAtlas.WhiteSpriteName, anchors: WidgetAnchors.Bottom(6), color: ShellColors.Gold);
+        var title = Label(top, "Title", aTitle, 96, new Vector2(700f, 130f), new Vector2(0f, 0f), color: ShellColors.Gold);
         ShellButtons.Outline(title, 6f);
         return top;
     }

@@ -18,6 +18,9 @@ public static class RateUsViewTemplate
     /// <summary>The star row is drawn this much larger than its spacing, for fingers.</summary>
     public const float StarRowScale = 1.4f;
 
+    /// <summary>A star's side before the row's scale: a finger's width apart from the next one.</summary>
+    public const float StarSize = 72f;
+
     public static void Register()
     {
         Resources.RegisterTemplate(StarPath, BuildStar);
@@ -48,12 +51,12 @@ public static class RateUsViewTemplate
     {
         var sprite = aStar.AddComponent<UISprite>();
         sprite.SpriteName = "star_empty";
-        sprite.Width = sprite.Height = 84f;
+        sprite.Width = sprite.Height = StarSize;
         aStar.AddComponent<TouchArea>();
         aStar.AddComponent<UIButtonTrigger>();
         var star = aStar.AddComponent<StarButton>();
         star.sprBackground = sprite;
-        star.sprStar = Sprite(aStar, "Gold", "star", new Vector2(84f));
+        star.sprStar = Sprite(aStar, "Gold", "star", new Vector2(StarSize));
         star.sprStar.SceneObject.SetActive(false);
     }
 }

@@ -24,12 +24,12 @@ public static class SettingsViewTemplate
         var view = aView.AddComponent<SettingsView>();
         var layer = ModalTemplate.Layer(aView, view);
         ModalTemplate.TitleBar(layer, view, "SETTINGS");
-        var card = new Vector2(680f, 720f);
+        var card = new Vector2(680f, 680f);
         var popup = ModalTemplate.Popup(layer, view, card);
         view.toggleSounds = Toggle(popup, "Sound", 230f, "sound_on", "sound_off");
         view.toggleVibro = Toggle(popup, "Vibration", 80f, "vibration_on", "vibration_off");
         view.btnRateUs = ShellButtons.Text(popup, "Rate Us Button", "RATE US", new Vector2(500f, 130f), ShellColors.Go, new Vector2(0f, -90f), "star_white");
-        view.lblVersion = Label(popup, "Version", "Ver", 34, new Vector2(600f, 50f), new Vector2(0f, -250f), color: ShellColors.Muted);
+        view.lblVersion = Label(popup, "Version", "Ver", 34, new Vector2(600f, 50f), new Vector2(0f, -262f), color: ShellColors.Muted);
         view.btnClose = ShellButtons.Icon(popup, "Settings Close Button", "close", 110f, ShellColors.Stop, new Vector2((card.X / 2f) - 20f, (card.Y / 2f) - 20f));
         view.btnRestorePurchases = ShellButtons.Text(layer, "Restore Purchases Button", "RESTORE PURCHASES", new Vector2(500f, 100f), ShellColors.Cool, new Vector2(0f, (-card.Y / 2f) - 110f));
         view.btnRestorePurchases.SceneObject.SetActive(false);
@@ -42,7 +42,7 @@ public static class SettingsViewTemplate
         row.SceneObject.AddComponent<UIButtonTrigger>();
         var toggle = row.SceneObject.AddComponent<SettingsToggle>();
         toggle.sprIcon = Sprite(row, "Icon", aOnIcon, new Vector2(84f), new Vector2(-230f, 0f));
-        var caption = Label(row, "Caption", aName.ToUpperInvariant(), 50, new Vector2(260f, 70f), new Vector2(-50f, 2f));
+        var caption = Label(row, "Caption", aName.ToUpperInvariant(), 46, new Vector2(250f, 70f), new Vector2(-35f, 2f));
         caption.Alignment = TextAlignment.Left;
         var track = Sprite(row, "Track", "toggle", new Vector2(170f, 84f), new Vector2(180f, 0f), color: new Color(0.3f, 0.32f, 0.42f), type: SpriteDrawMode.Sliced);
         toggle.sprBackground = Sprite(track, "On", "toggle", new Vector2(170f, 84f), color: ShellColors.Go, type: SpriteDrawMode.Sliced);

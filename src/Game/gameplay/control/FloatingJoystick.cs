@@ -47,12 +47,24 @@ public sealed class FloatingJoystick : Joystick
         }
     }
 
-    /// <summary>Replays a touch with the last touch event; nothing when there has been no touch.</summary>
+    /// <summary>
+    /// Replays a touch with the last touch event while its finger is still down; a finger lifted
+    /// meanwhile only leaves the value to resume from. Nothing when there has been no touch.
+    /// </summary>
     public void JoystickDown()
     {
-        if (pointerEventData is { } eventData)
+        if (pointerEventData is not { } eventData)
+        {
+            return;
+        }
+
+        if (IsTouched)
         {
             Press(eventData);
+        }
+        else
+        {
+            input = prevInput;
         }
     }
 

@@ -20,7 +20,10 @@ public static class RunnerScene
     {
         var master = new SceneObject("Game Master", scene);
         master.AddComponent<LevelLoader>();
-        master.AddComponent<LevelManager>().levelsPreset = preset;
+        var manager = master.AddComponent<LevelManager>();
+        manager.levelsPreset = preset;
+        // What a level spawns at its root belongs to the level and goes with it.
+        manager.setLoadedSceneAsActive = true;
         master.AddComponent<StatsWrapper>();
         var gameMaster = master.AddComponent<GameMaster>();
         StickCanvas.Build(scene);

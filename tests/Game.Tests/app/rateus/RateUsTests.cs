@@ -14,6 +14,7 @@ public sealed class RateUsTests : HeadlessTest
     public void A_tap_on_a_star_selects_it_and_those_before_it_only()
     {
         OpenFromSettings();
+        Assert.Equal([-172f, -86f, 0f, 86f, 172f], View.Stars.Select(star => star.Transform.LocalPosition.X));
         TapWidget("Star 3");
         Assert.Equal([true, true, true, false, false], View.Stars.Select(star => star.IsSelected));
 

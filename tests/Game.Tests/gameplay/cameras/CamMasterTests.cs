@@ -118,6 +118,19 @@ public sealed class CamMasterTests
         Assert.True(run.Camera.IsFollowing);
     }
 
+    [Fact]
+    public void Following_keeps_the_camera_s_own_distance_behind_a_runner_that_starts_away_from_the_world_s_origin()
+    {
+        using var run = new RunnerRun(Following, () => SceneObject.Find("Player")!.Transform.Position = new Vector3(0f, 0f, 30f));
+        var startZ = run.Camera.Transform.LocalPosition.Z;
+
+        run.HeroObject.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+        run.Host.Step();
+
+        Assert.Equal(startZ, run.Camera.StartZ);
+        Assert.Equal(new Vector3(1f, run.Camera.Transform.LocalPosition.Y, startZ), run.Camera.Transform.LocalPosition);
+    }
+
     private static RunnerRun Started(string level)
     {
         var run = new RunnerRun(level);

@@ -83,6 +83,24 @@ public sealed class SteeringTests : IDisposable
     }
 
     [Fact]
+    public void A_finger_lifted_during_building_leaves_the_stick_hidden_until_the_next_touch_which_resumes_from_the_hero()
+    {
+        _run.PressStick();
+        _run.Player.StartBuilding(Vector3.Zero);
+        _run.Host.Release(RunnerRun.StickPress);
+        _run.Host.Step();
+        _run.HeroObject.Transform.LocalPosition = new Vector3(-1f, 0f, 0f);
+
+        _run.Player.FinishBuilding();
+        _run.Host.StepFrames(3);
+        Assert.False(_run.Stick.background!.SceneObject.ActiveSelf);
+
+        _run.PressStick();
+        _run.DragBy(RunnerRun.RangePixels * 0.25f);
+        Assert.Equal(0f, _run.HeroX, 3);
+    }
+
+    [Fact]
     public void The_arrow_keys_start_the_run_and_move_the_stick_that_a_touch_then_resumes()
     {
         _run.Host.PressKey(Key.Right);

@@ -99,6 +99,18 @@ public sealed class GameMasterTests : IDisposable
     }
 
     [Fact]
+    public void What_a_level_spawns_at_its_root_goes_with_the_level()
+    {
+        Start();
+        var spawned = new SceneObject("Spear");
+
+        GameMaster.instance!.NextLevel();
+        _host.StepSeconds(1f);
+
+        Assert.True(spawned.IsDestroyed);
+    }
+
+    [Fact]
     public void A_scene_with_the_shell_s_game_too_is_refused_by_the_game_master()
     {
         _host.ExpectError("both the shell's Game and the runner's GameMaster");

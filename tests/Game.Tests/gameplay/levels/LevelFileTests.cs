@@ -1,4 +1,5 @@
 using System.Text;
+using Engine;
 
 namespace GameTests.Gameplay;
 
@@ -41,6 +42,27 @@ public sealed class LevelFileTests
         }
     }
 
+    [Fact]
+    public void A_folder_s_bad_and_duplicate_files_are_left_out_with_an_error_and_the_rest_registered_in_name_order()
+    {
+        using var host = HeadlessHost.Start();
+        using var logged = new LogRecorder();
+        var folder = Path.Combine(host.DataFolder, "levels");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "2-second.json"), Valid.Replace("\"Test\"", "\"Second\""));
+        File.WriteAllText(Path.Combine(folder, "1-first.json"), Valid);
+        File.WriteAllText(Path.Combine(folder, "3-bad.json"), Valid.Replace("\"count\": 3", "\"count\": 0"));
+        File.WriteAllText(Path.Combine(folder, "4-again.json"), Valid);
+
+        var levels = RunnerLevels.RegisterFolder(folder);
+
+        Assert.Equal(["Test", "Second"], levels.Select(level => level.Scene));
+        Assert.True(SceneCatalogue.Contains("Second"));
+        Assert.Equal(2, logged.ErrorLines.Count());
+        Assert.Contains(logged.ErrorLines, line => line.Contains("3-bad.json, line 5: a pick-up group needs at least 1 item", StringComparison.Ordinal));
+        Assert.Contains(logged.ErrorLines, line => line.Contains("4-again.json: the scene name 'Test' is taken", StringComparison.Ordinal));
+    }
+
     public static TheoryData<string, string, string> BadFiles => new()
     {
         // The text's own faults, as the reader finds them.
@@ -59,7 +81,8 @@ public sealed class LevelFileTests
         { Valid.Replace("\"count\": 3", "\"count\": 3, \"x\": 1, \"pattern\": \"wave\", \"amplitude\": 1.5"), "line 5", "out of the hero's reach" },
         { Valid.Replace("\"count\": 3", "\"count\": 0"), "line 5", "at least 1 item" },
         { Valid.Replace("\"finish\": { \"z\": 90 }", "\"finish\": { \"z\": 90, \"depth\": 0.1 }"), "line 7", "needs at least 0.2" },
-        { Valid.Replace("\"scene\": \"Test\",", "\"scene\": \"Test\", \"player\": { \"speed\": 60 },"), "line 7", "needs at least 1.2" },
+        { Entries(string.Empty).Replace("\"scene\": \"Test\",", "\"scene\": \"Test\", \"player\": { \"speed\": 60 },"), "line 7", "a trigger 1 deep can be passed in one physics step at speed 60; it needs at least 1.2" },
+        { Valid.Replace("\"scene\": \"Test\",", "\"scene\": \"Test\", \"player\": { \"speed\": 60 },").Replace("\"finish\": { \"z\": 90 }", "\"finish\": { \"z\": 90, \"depth\": 2 }"), "line 5", "a trigger 1 deep" },
         { Entries("{ \"kind\": \"wood\", \"z\": 20 },\n    { \"kind\": \"wood\", \"z\": 10 }"), "line 6", "in order along the track" },
         { Entries("{ \"kind\": \"rock\", \"z\": 95 }"), "line 5", "off the course" },
         { Entries("{ \"kind\": \"site\", \"z\": 30, \"depth\": 0.1 }"), "line 5", "needs at least 0.2" },

@@ -4,7 +4,7 @@ using Engine;
 /// <summary>Lays out the items of a pick-up group, each a trigger volume over a small shadow, with the look its kind gives.</summary>
 public static class PickupBuilder
 {
-    private static readonly Vector3 _triggerSize = new(1f, 1.5f, 1f);
+    private static readonly Vector3 _triggerSize = new(1f, 1.5f, PickupEntry.TriggerDepth);
 
     /// <summary>One object per item, named <paramref name="name"/>, with <paramref name="model"/> drawing the item under it.</summary>
     public static IReadOnlyList<SceneObject> Build(PickupEntry entry, LevelBuildContext context, string name, Action<Transform> model)

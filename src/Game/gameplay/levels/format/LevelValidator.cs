@@ -102,6 +102,7 @@ public static class LevelValidator
         }
 
         Require(faults, pickup.Count == 1 || pickup.Spacing > 0f, $"{path}.spacing", "the spacing must be above 0");
+        CheckDepth(level, PickupEntry.TriggerDepth, path, faults);
         for (var i = 0; i < pickup.Count; i++)
         {
             var x = pickup.ItemPosition(i).X;

@@ -3,6 +3,9 @@ using System.Numerics;
 /// <summary>A group of collectable items: <see cref="Count"/> of them, <see cref="Spacing"/> apart in a <see cref="Pattern"/>.</summary>
 public abstract class PickupEntry : LevelEntry
 {
+    /// <summary>Depth of each item's trigger along the track, in units.</summary>
+    public const float TriggerDepth = 1f;
+
     /// <summary>Items of a wave swing through one full period every this many items.</summary>
     private const float WaveItemsPerPeriod = 8f;
 
