@@ -89,6 +89,20 @@ public sealed class RateUsTests : HeadlessTest
         Assert.True(_shell!.Get<LobbyController>().IsShown);
     }
 
+    [Fact]
+    public void Escape_on_the_prompt_is_maybe_later_and_on_settings_is_close()
+    {
+        OpenFromSettings();
+        Host.TapKey(Engine.Key.Escape);
+        Host.StepSeconds(0.6f);
+
+        Assert.False(RateUs.IsShown);
+        Assert.True(_shell!.Get<SettingsController>().IsShown);
+        Host.TapKey(Engine.Key.Escape);
+        Host.StepSeconds(0.6f);
+        Assert.True(_shell.Get<LobbyController>().IsShown);
+    }
+
     private void OpenFromSettings()
     {
         _shell = ShellSession.Open(Host);
