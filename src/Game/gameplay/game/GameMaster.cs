@@ -33,9 +33,6 @@ public sealed class GameMaster : Behaviour
         LevelFailed = 2,
     }
 
-    /// <summary>Whether a level change asked for has not finished yet.</summary>
-    public bool IsLoading => _isLoading;
-
     /// <summary>Completes the level: counts on, stores the counter and loads the next level. Ignored while a level is loading.</summary>
     public void NextLevel()
     {

@@ -7,7 +7,7 @@ using Engine;
 /// </summary>
 public static class RunnerBuilder
 {
-    public static RunnerRig Build(LevelBuildContext context)
+    public static Player Build(LevelBuildContext context)
     {
         var level = context.Level;
         var playerObject = LevelPrimitive.Empty("Player", context.Stage, Vector3.Zero);
@@ -19,7 +19,7 @@ public static class RunnerBuilder
         var hero = BuildHero(playerObject.Transform);
         var camera = BuildCamera(context, playerObject.Transform);
         player.Wire(controls, hero, camera);
-        return new RunnerRig(player, controls, hero, camera);
+        return player;
     }
 
     private static Transform BuildHero(Transform player)
