@@ -32,16 +32,16 @@ public sealed class DesktopHost : IDisposable
     /// <exception cref="InvalidOperationException">No window could be opened, for instance without a display.</exception>
     public DesktopHost(string title, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
     {
-        // Raylib carries on after its windowing layer fails to start and then crashes, so check first.
-        if (OperatingSystem.IsLinux() && X11Display.WhyUnavailable(Environment.GetEnvironmentVariable("DISPLAY")) is { } reason)
+        // Raylib carries on after its windowing layer fails to start and then crashes, so check first,
+        // and keep the check's connection until the window has its own.
+        using (OpenDisplay())
         {
-            throw new InvalidOperationException($"There is no display to open the window on ({reason}); without one, run the game under xvfb-run.");
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            _vSyncEnabled = Application.VSyncEnabled;
+            SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (_vSyncEnabled ? ConfigFlags.VSyncHint : 0));
+            InitWindow(width, height, title);
         }
 
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        _vSyncEnabled = Application.VSyncEnabled;
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (_vSyncEnabled ? ConfigFlags.VSyncHint : 0));
-        InitWindow(width, height, title);
         if (!IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be opened.");
@@ -121,6 +121,19 @@ public sealed class DesktopHost : IDisposable
         }
 
         CloseWindow();
+    }
+
+    /// <summary>On Linux, a connection to the display the window opens on; null elsewhere.</summary>
+    /// <exception cref="InvalidOperationException">The display cannot be opened.</exception>
+    private static X11Display? OpenDisplay()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        var (display, whyUnavailable) = X11Display.Open(Environment.GetEnvironmentVariable("DISPLAY"));
+        return display ?? throw new InvalidOperationException($"There is no display to open the window on ({whyUnavailable}); without one, run the game under xvfb-run.");
     }
 
     private void Advance(float frameTime)
