@@ -38,8 +38,9 @@ public sealed class PlayThroughTests : IDisposable
         GameplayRun.TapCanvas(_host, "Next");
         _host.StepSeconds(1.5f);
         Assert.Equal(2, GameMaster.instance!.level);
+        Assert.NotNull(SceneManager.GetSceneByName("Dusk Ford"));
         Assert.NotSame(firstPlayer, Player.instance);
-        Assert.False(Player.instance!.IsStarted);
+        Assert.False(Player.instance!.IsRunning);
     }
 
     [Fact]
@@ -56,6 +57,7 @@ public sealed class PlayThroughTests : IDisposable
         GameplayRun.TapCanvas(_host, "Try again");
         _host.StepSeconds(1.5f);
         Assert.Equal(1, GameMaster.instance!.level);
+        Assert.NotNull(SceneManager.GetSceneByName("Valley"));
         Assert.NotSame(firstPlayer, Player.instance);
         Assert.False(GameplayRun.IsShown("Defeat Screen"));
     }
