@@ -32,16 +32,14 @@ public sealed class DesktopHost : IDisposable
     /// <exception cref="InvalidOperationException">No window could be opened, for instance without a display.</exception>
     public DesktopHost(string title, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
     {
-        // Raylib carries on after its windowing layer fails to start and then crashes, so check first.
-        if (OperatingSystem.IsLinux() && X11Display.WhyUnavailable(Environment.GetEnvironmentVariable("DISPLAY")) is { } reason)
+        using (OpenDisplayCheck())
         {
-            throw new InvalidOperationException($"There is no display to open the window on ({reason}); without one, run the game under xvfb-run.");
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            _vSyncEnabled = Application.VSyncEnabled;
+            SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (_vSyncEnabled ? ConfigFlags.VSyncHint : 0));
+            InitWindow(width, height, title);
         }
 
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        _vSyncEnabled = Application.VSyncEnabled;
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (_vSyncEnabled ? ConfigFlags.VSyncHint : 0));
-        InitWindow(width, height, title);
         if (!IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be opened.");
@@ -165,6 +163,18 @@ public sealed class DesktopHost : IDisposable
         }
 
         EndMode3D();
+    }
+
+    // Raylib carries on after its windowing layer fails to start and then crashes, so check first.
+    private static X11Display? OpenDisplayCheck()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        return X11Display.TryOpen(Environment.GetEnvironmentVariable("DISPLAY"), out var reason)
+            ?? throw new InvalidOperationException($"There is no display to open the window on ({reason}); without one, run the game under xvfb-run.");
     }
 
     private void ApplyFrameRate()

@@ -3,37 +3,61 @@ using System.Runtime.InteropServices;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Checks that the X display named by <c>DISPLAY</c> can be opened. Raylib's windowing layer
-/// carries on after it fails to open one and then crashes the process, so the desktop host asks first.
+/// A connection to the X display named by <c>DISPLAY</c>, opened to check that it can be. Raylib's
+/// windowing layer carries on after it fails to open one and then crashes the process, so the
+/// desktop host asks first, and keeps this connection until the window has its own: a server
+/// whose last client leaves resets, and would turn the window away in the meantime.
 /// </summary>
-internal static partial class X11Display
+internal sealed partial class X11Display : IDisposable
 {
     private const string Library = "libX11.so.6";
 
-    /// <summary>Null when the display opens, else why not, as the end of "There is no display to open the window on (…)".</summary>
-    public static string? WhyUnavailable(string? display)
+    private IntPtr _connection;
+
+    private X11Display(IntPtr connection) => _connection = connection;
+
+    /// <summary>The open display, or null with why not, as the end of "There is no display to open the window on (…)".</summary>
+    public static X11Display? TryOpen(string? display, out string? whyUnavailable)
     {
+        whyUnavailable = null;
         if (string.IsNullOrEmpty(display))
         {
-            return "DISPLAY is not set";
+            whyUnavailable = "DISPLAY is not set";
+            return null;
         }
 
         try
         {
+            // Xlib must have its locks before the first display opens: the window's layer uses it
+            // from more than one thread, and its own later request for them is then a no-op.
+            _ = XInitThreads();
             var connection = XOpenDisplay(display);
-            if (connection == IntPtr.Zero)
+            if (connection != IntPtr.Zero)
             {
-                return $"DISPLAY '{display}' cannot be opened";
+                return new X11Display(connection);
             }
 
-            _ = XCloseDisplay(connection);
-            return null;
+            whyUnavailable = $"DISPLAY '{display}' cannot be opened";
         }
         catch (DllNotFoundException)
         {
-            return $"DISPLAY '{display}' cannot be opened without the X11 client library {Library}";
+            whyUnavailable = $"DISPLAY '{display}' cannot be opened without the X11 client library {Library}";
+        }
+
+        return null;
+    }
+
+    public void Dispose()
+    {
+        if (_connection != IntPtr.Zero)
+        {
+            _ = XCloseDisplay(_connection);
+            _connection = IntPtr.Zero;
         }
     }
+
+    [LibraryImport(Library)]
+    private static partial int XInitThreads();
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string displayName);

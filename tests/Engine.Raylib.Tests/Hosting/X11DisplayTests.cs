@@ -9,6 +9,7 @@ public sealed class X11DisplayTests
     [InlineData("no-such-host.invalid:0", "DISPLAY 'no-such-host.invalid:0' cannot be opened")]
     public void A_display_that_cannot_be_opened_says_why(string? display, string reason)
     {
-        Assert.StartsWith(reason, X11Display.WhyUnavailable(display), StringComparison.Ordinal);
+        Assert.Null(X11Display.TryOpen(display, out var whyUnavailable));
+        Assert.StartsWith(reason, whyUnavailable, StringComparison.Ordinal);
     }
 }
