@@ -3,10 +3,11 @@ using System.Runtime.InteropServices;
 namespace Engine.Raylib;
 
 /// <summary>
-/// A connection to the X display named by <c>DISPLAY</c>, opened to check that it can be. Raylib's
-/// windowing layer carries on after it fails to open one and then crashes the process, so the
-/// desktop host asks first, and keeps this connection until the window has its own: a server
-/// whose last client leaves resets, and would turn the window away in the meantime.
+/// A connection to the X display named by <c>DISPLAY</c>, opened to check that the window can open
+/// there. Raylib's windowing layer carries on after it fails to open the display and then crashes
+/// the process, so the desktop host asks first, and holds the connection until the window is open:
+/// an X server whose last client leaves resets (a virtual one does), and a client that connects
+/// during the reset, as raylib's would right after the check, is turned away.
 /// </summary>
 internal sealed partial class X11Display : IDisposable
 {
@@ -16,35 +17,25 @@ internal sealed partial class X11Display : IDisposable
 
     private X11Display(IntPtr connection) => _connection = connection;
 
-    /// <summary>The open display, or null with why not, as the end of "There is no display to open the window on (…)".</summary>
-    public static X11Display? TryOpen(string? display, out string? whyUnavailable)
+    /// <summary>
+    /// The open display, else null and why not, as the end of "There is no display to open the window on (…)".
+    /// </summary>
+    public static (X11Display? Display, string? WhyUnavailable) Open(string? display)
     {
-        whyUnavailable = null;
         if (string.IsNullOrEmpty(display))
         {
-            whyUnavailable = "DISPLAY is not set";
-            return null;
+            return (null, "DISPLAY is not set");
         }
 
         try
         {
-            // Xlib must have its locks before the first display opens: the window's layer uses it
-            // from more than one thread, and its own later request for them is then a no-op.
-            _ = XInitThreads();
             var connection = XOpenDisplay(display);
-            if (connection != IntPtr.Zero)
-            {
-                return new X11Display(connection);
-            }
-
-            whyUnavailable = $"DISPLAY '{display}' cannot be opened";
+            return connection == IntPtr.Zero ? (null, $"DISPLAY '{display}' cannot be opened") : (new X11Display(connection), null);
         }
         catch (DllNotFoundException)
         {
-            whyUnavailable = $"DISPLAY '{display}' cannot be opened without the X11 client library {Library}";
+            return (null, $"DISPLAY '{display}' cannot be opened without the X11 client library {Library}");
         }
-
-        return null;
     }
 
     public void Dispose()
@@ -55,9 +46,6 @@ internal sealed partial class X11Display : IDisposable
             _connection = IntPtr.Zero;
         }
     }
-
-    [LibraryImport(Library)]
-    private static partial int XInitThreads();
 
     [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string displayName);

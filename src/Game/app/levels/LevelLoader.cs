@@ -144,6 +144,12 @@ public class LevelLoader : Behaviour
             yield return null;
         }
 
+        // A scene that could not be built has been reported by the engine; it is not loaded.
+        if (_operation.HasFailed)
+        {
+            yield break;
+        }
+
         yield return new WaitSeconds(delayAfterSceneLoading);
         _progress = 1f;
         EventProcessLoading?.Invoke(aSceneName, 1f);

@@ -34,8 +34,6 @@ public sealed class Player : Behaviour
 
     public bool IsRunning => _isRunnung;
 
-    public bool IsStarted => _isStarted;
-
     /// <summary>Gives the runner its steering, hero and camera, as a scene sets them up.</summary>
     public void Wire(Controls controls, Transform hero, CamMaster camMaster)
     {

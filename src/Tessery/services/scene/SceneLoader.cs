@@ -153,6 +153,12 @@ public class SceneLoader : Behaviour
         }
 
         _progress = 1f;
+        if (_operation.HasFailed)
+        {
+            // The engine has reported the scene that could not be built; finishing would report it loaded.
+            yield break;
+        }
+
         if (isLoad)
         {
             FinishLoading(aSceneName);

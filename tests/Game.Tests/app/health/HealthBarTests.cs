@@ -84,6 +84,8 @@ public sealed class HealthBarTests : IDisposable
     [Fact]
     public void A_released_index_is_handed_out_again_and_unknown_indices_are_ignored()
     {
+        // The level's own player holds the bars handed out before.
+        var held = View.Bars.Count;
         var first = Bars.RequestBar(HealthBarKind.Enemy);
         var second = Bars.RequestBar(HealthBarKind.Enemy);
 
@@ -94,8 +96,8 @@ public sealed class HealthBarTests : IDisposable
         Bars.UpdateBar(9, 0.2f, Vector3.One);
         Bars.SetPosition(-3, Vector3.One);
 
-        Assert.Equal((0, 1, 0), (first, second, third));
-        Assert.Equal(2, View.Bars.Count);
+        Assert.Equal((held, held + 1, held), (first, second, third));
+        Assert.Equal(held + 2, View.Bars.Count);
         Assert.True(View.Bars.All(b => b.Active));
         Assert.Equal(HealthBarKind.Player, View.Bars[third].Kind);
     }

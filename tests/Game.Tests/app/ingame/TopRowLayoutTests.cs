@@ -31,6 +31,20 @@ public sealed class TopRowLayoutTests : HeadlessTest
         Assert.False(Overlaps(restart, progress));
     }
 
+    [Fact]
+    public void A_window_resized_in_the_lobby_lays_the_bars_out_again_at_its_edges()
+    {
+        var shell = ShellSession.Open(Host);
+        Host.SetScreenSize(1280, 720);
+        Host.StepFrames(3);
+
+        var view = shell.Get<LobbyController>().View!;
+        var half = view.Widget!.Height / 2f;
+        Assert.Equal(half - (view.top!.Height / 2f) + 10f, view.top.Transform.LocalPosition.Y, 1);
+        Assert.Equal(-half + (view.bottom!.Height / 2f) - 20f, view.bottom.Transform.LocalPosition.Y, 1);
+        Assert.True(Inside(RootRect("Lobby Settings Button"), VirtualScreen.Size(UIRoot.Main!) / 2f));
+    }
+
     /// <summary>The widget's rectangle in the root's space: min and max corners.</summary>
     private static (Vector2 Min, Vector2 Max) RootRect(string aName)
     {

@@ -35,6 +35,21 @@ public sealed class LevelLoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_that_cannot_be_built_is_never_declared_loaded()
+    {
+        _fixture.Host.ExpectError("could not be built");
+        SceneCatalogue.Register("Broken", _ => throw new InvalidOperationException("no ground"));
+        _fixture.Loader.EventFinishLoading += (aName, _) => _steps.Add("finish " + aName);
+
+        _fixture.Loader.LoadScene("Broken");
+        _fixture.Host.StepFrames(40);
+
+        Assert.Empty(_steps);
+        Assert.False(_fixture.Loader.HasScene);
+        Assert.DoesNotContain("Broken", _fixture.Loader.scenesHistory);
+    }
+
+    [Fact]
     public void The_load_is_declared_finished_a_quarter_second_after_the_engine_has_the_scene()
     {
         var sceneInAt = -1f;

@@ -89,4 +89,36 @@ public sealed class LobbyTests : HeadlessTest
         Assert.Equal(-half - (view.bottom.Height / 2f), view.bottom.Transform.LocalPosition.Y, 1);
         Assert.False(view.Active);
     }
+
+    [Fact]
+    public void A_tap_hint_without_a_duration_still_cycles_without_dividing_by_zero()
+    {
+        ShellSession.Open(Host);
+        var tap = SceneObject.FindObjectOfType<TutorialTapToPlay>()!;
+        tap.rotationDuration = 0f;
+        Host.StepSeconds(2f);
+
+        Assert.False(float.IsNaN(tap.handPivot!.LocalRotation.W));
+        Assert.False(float.IsNaN(tap.handWave!.Alpha));
+    }
+
+    [Fact]
+    public void The_restart_button_reloads_the_level_behind_the_transition_and_returns_to_the_lobby()
+    {
+        var shell = ShellSession.Open(Host);
+        var levels = SceneObject.FindObjectOfType<Game>()!.LevelManager!;
+        var scene = levels.LastScene;
+        shell.StartRun();
+        TapWidget("Restart Button");
+
+        Assert.False(shell.Get<InGameController>().IsRestartShown);
+        Assert.False(shell.Get<TouchStickController>().IsEnabled);
+        Host.StepSeconds(0.6f);
+        Assert.True(shell.Get<TransitionController>().View!.Active);
+        shell.StepUntil(() => shell.Get<LobbyController>().IsShown);
+        Assert.Equal(scene, levels.LastScene);
+        Assert.Equal(2, levels.ScenesHistory.Count);
+        shell.StartRun();
+        Assert.True(shell.Get<InGameController>().IsRestartShown);
+    }
 }

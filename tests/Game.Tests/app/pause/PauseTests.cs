@@ -95,4 +95,14 @@ public sealed class PauseTests : HeadlessTest
         shell.StepUntil(() => shell.Get<LobbyController>().IsShown);
         Assert.False(shell.Get<InGameController>().IsRestartShown);
     }
+
+    [Fact]
+    public void F11_switches_the_window_to_full_screen_and_back()
+    {
+        ShellSession.Open(Host);
+        Host.TapKey(Key.F11);
+        Assert.True(Application.IsFullScreen);
+        Host.TapKey(Key.F11);
+        Assert.False(Application.IsFullScreen);
+    }
 }

@@ -14,6 +14,7 @@ public sealed class RateUsTests : HeadlessTest
     public void A_tap_on_a_star_selects_it_and_those_before_it_only()
     {
         OpenFromSettings();
+        Assert.Equal([-172f, -86f, 0f, 86f, 172f], View.Stars.Select(star => star.Transform.LocalPosition.X));
         TapWidget("Star 3");
         Assert.Equal([true, true, true, false, false], View.Stars.Select(star => star.IsSelected));
 
@@ -86,6 +87,20 @@ public sealed class RateUsTests : HeadlessTest
         Host.StepSeconds(0.8f);
 
         Assert.True(_shell!.Get<LobbyController>().IsShown);
+    }
+
+    [Fact]
+    public void Escape_on_the_prompt_is_maybe_later_and_on_settings_is_close()
+    {
+        OpenFromSettings();
+        Host.TapKey(Engine.Key.Escape);
+        Host.StepSeconds(0.6f);
+
+        Assert.False(RateUs.IsShown);
+        Assert.True(_shell!.Get<SettingsController>().IsShown);
+        Host.TapKey(Engine.Key.Escape);
+        Host.StepSeconds(0.6f);
+        Assert.True(_shell.Get<LobbyController>().IsShown);
     }
 
     private void OpenFromSettings()

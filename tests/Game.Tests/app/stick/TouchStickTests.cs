@@ -150,6 +150,29 @@ public sealed class TouchStickTests : HeadlessTest
         Assert.Equal(180f, MathF.Abs(_stick.Angle), 1);
     }
 
+    [Fact]
+    public void After_a_reset_the_finger_still_down_steers_nothing_until_it_presses_again()
+    {
+        var end = PressAndDrag(0, new Vector2(2f, 0f) * RadiusInPixels);
+        _stick.Reset();
+        Host.Drag(end + new Vector2(0f, 3f * RadiusInPixels));
+        Host.Step();
+
+        Assert.False(_stick.IsTouched);
+        Assert.Equal(Vector2.Zero, _stick.Direction);
+    }
+
+    [Fact]
+    public void A_visible_stick_shows_its_knob_and_base_at_a_low_alpha()
+    {
+        _stick.SetVisible(true);
+        Host.StepSeconds(0.3f);
+
+        var view = SceneObject.FindObjectOfType<TouchStickView>()!;
+        Assert.Equal(0.4f, view.sprStick!.Alpha, 3);
+        Assert.Equal(0.4f, view.sprBackground!.Alpha, 3);
+    }
+
     private Vector2 PressAndDrag(int aFinger, Vector2 aDelta)
     {
         Host.Press(_centre, aFinger);

@@ -129,4 +129,18 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.Empty(_loader.scenesHistory);
         Assert.Contains(_lines, line => line.Message.Contains("missing", StringComparison.Ordinal) && line.Severity == LogSeverity.Error);
     }
+
+    [Fact]
+    public void A_scene_that_cannot_be_built_ends_the_routine_without_finishing()
+    {
+        _host.ExpectError("could not be built");
+        SceneCatalogue.Register("Broken", _ => throw new InvalidOperationException("no ground"));
+        _loader.LoadScene("Broken");
+        _host.StepFrames(10);
+
+        Assert.DoesNotContain("loaded Broken", _events);
+        Assert.Equal("begin load Broken", _events[0]);
+        Assert.False(_loader.HasScene);
+        Assert.Empty(_loader.scenesHistory);
+    }
 }

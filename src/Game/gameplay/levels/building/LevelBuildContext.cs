@@ -8,13 +8,8 @@ public sealed class LevelBuildContext(LevelData level, Transform stage)
     /// <summary>The object every piece of the level lies under.</summary>
     public Transform Stage { get; } = stage;
 
-    /// <summary>The runner's rig, once built.</summary>
-    public RunnerRig? Runner { get; set; }
-
     /// <summary>The mammoth, once built (the finish refers to it).</summary>
     public SceneObject? Mammoth { get; set; }
-
-    public float HalfWidth => Level.Player.HalfWidth;
 
     /// <summary>Half the width of the track as drawn: the hero's reach plus room for its body.</summary>
     public float TrackHalfWidth => Level.Player.HalfWidth + 0.7f;

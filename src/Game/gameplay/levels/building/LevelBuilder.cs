@@ -17,7 +17,7 @@ public static class LevelBuilder
         var context = new LevelBuildContext(level, stage.Transform);
         EnvironmentBuilder.Build(context);
         GroundBuilder.Build(context);
-        context.Runner = RunnerBuilder.Build(context);
+        RunnerBuilder.Build(context);
         foreach (var entry in level.Entries)
         {
             LevelEntryBuilders.Build(entry, context);
@@ -29,5 +29,6 @@ public static class LevelBuilder
         }
 
         FinishBuilder.Build(level.Finish, context);
+        RunnerScreens.Build(stage.Transform, level.Tutorial);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 
 /// <summary>A camera placement relative to the runner: a position and Euler angles in degrees.</summary>
 public sealed class CameraPose
@@ -7,6 +6,4 @@ public sealed class CameraPose
     public Vector3 Position { get; init; }
 
     public Vector3 Rotation { get; init; }
-
-    public Quaternion Orientation => EulerAngles.ToQuaternion(Rotation);
 }

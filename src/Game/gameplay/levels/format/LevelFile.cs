@@ -12,9 +12,6 @@ public static class LevelFile
 
     private static readonly JsonSerializerOptions _options = CreateOptions();
 
-    /// <summary>The options level files are read and written with.</summary>
-    public static JsonSerializerOptions Options => _options;
-
     /// <summary>Reads and checks the level file at <paramref name="path"/>.</summary>
     public static LevelFileResult Read(string path)
     {
@@ -71,7 +68,6 @@ public static class LevelFile
             AllowOutOfOrderMetadataProperties = true,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
             RespectNullableAnnotations = true,
-            WriteIndented = true,
         };
         options.Converters.Add(new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false));
         options.Converters.Add(new Vector3JsonConverter());
