@@ -4,8 +4,11 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>Triangles sharing their vertices through an index list, as the processor holds them before upload.</summary>
-internal sealed record MeshGeometry(Vector3[] Positions, Vector3[] Normals, ushort[] Indices)
+/// <summary>
+/// Triangles sharing their vertices through an index list, as the processor holds them before upload;
+/// with <see cref="Colours"/>, each vertex carries its own colour.
+/// </summary>
+internal sealed record MeshGeometry(Vector3[] Positions, Vector3[] Normals, ushort[] Indices, Raylib_cs.Color[]? Colours = null)
 {
     public static MeshGeometry From((Vector3[] Positions, Vector3[] Normals, ushort[] Indices) built) => new(built.Positions, built.Normals, built.Indices);
 
@@ -51,6 +54,12 @@ internal sealed record MeshGeometry(Vector3[] Positions, Vector3[] Normals, usho
         Positions.CopyTo(mesh.VerticesAs<Vector3>());
         Normals.CopyTo(mesh.NormalsAs<Vector3>());
         Indices.CopyTo(mesh.IndicesAs<ushort>());
+        if (Colours is not null)
+        {
+            mesh.AllocColors();
+            Colours.CopyTo(mesh.ColorsAs<Raylib_cs.Color>());
+        }
+
         UploadMesh(ref mesh, false);
         return mesh;
     }

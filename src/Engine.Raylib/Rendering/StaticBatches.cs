@@ -260,16 +260,7 @@ internal sealed class StaticBatches : IDisposable
 
         public Batch Build()
         {
-            var mesh = new Mesh(_positions.Count, _indices.Count / 3);
-            mesh.AllocVertices();
-            mesh.AllocNormals();
-            mesh.AllocColors();
-            mesh.AllocIndices();
-            _positions.CopyTo(mesh.VerticesAs<Vector3>());
-            _normals.CopyTo(mesh.NormalsAs<Vector3>());
-            _colours.CopyTo(mesh.ColorsAs<Raylib_cs.Color>());
-            _indices.CopyTo(mesh.IndicesAs<ushort>());
-            UploadMesh(ref mesh, false);
+            var mesh = new MeshGeometry([.. _positions], [.. _normals], [.. _indices], [.. _colours]).Upload();
             var batch = new Batch(mesh, _bounds!.Value, Members);
             foreach (var member in Members)
             {
