@@ -1,14 +1,19 @@
 using System.Collections;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Attributes;
 using Engine;
+using Engine.Canvas;
+using Engine.Tweening;
+using Engine.Widgets;
 
 namespace Benchmarks.Engine;
 
 /// <summary>
 /// One headless frame with 2,000 active behaviours, each doing trivial per-frame work; and the
 /// same frame made busy: 200 of the behaviours run a routine that waits on a cached wait or the
-/// next frame, and a finger drags across the screen.
+/// next frame, and a finger drags across the screen. Every engine module is in the frame, idle:
+/// modules take their stage when first touched, so the setup touches each of them.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -48,9 +53,26 @@ public class EngineFrameBenchmark
         _host.Step();
     }
 
+    // The types whose first touch gives their module its stage of the frame.
+    private static readonly Type[] _modules =
+    [
+        typeof(PhysicsWorld), typeof(UIRoot), typeof(Canvas), typeof(Tweens), typeof(Animator),
+        typeof(ParticleEffect), typeof(WorldText), typeof(TrailRenderer),
+    ];
+
     private void Start(int routineCount)
     {
         _host = HeadlessHost.Start();
+        foreach (var module in _modules)
+        {
+            RuntimeHelpers.RunClassConstructor(module.TypeHandle);
+        }
+
+        if (EngineLoop.FilledStageCount != Enum.GetValues<EngineStage>().Length)
+        {
+            throw new InvalidOperationException($"Only {EngineLoop.FilledStageCount} of the frame's stages are filled; a module is missing from the benchmark.");
+        }
+
         for (var i = 0; i < BehaviourCount; i++)
         {
             var ticker = new SceneObject($"Ticker {i}").AddComponent<Ticker>();

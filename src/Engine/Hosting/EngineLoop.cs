@@ -48,6 +48,9 @@ public static class EngineLoop
         return true;
     }
 
+    /// <summary>How many of the frame's stages an engine module has filled so far.</summary>
+    internal static int FilledStageCount => _stages.FilledCount;
+
     /// <summary>Gives an engine module's per-frame work its place in the frame.</summary>
     internal static void SetStage(EngineStage stage, Action work) => _stages.Set(stage, work);
 

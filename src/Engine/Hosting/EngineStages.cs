@@ -5,6 +5,9 @@ internal sealed class EngineStages
 {
     private readonly Action?[] _work = new Action?[Enum.GetValues<EngineStage>().Length];
 
+    /// <summary>How many stages have their module's work.</summary>
+    public int FilledCount => _work.Count(work => work is not null);
+
     /// <summary>Gives <paramref name="stage"/> its work; a stage has one module's work, set once.</summary>
     public void Set(EngineStage stage, Action work)
     {
