@@ -1,9 +1,30 @@
 using System.Globalization;
 using Robustness.Flows;
+using Robustness.Kills;
 using Robustness.Monkey;
 using Robustness.Soak;
 
 var started = DateTime.UtcNow;
+if (args[0] == "content")
+{
+    foreach (var c in Robustness.Content.BadContentCases.All)
+    {
+        var r = Robustness.Content.BadContentRun.Play(c, 3);
+        Console.WriteLine($"{(r.Passed ? "ok  " : "FAIL")} {c.Kind}: {c.Name}: {r.Message ?? "(no message)"} / {r.NotPlaying ?? "plays"}");
+    }
+
+    return 0;
+}
+if (args[0] == "kills")
+{
+    var kills = KillRun.Play(int.Parse(args[1], CultureInfo.InvariantCulture), 9);
+    Console.WriteLine(kills with { FirstSaveMilliseconds = [] });
+    Console.WriteLine(string.Join(", ", kills.FirstSaveMilliseconds.Select(m => m.ToString("F0", CultureInfo.InvariantCulture))));
+    Console.WriteLine(string.Join(Environment.NewLine, kills.Faults));
+    Console.WriteLine($"{(DateTime.UtcNow - started).TotalSeconds:F1} s");
+    return 0;
+}
+
 if (args[0] == "soak")
 {
     var levels = int.Parse(args[1], CultureInfo.InvariantCulture);

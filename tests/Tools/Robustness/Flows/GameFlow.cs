@@ -31,12 +31,19 @@ internal abstract class GameFlow
     public static GameFlow Named(string name) =>
         All.FirstOrDefault(flow => flow.Name == name) ?? throw new ArgumentException($"There is no flow '{name}'; flows: {string.Join(", ", All.Select(f => f.Name))}.");
 
-    /// <summary>Registers the game's content and loads the flow's start-up scene, as the game's start does.</summary>
-    public void Start()
+    /// <summary>Registers the game's content and loads the flow's start-up scene, as the game's start does; <paramref name="aBeforeLoad"/> may replace content in between.</summary>
+    public void Start(Action? aBeforeLoad = null)
     {
         GameContent.Register();
+        aBeforeLoad?.Invoke();
         SceneManager.LoadScene(SceneName);
     }
+
+    /// <summary>Whether the flow waits on its start screen for the first touch.</summary>
+    public abstract bool IsAtStart();
+
+    /// <summary>Whether a run is going on.</summary>
+    public abstract bool IsRunning();
 
     public GameState Read() => new(ShownScreens(), CurrentLevel(), Camera.Main?.Transform.Position ?? default, Score());
 
@@ -99,6 +106,10 @@ internal abstract class GameFlow
 
         public override string CurrentLevel() => SceneObject.FindObjectOfType<LevelManager>(true)?.LastScene ?? "";
 
+        public override bool IsAtStart() => TesEngine.Get<Menu>()?.Get<LobbyController>() is { IsShown: true } && BusyReason() is null;
+
+        public override bool IsRunning() => TesEngine.Get<Menu>()?.Get<InGameController>() is { IsRestartShown: true };
+
         protected override string Score()
         {
             var box = SaveBoxLoader.Load();
@@ -124,6 +135,10 @@ internal abstract class GameFlow
         }
 
         public override string CurrentLevel() => SceneObject.FindObjectOfType<LevelManager>(true)?.LastScene ?? "";
+
+        public override bool IsAtStart() => Player.instance is { IsRunning: false } && BusyReason() is null;
+
+        public override bool IsRunning() => Player.instance is { IsRunning: true };
 
         protected override string Score() => $"level {Preferences.GetInt(GameMaster.LevelKey, 1)}";
     }
