@@ -1,9 +1,13 @@
+using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-/// <summary>Draws every visible <see cref="MeshRenderer"/> with the lighting shader.</summary>
+/// <summary>
+/// Draws every visible <see cref="MeshRenderer"/> with the lighting shader, leaving out those
+/// wholly outside what the camera shows (behind it, off screen or lost in the fog).
+/// </summary>
 internal sealed class MeshPainter : IWorldPainter
 {
     private const int CullFront = 0;
@@ -11,10 +15,12 @@ internal sealed class MeshPainter : IWorldPainter
 
     private readonly PrimitiveMeshes _meshes = new();
     private readonly LightingShader _shader = new();
+    private readonly DrawCounter _draws;
     private Material _material;
 
-    public MeshPainter()
+    public MeshPainter(DrawCounter draws)
     {
+        _draws = draws;
         _material = LoadMaterialDefault();
         _material.Shader = _shader.Shader;
     }
@@ -22,10 +28,16 @@ internal sealed class MeshPainter : IWorldPainter
     public void Draw(in WorldView view)
     {
         _shader.Apply(view);
+        var volume = ViewVolume.Of(view.Camera);
         var renderers = MeshRenderer.Visible;
         for (var i = 0; i < renderers.Count; i++)
         {
-            DrawRenderer(renderers[i]);
+            var renderer = renderers[i];
+            var world = renderer.Transform.LocalToWorldMatrix;
+            if (volume.MaySee(BoundingSphere.Of(renderer.Shape, world)))
+            {
+                DrawRenderer(renderer, world);
+            }
         }
     }
 
@@ -38,9 +50,8 @@ internal sealed class MeshPainter : IWorldPainter
         _meshes.Dispose();
     }
 
-    private unsafe void DrawRenderer(MeshRenderer renderer)
+    private unsafe void DrawRenderer(MeshRenderer renderer, in Matrix4x4 world)
     {
-        var world = renderer.Transform.LocalToWorldMatrix;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColor.From(renderer.Color);
         var mirroring = RaylibSpace.IsMirroring(world);
         if (mirroring)
@@ -48,8 +59,9 @@ internal sealed class MeshPainter : IWorldPainter
             Rlgl.SetCullFace(CullFront);
         }
 
-        var part = _meshes.Get(renderer.Shape);
+        var part = _meshes.Get(renderer.Shape, world);
         DrawMesh(part.Mesh, _material, RaylibSpace.ToModelMatrix(part.Offset * world));
+        _draws.Add(part.Mesh.VertexCount);
 
         if (mirroring)
         {
