@@ -10,7 +10,8 @@ namespace Robustness.Kills;
 /// <summary>
 /// Starts the real game (its built program, in a window; under a virtual display on a server)
 /// on the shell's lobby with a scripted finger flipping the settings switches, each flip a save,
-/// and kills it with SIGKILL at a seeded moment after its first save of the run. After every
+/// and kills it with SIGKILL after its first save of the run: every other time at a seeded moment
+/// up to 1.5 s later, and in between the moment a save's temporary file appears. After every
 /// kill the store and its backup must each hold one whole snapshot, and the next start of the
 /// game must open the store without a word of damage.
 /// </summary>
@@ -19,6 +20,7 @@ internal static class KillRun
     private const int ScriptFrames = 3600;
     private const int LatestKillMilliseconds = 1500;
     private static readonly TimeSpan _saveTimeout = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan _writeTimeout = TimeSpan.FromSeconds(5);
 
     public static KillResult Play(int aKills, int aSeed)
     {
@@ -59,7 +61,7 @@ internal static class KillRun
                     break;
                 }
 
-                saves += 1 + CountSaves(store, TimeSpan.FromMilliseconds(random.Next(LatestKillMilliseconds)));
+                saves += 1 + (kill % 2 == 0 ? AwaitWrite(store) : CountSaves(store, TimeSpan.FromMilliseconds(random.Next(LatestKillMilliseconds))));
                 game.Kill();
                 game.WaitForExit();
                 midWrite += File.Exists(store + DurableFile.TemporarySuffix) || File.Exists(DurableFile.BackupPath(store) + DurableFile.TemporarySuffix) ? 1 : 0;
@@ -105,6 +107,24 @@ internal static class KillRun
     {
         var lines = ReadShared(aLog).Where(line => line.Contains("Preferences file", StringComparison.Ordinal) || line.Contains("Preferences backup", StringComparison.Ordinal)).ToList();
         return lines.Count > 0 ? string.Join(" | ", lines) : null;
+    }
+
+    /// <summary>Spins until a save's temporary file appears, so that the kill lands inside the write; counts the saves seen meanwhile.</summary>
+    private static int AwaitWrite(string aStore)
+    {
+        var clock = Stopwatch.StartNew();
+        var stamp = Stamp(aStore);
+        var saves = 0;
+        while (clock.Elapsed < _writeTimeout && !File.Exists(aStore + DurableFile.TemporarySuffix) && !File.Exists(DurableFile.BackupPath(aStore) + DurableFile.TemporarySuffix))
+        {
+            if (Stamp(aStore) is var now && now != stamp)
+            {
+                stamp = now;
+                saves++;
+            }
+        }
+
+        return saves;
     }
 
     /// <summary>Watches the store for <paramref name="aWait"/> and counts the saves that changed it.</summary>

@@ -18,12 +18,20 @@ internal sealed class ShellLevelPlay : ILevelPlay
 
     private static Menu Menu => TesEngine.Get<Menu>()!;
 
-    public void AwaitStart(SoakPlayer aPlayer) =>
+    /// <summary>Seconds in the lobby before the census, for its bars to finish coming in.</summary>
+    private const float LobbySettle = 8f;
+
+    public void AwaitStart(SoakPlayer aPlayer)
+    {
         aPlayer.WaitFor(() => Menu is { } menu && menu.Get<LobbyController>()!.IsShown && menu.Get<TransitionController>()!.View is { Active: false }, 30f, "the lobby");
+        aPlayer.Host.StepSeconds(LobbySettle);
+    }
 
-    public int StoredCoins() => SaveBoxLoader.Load().coins;
+    public string StoredWhat => "coins in the store";
 
-    public string Play(SoakPlayer aPlayer, CoinLedger aLedger)
+    public int Stored() => SaveBoxLoader.Load().coins;
+
+    public string Play(SoakPlayer aPlayer, Ledger aLedger)
     {
         Run(aPlayer);
         var leaderboard = Menu.Get<LeadboardController>()!;
@@ -87,7 +95,7 @@ internal sealed class ShellLevelPlay : ILevelPlay
         }
     }
 
-    private static string Debrief(SoakPlayer aPlayer, CoinLedger aLedger, DebriefingView aView)
+    private static string Debrief(SoakPlayer aPlayer, Ledger aLedger, DebriefingView aView)
     {
         if (aPlayer.Random.NextDouble() < 0.5 && AdWrapper.Rewarded is { IsReady: true } && aView.btnClaim is { IsLoading: false })
         {
@@ -95,13 +103,13 @@ internal sealed class ShellLevelPlay : ILevelPlay
             var coins = DebriefingController.MultipliedReward(aView.roller!.GetFactor());
             aPlayer.WaitFor(static () => SceneObject.FindObjectOfType<TestAdView>() is not null, 10f, "the rewarded video");
             aPlayer.WaitFor(static () => SceneObject.FindObjectOfType<TestAdView>() is null, 30f, "the rewarded video to end");
-            aLedger.GrantClaim(coins);
-            return "completed, claimed";
+            aLedger.Grant("claims", coins);
+            return "completed and claimed";
         }
 
         aPlayer.Tap(aView.btnNoThanks, "the no-thanks button");
-        aLedger.GrantNoThanks(DefaultReward);
-        return "completed, no thanks";
+        aLedger.Grant("no thanks", DefaultReward);
+        return "completed with no thanks";
     }
 
     private static string GiveUp(SoakPlayer aPlayer, GameOverView aView)
@@ -109,10 +117,10 @@ internal sealed class ShellLevelPlay : ILevelPlay
         if (aPlayer.Random.NextDouble() < 0.3 && AdWrapper.Rewarded is { IsReady: true } && aView.btnSkip is { IsLoading: false })
         {
             aPlayer.Tap(aView.btnSkip, "the skip button");
-            return "failed, skipped";
+            return "failed and skipped";
         }
 
         aPlayer.Tap(aView.btnRestart, "the restart button");
-        return "failed, restarted";
+        return "failed and restarted";
     }
 }

@@ -6,13 +6,16 @@ namespace Robustness.Soak;
 /// <summary>
 /// Plays many levels in a row in each flow, in one headless run per flow, and checks that the
 /// game does not accumulate: after a warm-up of <see cref="WarmUpLevels"/> levels, every visit to
-/// a level's start screen finds the same scene objects and running tweens as the first visit
-/// after the warm-up, managed memory shows no growth trend, and the store's coins equal the
-/// rewards the soak was granted.
+/// a level's start screen finds the same scene objects as the first visit after the warm-up and
+/// no more running tweens than the first <see cref="TweenWindow"/> levels after it had (looping
+/// hints keep a varying few running), managed memory shows no growth trend, and the store's
+/// coins equal the rewards the soak was granted.
 /// </summary>
 internal static class SoakRun
 {
     public const int WarmUpLevels = 10;
+
+    public const int TweenWindow = 20;
 
     /// <summary>Fitted growth over the levels after the warm-up above this many bytes counts as a leak.</summary>
     public const long GrowthLimit = 1024 * 1024;
@@ -25,7 +28,7 @@ internal static class SoakRun
         foreach (var (flow, play, count) in aFlows)
         {
             var played = new List<SoakLevel>();
-            var ledger = new CoinLedger();
+            var ledger = new Ledger();
             using (var host = HeadlessHost.Start())
             {
                 var player = new SoakPlayer(host, new Random(aSeed));
@@ -42,7 +45,7 @@ internal static class SoakRun
                     }
 
                     play.AwaitStart(player);
-                    ledgers.Add(new FlowLedger(flow.Name, play.StoredCoins(), ledger.Granted, ledger.NoThanks, ledger.Claims));
+                    ledgers.Add(new FlowLedger(flow.Name, play.StoredWhat, play.Stored(), ledger.Granted, ledger.Counts));
                 }
                 catch (Exception exception)
                 {
@@ -55,7 +58,7 @@ internal static class SoakRun
             levels.AddRange(played);
         }
 
-        faults.AddRange(ledgers.Where(l => l.Stored != l.Granted).Select(l => $"{l.Flow}: the store holds {l.Stored} coins, the soak was granted {l.Granted}"));
+        faults.AddRange(ledgers.Where(l => l.Stored != l.Granted).Select(l => $"{l.Flow}: {l.What} {l.Stored}, but the soak was granted {l.Granted}"));
         return new SoakResult(aSeed, WarmUpLevels, levels, ledgers, faults);
     }
 
@@ -75,19 +78,28 @@ internal static class SoakRun
         return covariance / variance;
     }
 
+    /// <summary>The most tweens running at a start screen in the levels right after the warm-up.</summary>
+    public static int TweenCeiling(IReadOnlyList<SoakLevel> aLevels) =>
+        aLevels.Skip(WarmUpLevels).Take(TweenWindow).Select(static level => level.Census.Tweens).DefaultIfEmpty().Max();
+
     private static IEnumerable<string> CheckBaselines(List<SoakLevel> aLevels)
     {
         var baselines = new Dictionary<string, SoakLevel>();
+        var ceiling = TweenCeiling(aLevels);
         foreach (var level in aLevels.Skip(WarmUpLevels))
         {
             if (!baselines.TryGetValue(level.Level, out var baseline))
             {
                 baselines[level.Level] = level;
             }
-            else if (level.Census.Objects != baseline.Census.Objects || level.Census.Tweens != baseline.Census.Tweens)
+            else if (level.Census.Objects != baseline.Census.Objects)
             {
-                yield return $"{level.Flow}, level {level.Number} ('{level.Level}'): {level.Census.Objects} objects and {level.Census.Tweens} tweens at its start, "
-                    + $"against {baseline.Census.Objects} and {baseline.Census.Tweens} at level {baseline.Number}";
+                yield return $"{level.Flow}, level {level.Number} ('{level.Level}'): {level.Census.Objects} objects at its start, against {baseline.Census.Objects} at level {baseline.Number}";
+            }
+
+            if (level.Census.Tweens > ceiling)
+            {
+                yield return $"{level.Flow}, level {level.Number} ('{level.Level}'): {level.Census.Tweens} tweens running at its start, more than the {ceiling} of the levels after the warm-up";
             }
         }
     }
