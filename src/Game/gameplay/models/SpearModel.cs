@@ -24,8 +24,8 @@ public static class SpearModel
         }
 
         var trail = ModelPiece.Pivot("Trail", at, new Vector3(0f, 0f, -1.05f)).SceneObject.AddComponent<TrailRenderer>();
-        trail.Lifetime = 0.22f;
-        trail.StartWidth = 0.14f;
+        trail.Lifetime = 0.35f;
+        trail.StartWidth = 0.16f;
         trail.EndWidth = 0f;
         trail.StartColor = _trailStart;
         trail.EndColor = _trailStart.WithAlpha(0f);

@@ -112,7 +112,7 @@ public static class RunnerScreens
         // The shade reaches past the screen's edges so that the panel sprite's rounded corners stay out of sight.
         var screen = CanvasPiece.Fill(name, root, inset: -40f);
         CanvasPiece.Image(screen, "panel", RunnerScreenColors.Shade, sliced: true, catchesPointer: true);
-        var panel = CanvasPiece.Rect("Panel", screen.Transform, _centre, new Vector2(0f, -150f), new Vector2(460f, 400f));
+        var panel = CanvasPiece.Rect("Panel", screen.Transform, _centre, new Vector2(0f, 150f), new Vector2(460f, 400f));
         CanvasPiece.Image(panel, "panel", RunnerScreenColors.PanelEdge, sliced: true);
         CanvasPiece.Image(CanvasPiece.Fill("Face", panel.Transform, 6f), "panel", RunnerScreenColors.Panel, sliced: true);
         CanvasPiece.Text(CanvasPiece.Rect("Title", panel.Transform, _top, new Vector2(0f, -80f), new Vector2(440f, 90f)), title, 72f, titleColor, RunnerScreenColors.Ink);
