@@ -25,6 +25,12 @@ internal sealed record LaunchOptions
     /// <summary>A scripted finger for the screenshot's frames; null for none.</summary>
     public TouchScript? Touch { get; init; }
 
+    /// <summary>Show frame figures in a corner of the window and log them once a second.</summary>
+    public bool ShowStats { get; init; }
+
+    /// <summary>Render this many frames unpaced, print what they cost and exit; null to play normally.</summary>
+    public int? BenchmarkFrames { get; init; }
+
     /// <summary>How many frames to render before a screenshot.</summary>
     public int Frames { get; init; } = DefaultScreenshotFrames;
 

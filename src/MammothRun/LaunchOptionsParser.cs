@@ -5,6 +5,7 @@ namespace MammothRun;
 
 /// <summary>
 /// Reads the command line: <c>--scene</c>, <c>--level</c>, <c>--data-dir</c>, <c>--screenshot</c>, <c>--frames</c>, <c>--touch</c>,
+/// <c>--stats</c>, <c>--benchmark-frames</c>,
 /// <c>--remote-config</c>, <c>--ads</c>, <c>--analytics-report</c>, <c>--png</c> and <c>--help</c>.
 /// </summary>
 internal static class LaunchOptionsParser
@@ -19,9 +20,13 @@ internal static class LaunchOptionsParser
                                else ~/.local/share/mammoth-run)
           --screenshot PATH    render some frames, save the last one as a PNG at PATH and exit
           --frames N           how many frames to render before the screenshot (default: 60, at most 36000)
-          --touch SCRIPT       a finger for the screenshot's frames: steps FRAME:X,Y (fractions of the
-                               window from its lower left; the first puts it down, the next drag it)
-                               and FRAME:up, separated by ';'
+          --touch SCRIPT       a finger for the screenshot's or benchmark's frames: steps FRAME:X,Y
+                               (fractions of the window from its lower left; the first puts it down,
+                               the next drag it) and FRAME:up, separated by ';'
+          --stats              show frame time, draw calls, vertices and where the frame goes in a
+                               corner of the window, and log them once a second
+          --benchmark-frames N render N frames with no frame-rate cap and no vertical sync, print
+                               what they cost and exit (1 to 36000)
           --remote-config PATH read the remote configuration from PATH
                                (default: remote-config.json in the data folder)
           --ads MODE           how the test ad network answers: fill, nofill, fail or off
@@ -45,18 +50,23 @@ internal static class LaunchOptionsParser
                 return Fail($"{name} is given more than once.");
             }
 
-            if (name is "--help" or "--analytics-report")
+            if (name is "--help" or "--analytics-report" or "--stats")
             {
                 if (inlineValue is not null)
                 {
                     return Fail($"{name} takes no value.");
                 }
 
-                options = name == "--help" ? options with { ShowHelp = true } : options with { AnalyticsReport = true };
+                options = name switch
+                {
+                    "--help" => options with { ShowHelp = true },
+                    "--stats" => options with { ShowStats = true },
+                    _ => options with { AnalyticsReport = true },
+                };
                 continue;
             }
 
-            if (name is not ("--scene" or "--level" or "--data-dir" or "--screenshot" or "--frames" or "--touch" or "--remote-config" or "--ads" or "--png"))
+            if (name is not ("--scene" or "--level" or "--data-dir" or "--screenshot" or "--frames" or "--benchmark-frames" or "--touch" or "--remote-config" or "--ads" or "--png"))
             {
                 return Fail($"Unknown option '{args[i]}'.");
             }
@@ -104,18 +114,36 @@ internal static class LaunchOptionsParser
                 default:
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames is < 1 or > LaunchOptions.MaximumScreenshotFrames)
                     {
-                        return Fail($"--frames needs a whole number from 1 to {LaunchOptions.MaximumScreenshotFrames}, not '{value}'.");
+                        return Fail($"{name} needs a whole number from 1 to {LaunchOptions.MaximumScreenshotFrames}, not '{value}'.");
                     }
 
-                    options = options with { Frames = frames };
-                    framesGiven = true;
+                    if (name == "--frames")
+                    {
+                        options = options with { Frames = frames };
+                        framesGiven = true;
+                    }
+                    else
+                    {
+                        options = options with { BenchmarkFrames = frames };
+                    }
+
                     break;
             }
         }
 
-        if ((framesGiven || options.Touch is not null) && options.ScreenshotPath is null)
+        if (framesGiven && options.ScreenshotPath is null)
         {
-            return Fail($"{(framesGiven ? "--frames" : "--touch")} only applies with --screenshot.");
+            return Fail("--frames only applies with --screenshot.");
+        }
+
+        if (options.Touch is not null && options.ScreenshotPath is null && options.BenchmarkFrames is null)
+        {
+            return Fail("--touch only applies with --screenshot or --benchmark-frames.");
+        }
+
+        if (options.BenchmarkFrames is not null && options.ScreenshotPath is not null)
+        {
+            return Fail("--benchmark-frames and --screenshot each render their own frames; give one of them.");
         }
 
         if (options.LevelFile is not null && options.SceneName is not null)

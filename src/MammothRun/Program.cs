@@ -36,23 +36,30 @@ if (sceneName is null)
 using var signals = ShutdownSignals.Listen();
 try
 {
-    using var host = OpenWindow();
+    using var host = OpenWindow(options.ShowStats);
     if (host is null)
     {
         return ExitCode.Failure;
     }
 
     SceneManager.LoadScene(sceneName);
-    if (options.ScreenshotPath is null)
-    {
-        host.Run();
-        return ExitCode.Success;
-    }
-
     if (options.Touch is { } touch)
     {
         touch.QueueFor(1);
         EngineLoop.AddHook(FramePhase.EndOfFrame, () => touch.QueueFor(Time.FrameCount + 1));
+    }
+
+    if (options.BenchmarkFrames is { } benchmarkFrames)
+    {
+        var summary = host.RunBenchmark(benchmarkFrames);
+        Console.WriteLine($"Benchmark of '{sceneName}', {summary.Frames} frames at {Screen.Width}x{Screen.Height}, {Environment.ProcessorCount} cores, {host.RendererName}: {summary}");
+        return ExitCode.Success;
+    }
+
+    if (options.ScreenshotPath is null)
+    {
+        host.Run();
+        return ExitCode.Success;
     }
 
     if (!host.RunAndCapture(options.Frames, options.ScreenshotPath))
@@ -73,11 +80,11 @@ finally
     Shutdown.Complete();
 }
 
-static DesktopHost? OpenWindow()
+static DesktopHost? OpenWindow(bool showStats)
 {
     try
     {
-        return new DesktopHost("Mammoth Run");
+        return new DesktopHost("Mammoth Run", showStats: showStats);
     }
     catch (InvalidOperationException exception)
     {

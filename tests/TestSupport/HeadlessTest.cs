@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine;
-using Engine.Widgets;
 
 namespace TestSupport;
 
@@ -25,10 +23,7 @@ public abstract class HeadlessTest : IDisposable
     protected void TapWidget(string name)
     {
         Host.Step();
-        var widget = SceneObject.Find(name)?.GetComponent<UIWidget>() ?? throw new InvalidOperationException($"No widget '{name}'.");
-        var root = widget.GetComponentInParent<UIRoot>() ?? throw new InvalidOperationException($"'{name}' is under no widget root.");
-        var local = Vector3.Transform(widget.Transform.Position, root.Transform.WorldToLocalMatrix);
-        Host.Tap((new Vector2(local.X, local.Y) / root.PixelSizeAdjustment) + (new Vector2(Screen.Width, Screen.Height) * 0.5f));
+        Host.Tap(WidgetScreen.PointOf(name));
     }
 
     public void Dispose()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -23,14 +24,21 @@ public sealed class DesktopHost : IDisposable
     private readonly MousePointer _mouse = new();
     private readonly KeyboardSampler _keyboard = new();
     private readonly RaylibAudioOutput _audio;
+    private readonly DrawCounter _draws = new();
+    private readonly FrameStats? _stats;
+    private long _lastPresented;
+    private bool _unpaced;
     private int _frameRate;
     private bool _vSyncEnabled;
     private bool _isFullScreen;
     private bool _disposed;
 
-    /// <summary>Opens the window, <paramref name="width"/> × <paramref name="height"/> pixels, and reports its size to <see cref="Screen"/>.</summary>
+    /// <summary>
+    /// Opens the window, <paramref name="width"/> × <paramref name="height"/> pixels, and reports its size to <see cref="Screen"/>;
+    /// with <paramref name="showStats"/>, frame figures are shown in a corner and logged once a second.
+    /// </summary>
     /// <exception cref="InvalidOperationException">No window could be opened, for instance without a display.</exception>
-    public DesktopHost(string title, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
+    public DesktopHost(string title, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight, bool showStats = false)
     {
         // Raylib carries on after its windowing layer fails to start and then crashes, so check first,
         // and keep the check's connection until the window has its own.
@@ -38,13 +46,16 @@ public sealed class DesktopHost : IDisposable
         {
             SetTraceLogLevel(TraceLogLevel.Warning);
             _vSyncEnabled = Application.VSyncEnabled;
-            SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (_vSyncEnabled ? ConfigFlags.VSyncHint : 0));
-            InitWindow(width, height, title);
-        }
 
-        if (!IsWindowReady())
-        {
-            throw new InvalidOperationException("The window could not be opened.");
+            // A hidden first window asks which renderer draws: multisampling smooths no edge on a software
+            // renderer, yet triples what a frame costs there. Raylib keeps every flag once set, so the
+            // probe goes without it.
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (_vSyncEnabled ? ConfigFlags.VSyncHint : 0);
+            OpenWindow(flags, width, height, title);
+            RendererName = GraphicsDriver.RendererName();
+            CloseWindow();
+            OpenWindow(GraphicsDriver.IsSoftware(RendererName) ? flags : flags | ConfigFlags.Msaa4xHint, width, height, title);
+            ClearWindowState(ConfigFlags.HiddenWindow);
         }
 
         // Only the window's close button quits; the game decides what Escape means.
@@ -53,24 +64,46 @@ public sealed class DesktopHost : IDisposable
         Screen.SetSize(GetScreenWidth(), GetScreenHeight());
 
         // Drawing layers, in order. World painters draw inside the 3D pass; screen painters draw over it.
-        _worldPainters = [new MeshPainter(), new TrailPainter(), new ParticlePainter()];
-        _screenPainters = [new Overlay2DPainter()];
+        _worldPainters = [new MeshPainter(_draws), new TrailPainter(_draws), new ParticlePainter(_draws)];
+        _screenPainters = [new Overlay2DPainter(_draws)];
+        _stats = showStats ? new FrameStats() : null;
 
         _audio = RaylibAudioOutput.Open();
         Audio.Output = _audio;
     }
+
+    /// <summary>The OpenGL renderer that draws the window, as its driver names it.</summary>
+    public string RendererName { get; }
 
     /// <summary>Plays until the window is closed or the game calls <see cref="Application.Quit"/>.</summary>
     public void Run()
     {
         while (!WindowShouldClose() && !Application.IsQuitRequested)
         {
-            // Advance the engine, then draw what it describes.
-            Advance(GetFrameTime());
-            BeginDrawing();
-            DrawFrame();
-            EndDrawing();
+            PlayFrame(GetFrameTime(), null);
         }
+    }
+
+    /// <summary>
+    /// Plays <paramref name="frames"/> frames of <see cref="CaptureFrameTime"/> each as fast as the
+    /// machine draws them (no frame-rate cap, no vertical sync) and sums up what they cost.
+    /// </summary>
+    public FrameSummary RunBenchmark(int frames)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames);
+        _unpaced = true;
+        SetTargetFPS(0);
+
+        // Raylib turns the swap interval to 0 only when clearing a flag it had set.
+        SetWindowState(ConfigFlags.VSyncHint);
+        ClearWindowState(ConfigFlags.VSyncHint);
+        var samples = new FrameSampleSet(frames);
+        for (var frame = 1; frame <= frames && !Application.IsQuitRequested; frame++)
+        {
+            samples.Add(PlayFrame(CaptureFrameTime, null).Sample);
+        }
+
+        return samples.Summarize();
     }
 
     /// <summary>
@@ -84,17 +117,7 @@ public sealed class DesktopHost : IDisposable
         var saved = false;
         for (var frame = 1; frame <= frames && !Application.IsQuitRequested; frame++)
         {
-            Advance(CaptureFrameTime);
-            BeginDrawing();
-            DrawFrame();
-
-            // The back buffer holds the frame only until it is presented.
-            if (frame == frames)
-            {
-                saved = SaveBackBuffer(pngPath);
-            }
-
-            EndDrawing();
+            saved = PlayFrame(CaptureFrameTime, frame == frames ? pngPath : null).Saved;
         }
 
         return saved;
@@ -122,6 +145,50 @@ public sealed class DesktopHost : IDisposable
 
         CloseWindow();
     }
+
+    /// <summary>Advances the engine one frame and draws it, saving it first at <paramref name="capturePath"/> if one is given.</summary>
+    private (FrameSample Sample, bool Saved) PlayFrame(float frameTime, string? capturePath)
+    {
+        var start = Stopwatch.GetTimestamp();
+        Advance(frameTime);
+        var advanced = Stopwatch.GetTimestamp();
+        _draws.Reset();
+        BeginDrawing();
+        var camera = Camera.Main;
+        ClearBackground(RaylibColor.From(camera?.BackgroundColor ?? _backgroundWithoutCamera));
+        if (camera is not null)
+        {
+            DrawWorld(camera);
+        }
+
+        var drawnWorld = Stopwatch.GetTimestamp();
+        foreach (var painter in _screenPainters)
+        {
+            painter.Draw();
+        }
+
+        _stats?.Draw();
+        var drawnScreen = Stopwatch.GetTimestamp();
+
+        // The back buffer holds the frame only until it is presented.
+        var saved = capturePath is not null && SaveBackBuffer(capturePath);
+        EndDrawing();
+        var presented = Stopwatch.GetTimestamp();
+        var frame = Milliseconds(_lastPresented == 0 ? start : _lastPresented, presented);
+        _lastPresented = presented;
+        var sample = new FrameSample(
+            frame,
+            Milliseconds(start, advanced),
+            Milliseconds(advanced, drawnWorld),
+            Milliseconds(drawnWorld, drawnScreen),
+            Milliseconds(drawnScreen, presented),
+            _draws.DrawCalls,
+            _draws.Vertices);
+        _stats?.Record(sample);
+        return (sample, saved);
+    }
+
+    private static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
 
     /// <summary>On Linux, a connection to the display the window opens on; null elsewhere.</summary>
     /// <exception cref="InvalidOperationException">The display cannot be opened.</exception>
@@ -152,21 +219,6 @@ public sealed class DesktopHost : IDisposable
         EngineLoop.Step(frameTime);
     }
 
-    private void DrawFrame()
-    {
-        var camera = Camera.Main;
-        ClearBackground(RaylibColor.From(camera?.BackgroundColor ?? _backgroundWithoutCamera));
-        if (camera is not null)
-        {
-            DrawWorld(camera);
-        }
-
-        foreach (var painter in _screenPainters)
-        {
-            painter.Draw();
-        }
-    }
-
     private void DrawWorld(Camera camera)
     {
         var view = WorldView.Of(camera);
@@ -183,7 +235,7 @@ public sealed class DesktopHost : IDisposable
     private void ApplyFrameRate()
     {
         var wanted = Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
-        if (wanted != _frameRate)
+        if (wanted != _frameRate && !_unpaced)
         {
             _frameRate = wanted;
             SetTargetFPS(wanted);
@@ -208,7 +260,7 @@ public sealed class DesktopHost : IDisposable
 
     private void ApplyVSync()
     {
-        if (Application.VSyncEnabled == _vSyncEnabled)
+        if (Application.VSyncEnabled == _vSyncEnabled || _unpaced)
         {
             return;
         }
@@ -221,6 +273,16 @@ public sealed class DesktopHost : IDisposable
         else
         {
             ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+
+    private static void OpenWindow(ConfigFlags flags, int width, int height, string title)
+    {
+        SetConfigFlags(flags);
+        InitWindow(width, height, title);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened.");
         }
     }
 

@@ -18,14 +18,20 @@ internal sealed class Overlay2DPainter : IScreenPainter
 {
     private readonly Dictionary<SpriteAtlas, Texture2D> _atlases = [];
     private readonly BakedFont _font;
+    private readonly DrawCounter _draws;
 
-    public Overlay2DPainter()
+    // Raylib's batch starts a new draw call whenever the texture changes or a scissor rectangle begins or ends.
+    private uint _batchTexture;
+
+    public Overlay2DPainter(DrawCounter draws)
     {
         _font = new BakedFont();
+        _draws = draws;
     }
 
     public void Draw()
     {
+        _batchTexture = 0;
         Paint(WorldText.DrawList);
         Paint(CanvasRenderer.DrawList);
         Paint(UIRenderer.DrawList);
@@ -56,6 +62,7 @@ internal sealed class Overlay2DPainter : IScreenPainter
                     EndScissorMode();
                 }
 
+                _batchTexture = 0;
                 clip = command.ClipIndex;
                 if (clip >= 0)
                 {
@@ -77,6 +84,7 @@ internal sealed class Overlay2DPainter : IScreenPainter
         if (clip >= 0)
         {
             EndScissorMode();
+            _batchTexture = 0;
         }
     }
 
@@ -85,7 +93,9 @@ internal sealed class Overlay2DPainter : IScreenPainter
     {
         var colour = RaylibColor.From(command.Color);
         var uv = command.Uv;
-        Rlgl.SetTexture(TextureOf(command.Atlas ?? SpriteAtlas.Standard).Id);
+        var texture = TextureOf(command.Atlas ?? SpriteAtlas.Standard).Id;
+        CountQuad(texture);
+        Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         Rlgl.TexCoord2f(uv.X, uv.Y);
@@ -98,6 +108,18 @@ internal sealed class Overlay2DPainter : IScreenPainter
         Rlgl.Vertex2f(command.P2.X, height - command.P2.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    private void CountQuad(uint texture)
+    {
+        if (texture == _batchTexture)
+        {
+            _draws.AddToBatch(4);
+            return;
+        }
+
+        _batchTexture = texture;
+        _draws.Add(4);
     }
 
     private Texture2D TextureOf(SpriteAtlas atlas)
@@ -137,6 +159,7 @@ internal sealed class Overlay2DPainter : IScreenPainter
         {
             if (character != ' ')
             {
+                CountQuad(_font.Font.Texture.Id);
                 DrawTextCodepoint(_font.Font, character, new Vector2(origin.X + pen, origin.Y + top), command.FontSize, colour);
             }
 

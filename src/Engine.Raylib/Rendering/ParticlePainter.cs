@@ -15,9 +15,11 @@ internal sealed class ParticlePainter : IWorldPainter
     private const int SphereSlices = 8;
 
     private readonly Texture2D _white;
+    private readonly DrawCounter _draws;
 
-    public ParticlePainter()
+    public ParticlePainter(DrawCounter draws)
     {
+        _draws = draws;
         var image = GenImageColor(1, 1, Raylib_cs.Color.White);
         _white = LoadTextureFromImage(image);
         UnloadImage(image);
@@ -30,6 +32,11 @@ internal sealed class ParticlePainter : IWorldPainter
         for (var i = 0; i < effects.Count; i++)
         {
             var effect = effects[i];
+            if (effect.Particles.Length > 0)
+            {
+                _draws.Add(0);
+            }
+
             foreach (ref readonly var particle in effect.Particles)
             {
                 DrawParticle(view, effect.Shape, particle);
@@ -49,6 +56,7 @@ internal sealed class ParticlePainter : IWorldPainter
         if (shape == ParticleShape.Billboard)
         {
             DrawBillboard(view.RaylibCamera, _white, position, particle.Size, color);
+            _draws.AddToBatch(4);
             return;
         }
 
@@ -60,10 +68,12 @@ internal sealed class ParticlePainter : IWorldPainter
         if (shape == ParticleShape.Cube)
         {
             DrawCube(Vector3.Zero, particle.Size, particle.Size, particle.Size, color);
+            _draws.AddToBatch(36);
         }
         else
         {
             DrawSphereEx(Vector3.Zero, particle.Size / 2f, SphereRings, SphereSlices, color);
+            _draws.AddToBatch((SphereRings + 2) * SphereSlices * 6);
         }
 
         Rlgl.PopMatrix();

@@ -12,6 +12,9 @@ internal sealed class TrailPainter : IWorldPainter
 {
     private readonly Vector3[] _centres = new Vector3[TrailRenderer.Capacity + 1];
     private readonly float[] _ages = new float[TrailRenderer.Capacity + 1];
+    private readonly DrawCounter _draws;
+
+    public TrailPainter(DrawCounter draws) => _draws = draws;
 
     public void Draw(in WorldView view)
     {
@@ -23,6 +26,7 @@ internal sealed class TrailPainter : IWorldPainter
 
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
+        _draws.Add(0);
         for (var i = 0; i < trails.Count; i++)
         {
             DrawTrail(trails[i], view);
@@ -46,6 +50,7 @@ internal sealed class TrailPainter : IWorldPainter
         }
 
         Rlgl.CheckRenderBatchLimit((count - 1) * 6);
+        _draws.AddToBatch((count - 1) * 6);
         Rlgl.Begin(DrawMode.Triangles);
         var (previousLeft, previousRight) = Edge(trail, view, count, 0);
         for (var i = 1; i < count; i++)

@@ -16,5 +16,8 @@ public static class ShellTemplates
         SettingsViewTemplate.Register();
         RateUsViewTemplate.Register();
         PauseViewTemplate.Register();
+        LeadboardViewTemplate.Register();
+        GameOverViewTemplate.Register();
+        DebriefingViewTemplate.Register();
     }
 }

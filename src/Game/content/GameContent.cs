@@ -19,6 +19,7 @@ public static class GameContent
         SceneCatalogue.Register(PhysicsDemoScene.Name, PhysicsDemoScene.Build);
         SceneCatalogue.Register(WidgetsDemoScene.Name, WidgetsDemoScene.Build);
         PracticeStages.Register();
+        SampleLevels.Register();
         SceneCatalogue.Register(ShellScene.Name, ShellScene.Build);
         SceneCatalogue.Register(OverlaysDemoScene.Name, OverlaysDemoScene.Build);
         RunScreensDemoScene.Register();

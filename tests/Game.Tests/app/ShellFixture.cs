@@ -51,6 +51,13 @@ internal sealed class ShellFixture : IDisposable
         Assert.True(aCondition(), "The shell never reached the awaited state.");
     }
 
+    /// <summary>Taps the widget on the object named <paramref name="aName"/>, once a frame has laid it out.</summary>
+    public void Tap(string aName)
+    {
+        Host.Step();
+        Host.Tap(WidgetScreen.PointOf(aName));
+    }
+
     public void Dispose()
     {
         Logged.Dispose();

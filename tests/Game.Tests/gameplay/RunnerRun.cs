@@ -30,6 +30,7 @@ public sealed class RunnerRun : IDisposable
         SceneCatalogue.Register(SceneName, scene =>
         {
             LevelBuilder.Build(data, scene);
+            LeaveOutHeroAndScreens(scene);
             StickCanvas.Build(scene);
         });
         SceneManager.LoadScene(SceneName);
@@ -75,4 +76,12 @@ public sealed class RunnerRun : IDisposable
     }
 
     public void Dispose() => Host.Dispose();
+
+    // The recording stand-ins take the places of the level's own hero and screens.
+    private static void LeaveOutHeroAndScreens(Scene scene)
+    {
+        var stage = scene.RootObjects.Single(root => root.Name == LevelBuilder.StageName).Transform;
+        SceneObject.Destroy(stage.Find("Player/Hero")!.SceneObject.GetComponent<Hero>());
+        SceneObject.Destroy(stage.Find(RunnerScreens.ObjectName)!.SceneObject);
+    }
 }

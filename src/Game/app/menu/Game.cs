@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Engine.Widgets;
 using Tessery.Core;
@@ -14,6 +15,9 @@ public class Game : TesAbstractBootstrapper
 {
     private const string Tag = "[Game]";
     private const int TargetFrameRate = 60;
+    private const string InterstitialSettingsTag = "[InterstitialSettings]";
+    private const int DefaultUseInterstitialDelay = 1;
+    private const int DefaultInterstitialDelay = 20;
 
     /// <summary>Seconds from the first level's arrival to the lobby, while the cover fades.</summary>
     private const float LobbyDelay = 0.25f;
@@ -49,10 +53,12 @@ public class Game : TesAbstractBootstrapper
         A.stripHtmlTags = stripHtmlTags;
         A.Verbose("<b>" + GameTemplate.Name + "</b> v" + GameTemplate.Version);
         Application.TargetFrameRate = TargetFrameRate;
+        ListenForFirstConfig();
         UiRoot?.Transform.ActivateAll();
         InitializeSystems();
         InitializeUI();
         StartFirstLevel();
+        StatsWrapper.Track(TrackId.GameStarted);
     }
 
     protected override void OnUpdate() => TesEngine.Execute();
@@ -69,8 +75,11 @@ public class Game : TesAbstractBootstrapper
         menu.Create<FlyingCoinsController>();
         menu.Create<LobbyController>();
         menu.Create<InGameController>();
+        menu.Create<DebriefingController>();
+        menu.Create<GameOverController>();
         menu.Create<TouchStickController>();
         menu.Create<PopupNotifyController>();
+        menu.Create<LeadboardController>();
         menu.Create<FlyingLabelsController>();
         menu.Create<HealthBarController>();
         menu.Create<SettingsController>();
@@ -94,11 +103,7 @@ public class Game : TesAbstractBootstrapper
             return;
         }
 
-        levels.OnLoaded(() =>
-        {
-            transition.Hide();
-            TesDelayed.Call(LobbyDelay, static () => TesEngine.Get<Menu>()?.Get<LobbyController>()?.Show());
-        });
+        levels.OnLoaded(FirstLevelLoaded);
         var saveBox = SaveBoxLoader.Load();
         if (saveBox.levelIndex < levels.TotalLevels - 1)
         {
@@ -108,6 +113,35 @@ public class Game : TesAbstractBootstrapper
         {
             levels.LoadRandom();
         }
+    }
+
+    /// <summary>The cover starts lifting and, before it is gone, the lobby opens.</summary>
+    private static void FirstLevelLoaded()
+    {
+        TesEngine.Get<Menu>()?.Get<TransitionController>()?.Hide();
+        TesDelayed.Call(LobbyDelay, static () => TesEngine.Get<Menu>()?.Get<LobbyController>()?.Show());
+    }
+
+    private void ListenForFirstConfig()
+    {
+        A.Assert(!RemoteConfig.IsInitialized, "A RemoteConfig is required in the start-up scene; the interstitial spacing keeps its defaults.", Tag);
+        if (RemoteConfig.IsInitialized)
+        {
+            RemoteConfig.Current!.EventConfigUpdate += UpdateConfigHandler;
+        }
+    }
+
+    /// <summary>The first configuration from the server sets the spacing of interstitials; later ones change nothing.</summary>
+    private void UpdateConfigHandler()
+    {
+        RemoteConfig.Current?.EventConfigUpdate -= UpdateConfigHandler;
+        int[] setup = [DefaultUseInterstitialDelay, DefaultInterstitialDelay];
+        RemoteConfig.GetConfigAsInt(ConfigId.InterSetup, '/', ref setup);
+        AdWrapper.IsUseDelayBetweenInterstitials = setup[0] > 0;
+        AdWrapper.DelayBetweenInterstitials = setup[1];
+        A.Verbose(
+            string.Format(CultureInfo.InvariantCulture, "IsUseDelay: {0}, Delay: {1} sec.", AdWrapper.IsUseDelayBetweenInterstitials, AdWrapper.DelayBetweenInterstitials),
+            InterstitialSettingsTag);
     }
 
     // A missing piece of the scene is reported, not registered empty: an empty stand-in would

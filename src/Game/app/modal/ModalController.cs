@@ -40,7 +40,7 @@ public abstract class ModalController<TView> : IController, ISystem
 
     public abstract void Show();
 
-    public void Hide()
+    public virtual void Hide()
     {
         RemoveHandlers();
         View?.Hide();

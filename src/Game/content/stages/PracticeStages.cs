@@ -22,23 +22,23 @@ public static class PracticeStages
     private const float SegmentLength = 4f;
     private const int Segments = 30;
 
-    private static readonly StagePalette _meadow = new(
+    internal static readonly StagePalette MeadowPalette = new(
         new Color(0.62f, 0.8f, 0.95f), new Color(0.42f, 0.68f, 0.32f), new Color(0.93f, 0.8f, 0.56f), new Color(0.87f, 0.73f, 0.5f),
         new Color(0.45f, 0.3f, 0.18f), new Color(0.2f, 0.52f, 0.27f), new Color(0.6f, 0.6f, 0.62f), new Color(1f, 0.82f, 0.25f), 25f, 100f);
 
-    private static readonly StagePalette _autumn = new(
+    internal static readonly StagePalette AutumnPalette = new(
         new Color(0.95f, 0.78f, 0.6f), new Color(0.62f, 0.55f, 0.3f), new Color(0.78f, 0.62f, 0.45f), new Color(0.7f, 0.55f, 0.4f),
         new Color(0.4f, 0.26f, 0.16f), new Color(0.86f, 0.42f, 0.16f), new Color(0.55f, 0.5f, 0.47f), new Color(1f, 0.9f, 0.35f), 20f, 90f);
 
-    private static readonly StagePalette _frost = new(
+    internal static readonly StagePalette FrostPalette = new(
         new Color(0.78f, 0.86f, 0.95f), new Color(0.92f, 0.95f, 0.98f), new Color(0.7f, 0.8f, 0.9f), new Color(0.63f, 0.73f, 0.85f),
         new Color(0.35f, 0.28f, 0.24f), new Color(0.2f, 0.4f, 0.36f), new Color(0.55f, 0.62f, 0.7f), new Color(0.35f, 0.75f, 1f), 18f, 80f);
 
     public static void Register()
     {
-        SceneCatalogue.Register(Meadow, aScene => Build(aScene, _meadow));
-        SceneCatalogue.Register(Autumn, aScene => Build(aScene, _autumn));
-        SceneCatalogue.Register(Frost, aScene => Build(aScene, _frost));
+        SceneCatalogue.Register(Meadow, aScene => Build(aScene, MeadowPalette));
+        SceneCatalogue.Register(Autumn, aScene => Build(aScene, AutumnPalette));
+        SceneCatalogue.Register(Frost, aScene => Build(aScene, FrostPalette));
     }
 
     private static void Build(Scene aScene, StagePalette aPalette)
@@ -103,7 +103,7 @@ public static class PracticeStages
         }
     }
 
-    private static void Tree(Scene aScene, Vector3 aFoot, StagePalette aPalette)
+    internal static void Tree(Scene aScene, Vector3 aFoot, StagePalette aPalette)
     {
         DemoPrimitive.Create(aScene, "Trunk", PrimitiveShape.Cylinder, aFoot + new Vector3(0f, 0.6f, 0f), new Vector3(0.35f, 0.6f, 0.35f), aPalette.Trunk);
         DemoPrimitive.Create(aScene, "Crown", PrimitiveShape.Cone, aFoot + new Vector3(0f, 2.4f, 0f), new Vector3(2.2f, 2.6f, 2.2f), aPalette.Crown);

@@ -13,4 +13,8 @@ internal sealed record StagePalette(
     Color Rock,
     Color Pickup,
     float FogStart,
-    float FogEnd);
+    float FogEnd)
+{
+    /// <summary>Eyes, and the dark squares of a chequered banner.</summary>
+    public static readonly Color Ink = new(0.1f, 0.09f, 0.12f);
+}

@@ -30,42 +30,24 @@ public static class StickCanvas
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.ReferenceHeight = ReferenceHeight;
 
-        var zone = Rect("Stick", canvasObject.Transform, Vector2.Zero, new Vector2(1f, TouchZoneHeight), Vector2.Zero, Vector2.Zero);
+        var zone = CanvasPiece.Rect("Stick", canvasObject.Transform, Vector2.Zero, new Vector2(1f, TouchZoneHeight), Vector2.Zero, Vector2.Zero);
         zone.SceneObject.AddComponent<CanvasImage>().Color = Color.Clear;
         var stick = zone.SceneObject.AddComponent<FloatingJoystick>();
         stick.axisOptions = AxisOptions.Horizontal;
 
         var radius = BaseSize * 0.5f;
-        var background = Rect("Base", zone.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(BaseSize));
+        var background = CanvasPiece.Rect("Base", zone.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(BaseSize));
         for (var i = 0; i < RangeDots; i++)
         {
             var x = radius * i / (RangeDots - 1);
-            Image(Rect("Range Dot", background.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(x, 0f), new Vector2(i is 0 or RangeDots - 1 ? 120f : 80f)), "circle", _dot);
+            CanvasPiece.Image(CanvasPiece.Rect("Range Dot", background.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(x, 0f), new Vector2(i is 0 or RangeDots - 1 ? 120f : 80f)), "circle", _dot);
         }
 
-        var handle = Rect("Knob", background.Transform, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(330f));
-        Image(handle, "circle", _knobRing);
-        Image(Rect("Face", handle.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-40f)), "circle", _knob);
+        var handle = CanvasPiece.Rect("Knob", background.Transform, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(330f));
+        CanvasPiece.Image(handle, "circle", _knobRing);
+        CanvasPiece.Image(CanvasPiece.Rect("Face", handle.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-40f)), "circle", _knob);
         stick.background = background;
         stick.handle = handle;
         return stick;
-    }
-
-    private static CanvasRect Rect(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
-    {
-        var rect = new SceneObject(name, parent).AddComponent<CanvasRect>();
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
-    }
-
-    private static void Image(CanvasRect rect, string sprite, Color color)
-    {
-        var image = rect.SceneObject.AddComponent<CanvasImage>();
-        image.SpriteName = sprite;
-        image.Color = color;
-        image.RaycastTarget = false;
     }
 }

@@ -48,10 +48,10 @@ public sealed class GameMaster : Behaviour
         LoadLevel(false);
     }
 
-    /// <summary>Reloads the current level's index.</summary>
+    /// <summary>Plays the level just played again.</summary>
     public void Restart() => LoadLevel(true);
 
-    /// <summary>Swaps the loaded level for the counter's: by index within the preset (or when restarting), else at random.</summary>
+    /// <summary>Swaps the loaded level: the one just played when restarting, else the counter's by index within the preset, else one at random.</summary>
     public void LoadLevel(bool restart)
     {
         if (_levelManager is null || _isLoading)
@@ -59,15 +59,15 @@ public sealed class GameMaster : Behaviour
             return;
         }
 
+        // A restart plays again the level just played, a random one beyond the preset included.
         var index = level - 1;
-        if (index < _levelManager.TotalLevels)
+        if (restart && _levelManager.LastScene is { Length: > 0 } played)
+        {
+            Load(() => _levelManager.UnloadCurrentAndLoad(played));
+        }
+        else if (index < _levelManager.TotalLevels)
         {
             Load(() => _levelManager.UnloadCurrentAndLoad(index));
-        }
-        else if (restart)
-        {
-            // Beyond the preset there is no index to reload: the manager warns and loads nothing.
-            _levelManager.UnloadCurrentAndLoad(index);
         }
         else
         {

@@ -102,11 +102,11 @@ public sealed class OverlayPartsTests : HeadlessTest
         return cash;
     }
 
-    private static LevelProgress MakeLevelProgress()
+    private static Vornex.LevelProgress MakeLevelProgress()
     {
         var bar = new SceneObject("Level Progress");
         bar.AddComponent<UIWidget>();
-        var progress = bar.AddComponent<LevelProgress>();
+        var progress = bar.AddComponent<Vornex.LevelProgress>();
         progress.fill = new SceneObject("Fill", bar.Transform).AddComponent<UISprite>();
         progress.roller = new SceneObject("Roller", bar.Transform).AddComponent<UISprite>();
         return progress;

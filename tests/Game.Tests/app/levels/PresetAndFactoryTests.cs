@@ -29,13 +29,13 @@ public sealed class PresetAndFactoryTests : IDisposable
     }
 
     [Fact]
-    public void The_shells_preset_asset_lists_the_practice_stages()
+    public void The_shells_preset_asset_lists_the_sample_levels_in_rising_difficulty()
     {
-        PracticeStages.Register();
+        SampleLevels.Register();
 
         var preset = LevelsPreset.Load("Vornex/LevelsPreset")!;
 
-        Assert.Equal([PracticeStages.Meadow, PracticeStages.Autumn, PracticeStages.Frost], preset.levels.Select(l => l.sceneName));
+        Assert.Equal([SampleLevels.Meadow, SampleLevels.Ridge, SampleLevels.Pass], preset.levels.Select(l => l.sceneName));
         Assert.Empty(_fixture.Logged.Errors);
     }
 

@@ -46,8 +46,8 @@ public sealed class BootstrapperTests
     }
 
     [Theory]
-    [InlineData(0, "Meadow", false)]
-    [InlineData(1, "Autumn", false)]
+    [InlineData(0, SampleLevels.Meadow, false)]
+    [InlineData(1, SampleLevels.Ridge, false)]
     [InlineData(2, null, true)]
     [InlineData(7, null, true)]
     public void The_stored_level_loads_by_index_below_the_presets_last_and_at_random_from_there(int aStoredIndex, string? aScene, bool aIsRandom)

@@ -26,9 +26,10 @@ public sealed class OverlaysDemoSceneTests : IDisposable
         var view = TesEngine.Get<Menu>()!.Get<HealthBarController>()!.View!;
         var texts = UIRenderer.DrawList.Commands.ToArray().Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.Text!.Substring(c.Start, c.Length));
 
-        Assert.Equal([HealthBarKind.Player, HealthBarKind.Enemy], view.Bars.Select(b => b.Kind));
-        Assert.True(view.Bars[0].IsBlinking);
-        Assert.True(view.Bars[1].Position.Y > view.Bars[0].Position.Y);
+        // The level's own sample player holds the first bar, then come the hero and the mammoth.
+        Assert.Equal([HealthBarKind.Player, HealthBarKind.Player, HealthBarKind.Enemy], view.Bars.Select(b => b.Kind));
+        Assert.True(view.Bars[1].IsBlinking);
+        Assert.True(view.Bars[2].Position.Y > view.Bars[1].Position.Y);
         Assert.Contains("Oops!", texts);
         Assert.NotNull(SceneObject.Find("Mammoth"));
     }

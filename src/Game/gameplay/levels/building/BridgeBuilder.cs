@@ -17,8 +17,9 @@ public static class BridgeBuilder
         {
             var slot = LevelPrimitive.Empty($"Bridge Block {i + 1}", bridge.Transform, new Vector3(0f, 0f, entry.BlockZ(i) - entry.Z));
             LevelPrimitive.Trigger(slot, new Vector3(width, 2f, entry.BlockLength), new Vector3(0f, 1f, 0f));
-            var plank = LevelPrimitive.Create(BlockName, PrimitiveShape.Cube, slot.Transform, new Vector3(0f, -0.12f, 0f), new Vector3(width - 0.3f, 0.24f, entry.BlockLength * 0.9f), LevelPalette.Plank);
+            var plank = PlankModel.Build(BlockName, slot.Transform, entry.BlockLength);
             plank.SetActive(false);
+            BridgeRig.Attach(slot, plank, i == 0, i == entry.Blocks - 1);
         }
 
         var postX = context.TrackHalfWidth + 0.25f;

@@ -11,6 +11,7 @@ public static class EnvironmentBuilder
         RenderSettings.FogColor = environment.Fog;
         RenderSettings.FogStart = environment.FogStart;
         RenderSettings.FogEnd = environment.FogEnd;
+        RunnerLook.BendWorld();
 
         var sun = LevelPrimitive.Empty("Sun", context.Stage, Vector3.Zero, new Vector3(50f, -35f, 0f)).AddComponent<DirectionalLight>();
         sun.Color = new Color(1f, 0.96f, 0.88f);

@@ -29,5 +29,6 @@ public static class LevelBuilder
         }
 
         FinishBuilder.Build(level.Finish, context);
+        RunnerScreens.Build(stage.Transform, level.Tutorial);
     }
 }

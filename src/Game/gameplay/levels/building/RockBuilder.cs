@@ -12,6 +12,7 @@ public static class RockBuilder
         LevelPrimitive.Create("Boulder", PrimitiveShape.Sphere, rock.Transform, new Vector3(0f, size * 0.38f, 0f), new Vector3(size, size * 0.85f, size * 0.9f), LevelPalette.Rock, new Vector3(0f, 30f, 8f));
         LevelPrimitive.Create("Stone", PrimitiveShape.Sphere, rock.Transform, new Vector3(size * 0.42f, size * 0.18f, -size * 0.3f), new Vector3(size * 0.45f, size * 0.38f, size * 0.42f), LevelPalette.StoneDark);
         LevelPrimitive.Create("Stone", PrimitiveShape.Sphere, rock.Transform, new Vector3(-size * 0.4f, size * 0.14f, -size * 0.2f), new Vector3(size * 0.35f, size * 0.3f, size * 0.32f), LevelPalette.Stone);
+        HazardRig.AttachRock(rock, size);
         return rock;
     }
 }

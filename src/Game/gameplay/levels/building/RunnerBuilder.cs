@@ -29,16 +29,7 @@ public static class RunnerBuilder
         hero.AddComponent<RigidBody>().IsKinematic = true;
         LevelPrimitive.Trigger(hero, new Vector3(0.8f, 1.8f, 0.8f), new Vector3(0f, 0.9f, 0f));
 
-        var model = LevelPrimitive.Empty("Model", hero.Transform, Vector3.Zero).Transform;
-        LevelPrimitive.Create("Body", PrimitiveShape.Capsule, model, new Vector3(0f, 0.95f, 0f), new Vector3(0.62f, 0.42f, 0.5f), LevelPalette.Hero);
-        LevelPrimitive.Create("Head", PrimitiveShape.Sphere, model, new Vector3(0f, 1.62f, 0f), new Vector3(0.46f), LevelPalette.Skin);
-        LevelPrimitive.Create("Hair", PrimitiveShape.Sphere, model, new Vector3(0f, 1.74f, -0.05f), new Vector3(0.48f, 0.3f, 0.46f), LevelPalette.FurDark);
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            LevelPrimitive.Create("Leg", PrimitiveShape.Cylinder, model, new Vector3(side * 0.14f, 0.28f, 0f), new Vector3(0.18f, 0.28f, 0.18f), LevelPalette.FurDark);
-            LevelPrimitive.Create("Arm", PrimitiveShape.Capsule, model, new Vector3(side * 0.38f, 1.05f, 0f), new Vector3(0.14f, 0.26f, 0.14f), LevelPalette.Skin, new Vector3(0f, 0f, side * 12f));
-        }
-
+        HeroRig.Build(hero);
         return hero.Transform;
     }
 

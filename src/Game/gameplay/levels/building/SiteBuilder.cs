@@ -32,6 +32,7 @@ public static class SiteBuilder
         }
 
         LevelPrimitive.Empty(WheelsPointName, site.Transform, entry.FromPlot(entry.WheelsPoint) - new Vector3(plot.X, 0f, plot.Y));
+        SiteRig.Attach(site, entry);
         return site;
     }
 

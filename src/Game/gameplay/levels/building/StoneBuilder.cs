@@ -4,7 +4,12 @@ using Engine;
 /// <summary>Stone pick-ups: a squared block with a chipped corner.</summary>
 public static class StoneBuilder
 {
-    public static IReadOnlyList<SceneObject> Build(StoneEntry entry, LevelBuildContext context) => PickupBuilder.Build(entry, context, "Stone", Block);
+    public static IReadOnlyList<SceneObject> Build(StoneEntry entry, LevelBuildContext context)
+    {
+        var items = PickupBuilder.Build(entry, context, "Stone", Block);
+        PickupRig.Attach<Stone>(items, LevelPalette.Stone);
+        return items;
+    }
 
     private static void Block(Transform item)
     {

@@ -4,7 +4,12 @@ using Engine;
 /// <summary>Wood pick-ups: a log lying across the track, its cut ends showing.</summary>
 public static class WoodBuilder
 {
-    public static IReadOnlyList<SceneObject> Build(WoodEntry entry, LevelBuildContext context) => PickupBuilder.Build(entry, context, "Wood", Log);
+    public static IReadOnlyList<SceneObject> Build(WoodEntry entry, LevelBuildContext context)
+    {
+        var items = PickupBuilder.Build(entry, context, "Wood", Log);
+        PickupRig.Attach<Wood>(items, LevelPalette.WoodEnd);
+        return items;
+    }
 
     private static void Log(Transform item)
     {

@@ -1,0 +1,277 @@
+using System.Globalization;
+using Tessery.Core;
+using Tessery.Inject;
+
+namespace Vornex;
+
+/// <summary>
+/// The level-complete screen's controller: it pays the level's coins, or the roller's multiple
+/// after a rewarded video, flies them into the cash bar, and moves on to the next level behind
+/// the transition. Interstitials may come before the screen or after the coins, as the remote
+/// configuration says.
+/// </summary>
+public class DebriefingController : ModalController<DebriefingView>, IExecuteSystem
+{
+    public const string Path = "UI/DebriefingView/DebriefingView";
+    public const string Before = "before";
+    public const string After = "after";
+
+    private const int _defaultReward = 50;
+    private const int _denomination = 10;
+    private const float NoThanksDelay = 3f;
+    private const float BaseRewardPause = 0.25f;
+    private const float MultipliedRewardPause = 2f;
+    private const float AfterCoinsDelay = 0.5f;
+    private const float ChangeDelay = 0.5f;
+
+    private FlyingCoinsController? _coins;
+    private InGameController? _ingame;
+    private SaveBox? _saveBox;
+    private SaveBox? _nextSaveBox;
+    private int _totalReward;
+    private bool _wasRewarded;
+    private DelayedCall? _noThanksCall;
+    private float _shownFactor = float.NaN;
+
+    [Inject]
+    public LevelManager? LevelManager { get; set; }
+
+    /// <summary>The coins this showing adds to the save box.</summary>
+    public int TotalReward => _totalReward;
+
+    protected override string ViewPath => Path;
+
+    /// <summary>The multiplied reward, to the nearest coin with halves rounded up: 1.25 × 50 pays 63.</summary>
+    public static int MultipliedReward(float aFactor) => (int)MathF.Round(aFactor * _defaultReward, MidpointRounding.AwayFromZero);
+
+    /// <summary>The roller's caption for a factor: "+" and the coins it would pay, e.g. "+62.5", written invariantly.</summary>
+    public static string RewardCaption(float aFactor) => "+" + (aFactor * _defaultReward).ToString(CultureInfo.InvariantCulture);
+
+    public override void AddedToEngine()
+    {
+        base.AddedToEngine();
+
+        // The base injects what it declares; this screen's own members need their own pass.
+        TesInject.Inject(this);
+        var menu = Menu;
+        _coins = menu.Get<FlyingCoinsController>();
+        if (_coins is not null)
+        {
+            _coins.EventCoinSpawn += SpawnCoinHandler;
+            _coins.EventCoinCollect += CollectCoinHandler;
+        }
+
+        _ingame = menu.Get<InGameController>();
+        _saveBox = new SaveBox();
+    }
+
+    public override void RemovedFromEngine()
+    {
+        CancelNoThanks();
+        if (_coins is not null)
+        {
+            _coins.EventCoinSpawn -= SpawnCoinHandler;
+            _coins.EventCoinCollect -= CollectCoinHandler;
+            _coins = null;
+        }
+
+        base.RemovedFromEngine();
+    }
+
+    /// <summary>Opens the screen, after an interstitial when the configuration puts one "before".</summary>
+    public override void Show()
+    {
+        var saveBox = SaveBoxLoader.Load();
+        if (IsInterstitialDue(saveBox.displayLevelIndex, Before))
+        {
+            AdWrapper.Interstitial!.ClearCallbacks().OnClosed(ShowInternal).Show(InterPlaceTo.String(InterPlace.LevelBetween));
+        }
+        else
+        {
+            ShowInternal();
+        }
+    }
+
+    public override void Hide()
+    {
+        CancelNoThanks();
+        base.Hide();
+    }
+
+    public void Execute()
+    {
+        if (View?.roller is not { IsAnimate: true } roller)
+        {
+            return;
+        }
+
+        var factor = roller.GetFactor();
+        if (factor != _shownFactor)
+        {
+            _shownFactor = factor;
+            roller.SetValue(RewardCaption(factor));
+        }
+    }
+
+    public void ClaimHandler()
+    {
+        if (View?.btnClaim is { IsLoading: true })
+        {
+            Menu.Get<PopupNotifyController>()?.SetDescription(GameOverController.AdNotReadyNotice).Show();
+            return;
+        }
+
+        RemoveHandlers();
+        View?.ShowClaimButton(false);
+        View?.roller?.Animate(false);
+        if (AdWrapper.Rewarded is not { IsReady: true } rewarded)
+        {
+            // The video went away between the button and the tap: the base reward is paid instead of leaving a dead screen.
+            ClaimClosedHandler();
+            return;
+        }
+
+        rewarded.ClearCallbacks().OnSuccess(() => _wasRewarded = true).OnClosed(ClaimClosedHandler).Show(RewardPlaceTo.String(RewardPlace.DebriefingCoins));
+    }
+
+    public void NoThanksHandler()
+    {
+        RemoveHandlers();
+        CancelNoThanks();
+        View?.ShowClaimButton(false);
+        View?.ShowNoThanksButton(false);
+        View?.roller?.Animate(false);
+        CollectReward();
+    }
+
+    protected override void Subscribe(DebriefingView aView)
+    {
+        aView.EventClaim += ClaimHandler;
+        aView.EventNoThanks += NoThanksHandler;
+    }
+
+    protected override void Unsubscribe(DebriefingView aView)
+    {
+        aView.EventClaim -= ClaimHandler;
+        aView.EventNoThanks -= NoThanksHandler;
+    }
+
+    /// <summary>A value below 1 means no interstitials at all: a garbled setting reads as −1, not as "from level −1 on".</summary>
+    private static bool IsInterstitialDue(int aLevel, string aPlacement)
+    {
+        var fromLevel = RemoteConfig.GetConfigAsInt(ConfigId.InterFromLvl);
+        return fromLevel >= 1
+            && aLevel >= fromLevel
+            && string.Equals(RemoteConfig.GetConfig(ConfigId.InterDebrief), aPlacement, StringComparison.Ordinal)
+            && AdWrapper.Interstitial is { IsReady: true };
+    }
+
+    private void ShowInternal()
+    {
+        _wasRewarded = false;
+        _shownFactor = float.NaN;
+        AddHandlers();
+        _totalReward = _defaultReward;
+        View?.RewardValue = _defaultReward;
+        var saveBox = SaveBoxLoader.Load(_saveBox);
+        View?.LevelValue = saveBox.displayLevelIndex;
+        StatsWrapper.Track(TrackId.LevelCompleted, "level", saveBox.displayLevelIndex);
+        View?.ShowNoThanksButton(false);
+        RewardedButton.WatchReady(View?.btnClaim);
+        CancelNoThanks();
+        _noThanksCall = TesDelayed.Call(NoThanksDelay, ShowNoThanks);
+        View?.roller?.Reset();
+        View?.roller?.Animate(true);
+        Open();
+    }
+
+    private void ShowNoThanks()
+    {
+        _noThanksCall = null;
+        View?.ShowNoThanksButton(true);
+    }
+
+    private void CancelNoThanks()
+    {
+        _noThanksCall?.Kill();
+        _noThanksCall = null;
+    }
+
+    private void ClaimClosedHandler()
+    {
+        CancelNoThanks();
+        View?.ShowNoThanksButton(false);
+        CollectReward();
+    }
+
+    private void CollectReward()
+    {
+        _totalReward = _defaultReward;
+        var pause = BaseRewardPause;
+        if (_wasRewarded)
+        {
+            _totalReward = MultipliedReward(View?.roller?.GetFactor() ?? 1f);
+            View?.RewardValue = _totalReward;
+            pause = MultipliedRewardPause;
+        }
+
+        GrantReward();
+        TesDelayed.Call(pause, SpawnCoins);
+    }
+
+    /// <summary>
+    /// Stores the coins together with the next level in one save, the moment the reward is
+    /// decided: quitting during the coins' flight neither loses the reward nor plays the
+    /// level again to pay it twice.
+    /// </summary>
+    private void GrantReward()
+    {
+        _nextSaveBox = SaveBoxLoader.Load();
+        _nextSaveBox.coins += _totalReward;
+        LevelSequence.Advance(_nextSaveBox, LevelManager!);
+        SaveBoxLoader.Write(_nextSaveBox);
+    }
+
+    private void SpawnCoins()
+    {
+        // The bar counts up from the total the screen opened with.
+        _ingame?.SetCashValue(_saveBox!.coins).ShowCashBar(true);
+        var count = (View?.RewardValue ?? 0) / _denomination;
+        if (count <= 0 || _coins is null || View is null || _ingame is null)
+        {
+            // No coin flies, so no burst will report its end.
+            CoinsCollected();
+            return;
+        }
+
+        _coins.SpawnCoins(count, View.GetCoinsIconPosition(), _ingame.GetCashBarPosition()).OnComplete(CoinsCollected);
+    }
+
+    private void SpawnCoinHandler() => View?.EmptyReward();
+
+    private void CollectCoinHandler() => _ingame?.Cash += _denomination;
+
+    private void CoinsCollected() => TesDelayed.Call(AfterCoinsDelay, ShowAfterInterstitialOrLoad);
+
+    private void ShowAfterInterstitialOrLoad()
+    {
+        if (!_wasRewarded && IsInterstitialDue(_saveBox!.displayLevelIndex - 1, After))
+        {
+            AdWrapper.Interstitial!.ClearCallbacks().OnClosed(LoadNextLevel).Show(InterPlaceTo.String(InterPlace.LevelBetween));
+        }
+        else
+        {
+            LoadNextLevel();
+        }
+    }
+
+    private void LoadNextLevel()
+    {
+        _ingame?.ShowCashBar(false);
+        Hide();
+        var saveBox = _nextSaveBox!;
+        TesDelayed.Call(ChangeDelay, () => Menu.Get<TransitionController>()?.OnShowComplete(() => LevelSequence.UnloadCurrentAndLoadNext(saveBox, LevelManager!)).Show());
+    }
+
+    private static Menu Menu => TesEngine.Get<Menu>()!;
+}

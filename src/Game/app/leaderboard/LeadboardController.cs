@@ -1,0 +1,199 @@
+using Engine;
+using Tessery.Core;
+using Tessery.Inject;
+using Tessery.Utils;
+
+namespace Vornex;
+
+/// <summary>
+/// The simulated leaderboard shown after every level: a thousand generated players and the
+/// player's own row, which climbs after a won level and drops after a lost one. Only the
+/// player's place is stored; the board is generated once per process.
+/// </summary>
+public class LeadboardController : IController, ISystem
+{
+    public const string ViewPath = "UI/LeadboardView/LeadboardView";
+    public const string PlayerName = "YOU";
+
+    /// <summary>Entries on the board; index i is rank 1000 − i.</summary>
+    public const int PlaceCount = 1000;
+
+    private const string Tag = "[Leadboard]";
+    private const int TopPlaces = 10;
+    private const int ThrowBackMin = 100;
+    private const int ThrowBackMax = 200;
+    private const float StepDelay = 0.25f;
+
+    private LeadboardView? _view;
+    private bool _isHasHandlers;
+    private NameGenerator? _gena;
+    private LeadboardList.Row[] _leadboardList = [];
+    private int _placeRange;
+    private Action? _nextCallback;
+    private int _fromPlace;
+    private int _toPlace;
+    private bool _isShown;
+    private DelayedCall? _pendingCall;
+
+    [Inject]
+    public Game Game { get; set; } = null!;
+
+    public LeadboardView? View => _view;
+
+    /// <summary>Whether a showing is on, from <see cref="Show"/> until "next" or <see cref="Hide"/>.</summary>
+    public bool IsShown => _isShown;
+
+    /// <summary>The generated players; entry i has place i.</summary>
+    public IReadOnlyList<LeadboardList.Row> Entries => _leadboardList;
+
+    public void AddedToEngine()
+    {
+        TesInject.Inject(this);
+        _view = ControllerView.Create<LeadboardView>(Game, ViewPath);
+        _gena = NameGeneratorLoader.GetLite();
+        _leadboardList = new LeadboardList.Row[PlaceCount];
+        for (var i = 0; i < PlaceCount; i++)
+        {
+            var flag = _view?.GetRandomFlag() ?? string.Empty;
+            _leadboardList[i] = new LeadboardList.Row(_gena.GetName(), flag, i);
+        }
+    }
+
+    public void RemovedFromEngine()
+    {
+        CancelPending();
+        SceneObject.Destroy(_view?.SceneObject);
+        _view = null;
+    }
+
+    /// <summary>How far the player moves at the next showing, both ends included.</summary>
+    public LeadboardController SetRange(int aFrom, int aTo)
+    {
+        _placeRange = TesRandom.Range(aFrom, aTo);
+        return this;
+    }
+
+    /// <summary>The one continuation after "next", replacing an earlier one.</summary>
+    public LeadboardController OnNext(Action aCallback)
+    {
+        _nextCallback = aCallback;
+        return this;
+    }
+
+    /// <summary>
+    /// Stores the player's new place at once, then shows the board moving the player there. A
+    /// second showing while one is on is refused, so one run cannot move the player twice.
+    /// </summary>
+    public void Show()
+    {
+        if (_isShown)
+        {
+            A.Warning("Already showing; the player's place moves once a showing.", Tag);
+            return;
+        }
+
+        _isShown = true;
+        AddHandlers();
+        var saveBox = SaveBoxLoader.Load();
+        var currentPlace = saveBox.leadboardPlace;
+        if (saveBox.leadboardPlace >= PlaceCount - TopPlaces)
+        {
+            saveBox.leadboardPlace -= TesRandom.Range(ThrowBackMin, ThrowBackMax);
+            currentPlace = saveBox.leadboardPlace;
+        }
+
+        // The place stays on the board, where the player's row can be shown.
+        saveBox.leadboardPlace = Math.Clamp(saveBox.leadboardPlace + _placeRange, 0, PlaceCount - 1);
+        _placeRange = 0;
+        SaveBoxLoader.Write(saveBox);
+        _fromPlace = currentPlace;
+        _toPlace = saveBox.leadboardPlace;
+        if (_view?.list is { } list)
+        {
+            list.OnQuantity = static () => PlaceCount;
+            list.OnRequestData = RequestData;
+            list.highlightIndex = _toPlace;
+        }
+
+        CancelPending();
+        _pendingCall = TesDelayed.Call(StepDelay, StartMove);
+        _view?.Show();
+    }
+
+    public void Hide()
+    {
+        _isShown = false;
+        CancelPending();
+        RemoveHandlers();
+        _view?.Hide();
+    }
+
+    private LeadboardList.Row RequestData(int aIndex) =>
+        aIndex == _toPlace ? new LeadboardList.Row(PlayerName, _view?.GetLocationFlag() ?? string.Empty, _toPlace) : _leadboardList[aIndex];
+
+    private void StartMove()
+    {
+        _pendingCall = null;
+        if (_view?.list is not { } list)
+        {
+            return;
+        }
+
+        if (list.currentRow is { } row)
+        {
+            row.sprFlag?.SpriteName = _view.GetLocationFlag();
+            row.lblName?.Text = PlayerName;
+            row.lblPlace?.Text = LeadboardText.Rank(PlaceCount - _fromPlace);
+        }
+
+        list.UpdateContent().ToPlace(_fromPlace, _toPlace).OnCompleteAnimation(() => _view?.ShowNextButton(true));
+    }
+
+    private void NextHandler()
+    {
+        RemoveHandlers();
+        _view?.ShowNextButton(false);
+        Hide();
+        _pendingCall = TesDelayed.Call(StepDelay, RunNext);
+    }
+
+    private void RunNext()
+    {
+        _pendingCall = null;
+        var callback = _nextCallback;
+        _nextCallback = null;
+        callback?.Invoke();
+    }
+
+    private void AddHandlers()
+    {
+        if (_isHasHandlers || _view is null)
+        {
+            return;
+        }
+
+        _view.EventNext += NextHandler;
+        _isHasHandlers = true;
+    }
+
+    private void RemoveHandlers()
+    {
+        if (!_isHasHandlers || _view is null)
+        {
+            return;
+        }
+
+        _view.EventNext -= NextHandler;
+        _isHasHandlers = false;
+    }
+
+    private void CancelPending()
+    {
+        _pendingCall?.Kill();
+        _pendingCall = null;
+    }
+
+    void IController.Show() => Show();
+
+    void IController.Hide() => Hide();
+}

@@ -1,0 +1,16 @@
+namespace Vornex;
+
+/// <summary>A button that plays a rewarded video shows itself loading until a video is ready.</summary>
+public static class RewardedButton
+{
+    public static void WatchReady(UIButtonTrigger? aButton)
+    {
+        var rewarded = AdWrapper.Rewarded;
+        var isReady = rewarded is { IsReady: true };
+        aButton?.IsLoading = !isReady;
+        if (!isReady)
+        {
+            rewarded?.OnReady(() => aButton?.IsLoading = false);
+        }
+    }
+}

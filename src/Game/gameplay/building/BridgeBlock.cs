@@ -1,0 +1,94 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+
+/// <summary>
+/// One block of a bridge over a gap. The hero's first touch spends one carried item and lays the
+/// plank under the hero; with nothing carried the hero falls, except on the last block.
+/// </summary>
+public sealed class BridgeBlock : Behaviour, ITriggerHandler
+{
+    private const float DropHeight = 0.5f;
+    private const float DropTime = 0.12f;
+
+    private SceneObject? _block;
+    private bool _firstBlock;
+    private bool _lastBlock;
+    private ParticleEffect? _layVFX;
+
+    /// <summary>Whether the plank has been laid.</summary>
+    public bool IsLaid => _block is { ActiveSelf: true };
+
+    /// <summary>Gives the block its plank (hidden until laid), its place on the bridge and the effect of laying it.</summary>
+    public void Wire(SceneObject block, bool firstBlock, bool lastBlock, ParticleEffect? layVFX)
+    {
+        _block = block;
+        _firstBlock = firstBlock;
+        _lastBlock = lastBlock;
+        _layVFX = layVFX;
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(Player.HeroTag) || Player.instance is not { } player)
+        {
+            return;
+        }
+
+        if (GetComponent<Collider>() is { } own)
+        {
+            own.Enabled = false;
+        }
+
+        if (player.ResurcesCount() >= 1)
+        {
+            player.SpendResource();
+            Lay(other.Transform.Position.X);
+        }
+        else if (!_lastBlock)
+        {
+            player.Fall();
+        }
+
+        if (_firstBlock)
+        {
+            CamMaster.instance?.BridgeCam();
+        }
+
+        if (_lastBlock)
+        {
+            CamMaster.instance?.DefaultCam(false);
+        }
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+    }
+
+    private void Lay(float heroX)
+    {
+        if (_block is null)
+        {
+            return;
+        }
+
+        var place = _block.Transform.Position;
+        _block.Transform.Position = new Vector3(heroX, place.Y, place.Z);
+        _block.SetActive(true);
+        Audio.Play(RunnerSounds.Plank, 0.7f);
+        _layVFX?.Play();
+        StartRoutine(Drop(_block.Transform, _block.Transform.LocalPosition));
+    }
+
+    // The plank drops the last bit into place; the trigger has done its work by then.
+    private static IEnumerator Drop(Transform block, Vector3 rest)
+    {
+        for (var elapsed = 0f; elapsed < DropTime;)
+        {
+            elapsed += Time.DeltaTime;
+            var fraction = Math.Min(elapsed / DropTime, 1f);
+            block.LocalPosition = rest + new Vector3(0f, DropHeight * (1f - (fraction * fraction)), 0f);
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,109 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Engine;
+
+/// <summary>
+/// A building site. A hero carrying at least <see cref="Cost"/> items is taken off the track to
+/// hammer at it: one item per iteration while the building grows, then back to running.
+/// </summary>
+public sealed class BuildCollider : Behaviour, ITriggerHandler
+{
+    /// <summary>What the bonus text shows for each finished building, per iteration.</summary>
+    private const int BonusPerIteration = 10;
+
+    private readonly float _scalePerIterration = 0.2f;
+    private SceneObject? _gate;
+    private Transform? _building;
+    private float _cost;
+    private int _iterations = 5;
+    private float _timeBetweenIterations = HeroClips.BuildLength;
+    private ParticleEffect? _vfx;
+    private Transform[] _heroPoints = [];
+    private Transform? _wheelsPoint;
+    private WorldText? _costText;
+    private Transform? _hero;
+    private int _heroPointIndex;
+    private ParticleEffect? _hammerVFX;
+
+    public float Cost => _cost;
+
+    public Transform? Building => _building;
+
+    /// <summary>Gives the site its pieces and numbers, as a scene sets them up.</summary>
+    public void Wire(SiteParts parts, float cost, int iterations, float timeBetweenIterations)
+    {
+        _gate = parts.Gate;
+        _building = parts.Building;
+        _vfx = parts.Vfx;
+        _heroPoints = parts.HeroPoints;
+        _wheelsPoint = parts.WheelsPoint;
+        _costText = parts.CostText;
+        _cost = cost;
+        _iterations = iterations;
+        _timeBetweenIterations = timeBetweenIterations;
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(Player.HeroTag) || Player.instance is not { } player || _cost > player.ResurcesCount())
+        {
+            return;
+        }
+
+        if (GetComponent<Collider>() is { } own)
+        {
+            own.Enabled = false;
+        }
+
+        Transform.SetParent(null);
+        _gate?.SetActive(false);
+        _hero = other.Transform;
+        _hammerVFX = other.SceneObject.GetComponent<Hero>()?.hammerVFX;
+        _costText?.SceneObject.SetActive(false);
+        StartRoutine(Build(player));
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+    }
+
+    protected override void OnStart()
+    {
+        if (_costText is not null)
+        {
+            _costText.Text = _cost.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private IEnumerator Build(Player player)
+    {
+        player.StartBuilding(_wheelsPoint?.Position ?? Transform.Position);
+        var hero = _hero?.SceneObject.GetComponent<Hero>();
+        for (var i = 0; i < _iterations; i++)
+        {
+            if (_hero is not null && _heroPoints.Length > 0)
+            {
+                var point = _heroPoints[_heroPointIndex];
+                _hero.SetPositionAndRotation(point.Position, point.Rotation);
+                _heroPointIndex = (_heroPointIndex + 1) % _heroPoints.Length;
+            }
+
+            hero?.RestartBuild();
+            yield return new WaitSeconds(_timeBetweenIterations * 0.5f);
+            _hammerVFX?.Play();
+            Audio.Play(RunnerSounds.Hammer, 0.8f);
+            yield return new WaitSeconds(_timeBetweenIterations * 0.5f);
+            if (_building is not null)
+            {
+                _building.LocalScale += new Vector3(_scalePerIterration);
+            }
+
+            _vfx?.Play();
+            player.SpendResource();
+        }
+
+        player.FinishBuilding();
+        UIMaster.instance?.ShowBonus(_iterations * BonusPerIteration);
+    }
+}

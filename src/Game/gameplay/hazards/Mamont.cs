@@ -1,0 +1,98 @@
+using System.Collections;
+using Engine;
+
+/// <summary>
+/// The mammoth of the final fight. Once the spear is crafted it charges along its forward axis;
+/// every second hit makes it stop and roar, unless it is roaring already, and the hit that uses
+/// up its health brings it down and wins the level.
+/// </summary>
+public sealed class Mamont : Behaviour
+{
+    public const string Tag = MammothBuilder.Tag;
+
+    private const float FadeTime = 0.2f;
+    private const float RoarTime = 2.4f;
+    private const float RoarEndFade = 0.1f;
+
+    private float _moveSpeed = 5f;
+    private int _health = 10;
+    private Animator? _animator;
+    private bool _isMoving;
+    private bool _isDead;
+    private bool _isRoaring;
+    private bool _isCharging;
+    private int _hits;
+
+    public bool IsMoving => _isMoving;
+
+    public bool IsDead => _isDead;
+
+    public bool IsRoaring => _isRoaring;
+
+    public int Hits => _hits;
+
+    /// <summary>Gives the mammoth its animator, speed and health, as a scene sets them up.</summary>
+    public void Wire(Animator animator, float moveSpeed, int health)
+    {
+        _animator = animator;
+        _moveSpeed = moveSpeed;
+        _health = health;
+    }
+
+    /// <summary>The fight begins: the charge. A second call, or one after its death, changes nothing.</summary>
+    public void OnSpearModeEnter()
+    {
+        if (_isCharging || _isDead)
+        {
+            return;
+        }
+
+        _isCharging = true;
+        _animator?.CrossFade(MammothClips.Go, FadeTime);
+        _isMoving = true;
+    }
+
+    public void GetHit()
+    {
+        if (_isDead)
+        {
+            return;
+        }
+
+        _hits++;
+        if (_hits >= _health)
+        {
+            StopAllRoutines();
+            _isMoving = false;
+            _isDead = true;
+            _isRoaring = false;
+            _animator?.CrossFade(MammothClips.Die, FadeTime);
+            SceneObject.FindObjectOfType<Finish>()?.OnMamontDeath();
+            UIMaster.instance?.ShowWin();
+        }
+        else if (_hits % 2 == 0 && !_isRoaring)
+        {
+            StartRoutine(Roar());
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_isMoving)
+        {
+            Transform.Position += Transform.Forward * (_moveSpeed * Time.DeltaTime);
+        }
+    }
+
+    private IEnumerator Roar()
+    {
+        _isRoaring = true;
+        _isMoving = false;
+        _animator?.CrossFade(MammothClips.Roar, FadeTime);
+        Audio.Play(RunnerSounds.Roar, 0.8f);
+        yield return new WaitSeconds(RoarTime);
+        _animator?.CrossFade(MammothClips.Go, RoarEndFade);
+        _isMoving = true;
+        _isRoaring = false;
+    }
+}

@@ -1,0 +1,306 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+
+/// <summary>
+/// The hero behind its cart: turns to the track and runs, stacks wood and stone on the cart in two
+/// columns, spends them from the top, hammers at building sites, and falls apart over a gap or
+/// against a rock.
+/// </summary>
+public sealed class Hero : Behaviour, IRunnerHero
+{
+    /// <summary>The local z of the first stack layer, in cart units.</summary>
+    public const float FirstLayer = 0.004f;
+
+    private const float TurnTime = 0.25f;
+    private const float FadeTime = 0.2f;
+    private const float ExplosionForce = 450f;
+    private const float ExplosionRadius = 1000f;
+
+    /// <summary>Where the cart is pulled to, in the hero's local space, once the hero has turned.</summary>
+    public static readonly Vector3 CartPlace = new(-0.04f, 0.47f, -0.27f);
+
+    /// <summary>A particle effect the building site plays on every hammer blow.</summary>
+    public ParticleEffect? hammerVFX;
+
+    private readonly List<Transform> _items = [];
+    private readonly List<Collider> _colliders = [];
+    private readonly List<RigidBody> _rigidbodies = [];
+    private Animator? _animator;
+    private Transform? _wheels;
+    private Animator? _wheelsAnimator;
+    private SceneObject? _hammer;
+    private readonly float _wheelsPlacementTime = 0.5f;
+    private SceneObject? _woodPrefab;
+    private SceneObject? _stonePrefab;
+    private Transform? _stackPoint1;
+    private Transform? _stackPoint2;
+    private readonly float _spaceBetweenObjects = CartModel.LayerHeight;
+    private readonly float _objectScale = 1f;
+    private Collider? _col;
+    private RigidBody? _rb;
+    private Vector3 _preBuildingPos;
+    private Vector3 _wheelsPos;
+    private float _yPosition = FirstLayer;
+
+    /// <summary>The stacked items, bottom to top.</summary>
+    public IReadOnlyList<Transform> Items => _items;
+
+    /// <summary>The local z of the current top layer, in cart units.</summary>
+    public float StackHeight => _yPosition;
+
+    public Transform? Wheels => _wheels;
+
+    public SceneObject? Hammer => _hammer;
+
+    /// <summary>Gives the hero its animator, cart, hammer and item templates, as a scene sets them up.</summary>
+    public void Wire(Animator animator, CartParts cart, SceneObject hammer, SceneObject woodPrefab, SceneObject stonePrefab)
+    {
+        _animator = animator;
+        _wheels = cart.Cart;
+        _wheelsAnimator = cart.Animator;
+        _stackPoint1 = cart.StackPoint1;
+        _stackPoint2 = cart.StackPoint2;
+        _hammer = hammer;
+        _woodPrefab = woodPrefab;
+        _stonePrefab = stonePrefab;
+    }
+
+    void IRunnerHero.OnStart()
+    {
+        StartRoutine(TurnToTrack());
+        Run();
+    }
+
+    public void Run()
+    {
+        _animator?.CrossFade(HeroClips.Run, FadeTime);
+        SetWheelsRolling(true);
+    }
+
+    public void Idle()
+    {
+        _animator?.CrossFade(HeroClips.Idle, FadeTime);
+        SetWheelsRolling(false);
+    }
+
+    public void Fall()
+    {
+        var p = Transform.Position;
+        BreakApart(new Vector3(p.X + 0.2f, p.Y - 1f, p.Z - 1f));
+        if (DetachedCart() is { } cart)
+        {
+            Scatter(cart.SceneObject, new Vector3(p.X + 1.2f, p.Y - 1f, p.Z - 1f));
+        }
+    }
+
+    public void Crash()
+    {
+        var p = Transform.Position;
+        BreakApart(new Vector3(p.X, p.Y - 1f, p.Z + 1f));
+        if (DetachedCart() is not { } cart)
+        {
+            return;
+        }
+
+        // At the cart's own centre the cart would get no push at all; it takes the offset the
+        // hero's parts take: a unit below and a unit ahead.
+        var centre = cart.Position + new Vector3(0f, -1f, 1f);
+        Scatter(cart.SceneObject, centre);
+        foreach (var child in cart.Children)
+        {
+            if (child.SceneObject.GetComponent<ParticleEffect>() is null)
+            {
+                Scatter(child.SceneObject, centre);
+            }
+        }
+    }
+
+    public void StartBuilding(Vector3 newWheelsPos)
+    {
+        if (_wheels is not null)
+        {
+            _wheelsPos = _wheels.LocalPosition;
+            _wheels.SetParent(null);
+            _wheels.Position = newWheelsPos;
+        }
+
+        SetWheelsRolling(false);
+        var local = Transform.LocalPosition;
+        _preBuildingPos = new Vector3(newWheelsPos.X, local.Y, local.Z);
+        _hammer?.SetActive(true);
+        _animator?.Play(HeroClips.Build);
+    }
+
+    public void StopBuilding()
+    {
+        Transform.LocalPosition = _preBuildingPos;
+        Transform.LocalRotation = Quaternion.Identity;
+        _hammer?.SetActive(false);
+        if (_wheels is not null)
+        {
+            _wheels.SetParent(Transform, worldPositionStays: false);
+            _wheels.LocalPosition = _wheelsPos;
+        }
+
+        Run();
+    }
+
+    /// <summary>Restarts the hammer blow from its beginning, for a building site's next iteration.</summary>
+    public void RestartBuild() => _animator?.Play(HeroClips.Build, 0, 0f);
+
+    public void PickWood() => StackItem(_woodPrefab);
+
+    public void PickStone() => StackItem(_stonePrefab);
+
+    /// <summary>Adds a copy of <paramref name="template"/> on top of the stack, on the column whose turn it is.</summary>
+    public void StackItem(SceneObject? template)
+    {
+        if (template is null || _wheels is null || _stackPoint1 is null || _stackPoint2 is null)
+        {
+            return;
+        }
+
+        var n = _items.Count;
+        var item = SceneObject.Instantiate(template, _wheels).Transform;
+        var column = n % 2 == 1 ? _stackPoint2 : _stackPoint1;
+        if (n % 2 == 0 && n != 0)
+        {
+            _yPosition += _spaceBetweenObjects;
+        }
+
+        item.LocalPosition = new Vector3(column.LocalPosition.X, column.LocalPosition.Y, _yPosition);
+        item.LocalRotation = _stackPoint1.LocalRotation;
+        item.LocalScale = new Vector3(_objectScale);
+        _items.Add(item);
+    }
+
+    public int GetItemsCount() => _items.Count;
+
+    public void RemoveItem()
+    {
+        if (_items.Count == 0)
+        {
+            return;
+        }
+
+        var top = _items[^1];
+        top.SceneObject.GetComponent<Animator>()?.Play(StackItemModels.DestackState);
+        _items.RemoveAt(_items.Count - 1);
+        var m = _items.Count;
+        if (m > 0 && m % 2 == 0 && _yPosition > FirstLayer)
+        {
+            _yPosition -= _spaceBetweenObjects;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        _col = GetComponent<Collider>();
+        _rb = GetComponent<RigidBody>();
+
+        // The cart is scattered on its own, with its own centre.
+        SceneObject.GetComponentsInChildren(_colliders, includeInactive: true);
+        SceneObject.GetComponentsInChildren(_rigidbodies, includeInactive: true);
+        if (_wheels is not null)
+        {
+            _colliders.RemoveAll(collider => collider.Transform.IsChildOf(_wheels));
+            _rigidbodies.RemoveAll(body => body.Transform.IsChildOf(_wheels));
+        }
+    }
+
+    private void SetWheelsRolling(bool rolling)
+    {
+        if (_wheelsAnimator is not null)
+        {
+            _wheelsAnimator.Speed = rolling ? 1f : 0f;
+        }
+    }
+
+    private IEnumerator TurnToTrack()
+    {
+        var start = Transform.LocalRotation;
+        for (var elapsed = 0f; elapsed < TurnTime;)
+        {
+            elapsed += Time.DeltaTime;
+            Transform.LocalRotation = Quaternion.Lerp(start, Quaternion.Identity, Math.Min(elapsed / TurnTime, 1f));
+            yield return null;
+        }
+
+        StartRoutine(PlaceWheels());
+    }
+
+    private IEnumerator PlaceWheels()
+    {
+        if (_wheels is null)
+        {
+            yield break;
+        }
+
+        _wheels.SceneObject.SetActive(true);
+        var from = _wheels.LocalPosition;
+        for (var elapsed = 0f; elapsed < _wheelsPlacementTime;)
+        {
+            elapsed += Time.DeltaTime;
+            _wheels.LocalPosition = Vector3.Lerp(from, CartPlace, Math.Clamp(elapsed / _wheelsPlacementTime, 0f, 1f));
+            yield return null;
+        }
+    }
+
+    private void BreakApart(Vector3 centre)
+    {
+        StopAllRoutines();
+        if (_animator is not null)
+        {
+            _animator.Enabled = false;
+        }
+
+        foreach (var collider in _colliders)
+        {
+            if (collider != _col)
+            {
+                collider.IsTrigger = false;
+            }
+        }
+
+        foreach (var body in _rigidbodies)
+        {
+            if (body != _rb)
+            {
+                body.IsKinematic = false;
+                body.AddExplosionForce(ExplosionForce, centre, ExplosionRadius);
+            }
+        }
+    }
+
+    private Transform? DetachedCart()
+    {
+        if (_wheels is null)
+        {
+            return null;
+        }
+
+        _wheels.SetParent(null);
+        return _wheels;
+    }
+
+    // A piece with no collider or body (a stack point) is left where it is.
+    private static void Scatter(SceneObject piece, Vector3 centre)
+    {
+        if (piece.GetComponent<Animator>() is { } animator)
+        {
+            animator.Enabled = false;
+        }
+
+        if (piece.GetComponent<Collider>() is { } collider)
+        {
+            collider.IsTrigger = false;
+        }
+
+        if (piece.GetComponent<RigidBody>() is { } body)
+        {
+            body.IsKinematic = false;
+            body.AddExplosionForce(ExplosionForce, centre, ExplosionRadius);
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>
+/// Puts the hero together on its object: the model, the cart (hidden until the run starts), the
+/// item templates, the hammer's effect and the animator, all wired to a <see cref="Hero"/>. The
+/// hero waits facing the camera and turns to the track on the first touch.
+/// </summary>
+public static class HeroRig
+{
+    /// <summary>Where the cart waits, hidden, before it drops into place behind the hero.</summary>
+    public static readonly Vector3 CartStart = Hero.CartPlace + new Vector3(0f, 1.6f, 0f);
+
+    /// <summary>The hero's turn while it waits for the first touch: facing the camera.</summary>
+    public static readonly Vector3 WaitingTurn = new(0f, 180f, 0f);
+
+    /// <summary>Where the hammer strikes, in the hero's local space.</summary>
+    private static readonly Vector3 _strike = new(0.3f, 0.55f, 0.75f);
+
+    public static Hero Build(SceneObject heroObject)
+    {
+        var hammer = HeroModel.Build(heroObject.Transform);
+        var cart = CartModel.Build(heroObject.Transform, CartStart);
+        cart.Cart.SceneObject.SetActive(false);
+        var animator = HeroClips.AddTo(heroObject.AddComponent<Animator>());
+        var hero = heroObject.AddComponent<Hero>();
+        hero.Wire(animator, cart, hammer, StackItemModels.Wood(), StackItemModels.Stone());
+        hero.hammerVFX = RunnerEffects.HammerBlow(heroObject.Transform, _strike);
+        heroObject.Transform.LocalEulerAngles = WaitingTurn;
+        return hero;
+    }
+}

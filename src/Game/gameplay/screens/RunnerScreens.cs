@@ -1,0 +1,132 @@
+using System.Numerics;
+using Engine;
+using Engine.Canvas;
+
+/// <summary>
+/// Builds a runner level's screen layer on its own canvas, 960 units tall: the tutorial hint low
+/// on the screen, the progress strip at the top, the crafting panel at the bottom, the win and
+/// defeat screens over a shade, and the floating bonus text, all wired to a <see cref="UIMaster"/>.
+/// </summary>
+public static class RunnerScreens
+{
+    public const float ReferenceHeight = 960f;
+
+    /// <summary>Above the stick's canvas, so that buttons take the touches they are under.</summary>
+    public const int SortOrder = 10;
+
+    private static readonly Vector2 _top = new(0.5f, 1f);
+    private static readonly Vector2 _bottom = new(0.5f, 0f);
+    private static readonly Vector2 _centre = new(0.5f, 0.5f);
+
+    public const string ObjectName = "Runner Screens";
+
+    /// <summary>Builds the screens under <paramref name="stage"/>, the level's root object.</summary>
+    public static UIMaster Build(Transform stage, string tutorial)
+    {
+        var canvasObject = new SceneObject(ObjectName, stage);
+        canvasObject.AddComponent<CanvasRect>();
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.ReferenceHeight = ReferenceHeight;
+        canvas.SortOrder = SortOrder;
+        canvasObject.AddComponent<MuteKey>();
+        var root = canvasObject.Transform;
+        var master = canvasObject.AddComponent<UIMaster>();
+
+        var (crafting, craftAnim, spearAnim, look) = Crafting(root, master);
+        master.Wire(new RunnerScreenParts(
+            Tutorial(root, tutorial),
+            Progression(canvasObject),
+            crafting,
+            EndScreen(root, "Defeat Screen", "Defeat", "The hunt is over for now.", RunnerScreenColors.Loss, "Try again", RunnerScreenColors.Again, master.Restart),
+            EndScreen(root, "Win Screen", "Victory!", "The mammoth is down!", RunnerScreenColors.Gold, "Next", RunnerScreenColors.Go, master.NextLevel),
+            craftAnim,
+            spearAnim,
+            Bonus(root),
+            look));
+        return master;
+    }
+
+    private static SceneObject Tutorial(Transform root, string text)
+    {
+        var tutorial = CanvasPiece.Rect("Tutorial", root, _bottom, new Vector2(0f, 250f), new Vector2(480f, 200f));
+        CanvasPiece.Image(CanvasPiece.Rect("Hand", tutorial.Transform, _centre, new Vector2(0f, 40f), new Vector2(84f, 105f)), "hand", Color.White);
+        CanvasPiece.Text(CanvasPiece.Rect("Hint", tutorial.Transform, _centre, new Vector2(0f, -60f), new Vector2(480f, 50f)), text, 34f, Color.White, RunnerScreenColors.Ink);
+        return tutorial.SceneObject;
+    }
+
+    private static CanvasRect Progression(SceneObject canvasObject)
+    {
+        var strip = CanvasPiece.Rect("Level Progression", canvasObject.Transform, _top, new Vector2(0f, -70f), new Vector2(420f, 90f));
+        var level = CanvasPiece.Text(CanvasPiece.Rect("Level", strip.Transform, _centre, new Vector2(0f, 22f), new Vector2(400f, 40f)), "Level 1", 32f, Color.White, RunnerScreenColors.Ink);
+        var track = CanvasPiece.Rect("Slider", strip.Transform, _centre, new Vector2(0f, -20f), new Vector2(360f, 26f));
+        CanvasPiece.Image(track, "bar_back", Color.White.WithAlpha(0.8f), sliced: true);
+        var fill = CanvasPiece.Rect("Fill", track.Transform, Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, Vector2.Zero);
+        fill.Pivot = new Vector2(0f, 0.5f);
+        CanvasPiece.Image(CanvasPiece.Fill("Bar", fill.Transform, 3f), "bar_fill_yellow", Color.White, sliced: true);
+        var handle = CanvasPiece.Rect("Handle", track.Transform, _centre, Vector2.Zero, new Vector2(40f, 40f));
+        CanvasPiece.Image(handle, "circle", RunnerScreenColors.Ink);
+        CanvasPiece.Image(CanvasPiece.Fill("Face", handle.Transform, 5f), "circle", RunnerScreenColors.Choice);
+        var slider = track.SceneObject.AddComponent<CanvasSlider>();
+        slider.Interactable = false;
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        canvasObject.AddComponent<LevelProgress>().Wire(slider, level);
+        return strip;
+    }
+
+    private static (SceneObject Panel, Animator CraftAnim, Animator SpearAnim, CraftingLook Look) Crafting(Transform root, UIMaster master)
+    {
+        var panel = CanvasPiece.Rect("Crafting", root, _bottom, new Vector2(0f, 200f), new Vector2(500f, 360f));
+        CanvasPiece.Image(panel, "panel", RunnerScreenColors.PanelEdge, sliced: true, catchesPointer: true);
+        CanvasPiece.Image(CanvasPiece.Fill("Face", panel.Transform, 6f), "panel", RunnerScreenColors.Panel, sliced: true);
+        CanvasPiece.Text(CanvasPiece.Rect("Title", panel.Transform, _top, new Vector2(0f, -42f), new Vector2(460f, 50f)), "Craft a weapon", 38f, RunnerScreenColors.Ink);
+
+        var (spearRing, spearIcon) = Choice(panel.Transform, "Spear", RunnerSprites.Spear, -150f, master.SpearPress);
+        var (axeRing, _) = Choice(panel.Transform, "Axe", RunnerSprites.Axe, 0f, master.AxePress);
+        var (bowRing, _) = Choice(panel.Transform, "Bow", RunnerSprites.Bow, 150f, master.BowPress);
+        var craft = CanvasPiece.Button("Craft", panel.Transform, _bottom, new Vector2(0f, 64f), new Vector2(280f, 88f), RunnerScreenColors.Disabled, "Craft", master.CraftPress);
+        var craftImage = craft.GetComponent<CanvasImage>()!;
+        var look = new CraftingLook(spearRing, axeRing, bowRing, craftImage);
+        look.Show(false, false, false, false);
+        panel.SceneObject.SetActive(false);
+        return (panel.SceneObject, CraftClips.AddCraft(craft.SceneObject.AddComponent<Animator>()), CraftClips.AddSpear(spearIcon.AddComponent<Animator>()), look);
+    }
+
+    private static (SceneObject Ring, SceneObject Icon) Choice(Transform panel, string name, string sprite, float x, Action onPress)
+    {
+        var slot = CanvasPiece.Rect(name + " Button", panel, _centre, new Vector2(x, 20f), new Vector2(128f, 128f));
+        var ring = CanvasPiece.Rect("Chosen", slot.Transform, _centre, Vector2.Zero, new Vector2(150f, 150f));
+        CanvasPiece.Image(ring, "circle", RunnerScreenColors.Chosen);
+        var face = CanvasPiece.Image(slot, "circle", RunnerScreenColors.Choice, catchesPointer: true);
+        var button = slot.SceneObject.AddComponent<CanvasButton>();
+        button.TargetGraphic = face;
+        button.Clicked += onPress;
+        var icon = CanvasPiece.Rect("Icon", slot.Transform, _centre, Vector2.Zero, new Vector2(84f, 84f));
+        CanvasPiece.Image(icon, sprite, RunnerScreenColors.Ink);
+        CanvasPiece.Text(CanvasPiece.Rect("Name", slot.Transform, _bottom, new Vector2(0f, -24f), new Vector2(140f, 34f)), name, 26f, RunnerScreenColors.Ink);
+        return (ring.SceneObject, icon.SceneObject);
+    }
+
+    private static SceneObject EndScreen(Transform root, string name, string title, string line, Color titleColor, string action, Color actionColor, Action onAction)
+    {
+        var screen = CanvasPiece.Fill(name, root);
+        CanvasPiece.Image(screen, "panel", RunnerScreenColors.Shade, catchesPointer: true);
+        var panel = CanvasPiece.Rect("Panel", screen.Transform, _centre, new Vector2(0f, 20f), new Vector2(460f, 400f));
+        CanvasPiece.Image(panel, "panel", RunnerScreenColors.PanelEdge, sliced: true);
+        CanvasPiece.Image(CanvasPiece.Fill("Face", panel.Transform, 6f), "panel", RunnerScreenColors.Panel, sliced: true);
+        CanvasPiece.Text(CanvasPiece.Rect("Title", panel.Transform, _top, new Vector2(0f, -80f), new Vector2(440f, 90f)), title, 72f, titleColor, RunnerScreenColors.Ink);
+        CanvasPiece.Text(CanvasPiece.Rect("Line", panel.Transform, _centre, new Vector2(0f, 10f), new Vector2(420f, 44f)), line, 30f, RunnerScreenColors.Ink);
+        CanvasPiece.Button(action, panel.Transform, _bottom, new Vector2(0f, 80f), new Vector2(300f, 100f), actionColor, action, onAction);
+        screen.SceneObject.SetActive(false);
+        return screen.SceneObject;
+    }
+
+    private static BonusText Bonus(Transform root)
+    {
+        var rect = CanvasPiece.Rect("Bonus Text", root, _centre, new Vector2(0f, 140f), new Vector2(300f, 80f));
+        var text = CanvasPiece.Text(rect, string.Empty, 60f, RunnerScreenColors.Bonus, RunnerScreenColors.Ink);
+        var bonus = rect.SceneObject.AddComponent<BonusText>();
+        bonus.Wire(rect, text, RunnerScreenColors.Bonus, RunnerScreenColors.Penalty);
+        return bonus;
+    }
+}

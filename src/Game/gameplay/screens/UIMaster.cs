@@ -1,0 +1,185 @@
+using Engine;
+using Engine.Canvas;
+
+/// <summary>
+/// The runner's own screens: the tutorial, the level-progress strip, the crafting panel with its
+/// spear, axe and bow, and the win and defeat screens. The first of win or defeat to show ends
+/// the run for good.
+/// </summary>
+public sealed class UIMaster : Behaviour, IRunnerScreens
+{
+    public const string IdleState = "Idle";
+    public const string ActiveState = "Active";
+    public const string EndState = "End";
+
+    /// <summary>Where the progress strip goes when it hides, in canvas units above its place.</summary>
+    public const float HiddenProgressionY = 200f;
+
+    private const float HideTime = 1f;
+
+    public static UIMaster? instance;
+
+    private SceneObject? _tutorial;
+    private CanvasRect? _levelProgression;
+    private SceneObject? _crafting;
+    private SceneObject? _defeatScreen;
+    private SceneObject? _winScreen;
+    private Animator? _craftAnim;
+    private Animator? _spearCraftAnim;
+    private BonusText? _bonusText;
+    [NotCloned] private CraftingLook? _look;
+    private bool _isCraftingEnabled;
+    private bool _isSpearPressed;
+    private bool _isAxePressed;
+    private bool _isBowPressed;
+    private bool _isCrafted;
+    private bool _isRunOver;
+
+    static UIMaster() => ProcessState.Register(static () => instance = null);
+
+    public bool IsCraftingEnabled => _isCraftingEnabled;
+
+    public bool IsSpearPressed => _isSpearPressed;
+
+    public bool IsAxePressed => _isAxePressed;
+
+    public bool IsBowPressed => _isBowPressed;
+
+    /// <summary>Gives the screen layer its elements, as its builder made them.</summary>
+    public void Wire(RunnerScreenParts parts)
+    {
+        _tutorial = parts.Tutorial;
+        _levelProgression = parts.LevelProgression;
+        _crafting = parts.Crafting;
+        _defeatScreen = parts.DefeatScreen;
+        _winScreen = parts.WinScreen;
+        _craftAnim = parts.CraftAnim;
+        _spearCraftAnim = parts.SpearCraftAnim;
+        _bonusText = parts.BonusText;
+        _look = parts.Look;
+    }
+
+    public void OnGameStart() => _tutorial?.SetActive(false);
+
+    public void HideLevelProgression() => _levelProgression?.TweenAnchoredPositionY(HiddenProgressionY, HideTime).SetOwner(this);
+
+    public void ShowWin()
+    {
+        if (EndRun())
+        {
+            _crafting?.SetActive(false);
+            _winScreen?.SetActive(true);
+            Audio.Play(RunnerSounds.Win, 0.7f);
+        }
+    }
+
+    public void ShowLoose()
+    {
+        if (EndRun())
+        {
+            _crafting?.SetActive(false);
+            _defeatScreen?.SetActive(true);
+            Audio.Play(RunnerSounds.Defeat, 0.7f);
+        }
+    }
+
+    public void ShowCrafting()
+    {
+        if (!_isRunOver)
+        {
+            _crafting?.SetActive(true);
+        }
+    }
+
+    /// <summary>Floats "+N$" over the screen.</summary>
+    public void ShowBonus(int bonus) => _bonusText?.IncreaseBonus(bonus);
+
+    public void NextLevel() => GameMaster.instance?.NextLevel();
+
+    public void Restart() => GameMaster.instance?.Restart();
+
+    /// <summary>Crafts the chosen weapon; only the spear can be crafted, and only once.</summary>
+    public void CraftPress()
+    {
+        if (!_isCraftingEnabled || _isCrafted)
+        {
+            return;
+        }
+
+        _isCrafted = true;
+        _craftAnim?.Play(EndState);
+        _spearCraftAnim?.Play(EndState);
+        SceneObject.FindObjectOfType<Finish>()?.ActivateSpear();
+        _crafting?.SetActive(false);
+    }
+
+    public void SpearPress()
+    {
+        if (_isSpearPressed)
+        {
+            _isCraftingEnabled = false;
+            _craftAnim?.Play(IdleState);
+            _isSpearPressed = false;
+        }
+        else
+        {
+            _isCraftingEnabled = true;
+            _craftAnim?.Play(ActiveState);
+            _isSpearPressed = true;
+            _isAxePressed = false;
+            _isBowPressed = false;
+        }
+
+        Refresh();
+    }
+
+    public void AxePress()
+    {
+        _isCraftingEnabled = false;
+        _isAxePressed = Toggle(_isAxePressed);
+        if (_isAxePressed)
+        {
+            _isSpearPressed = false;
+            _isBowPressed = false;
+        }
+
+        Refresh();
+    }
+
+    public void BowPress()
+    {
+        _isCraftingEnabled = false;
+        _isBowPressed = Toggle(_isBowPressed);
+        if (_isBowPressed)
+        {
+            _isSpearPressed = false;
+            _isAxePressed = false;
+        }
+
+        Refresh();
+    }
+
+    protected override void OnAwake() => SingleInstance.Claim(ref instance, this);
+
+    protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
+
+    // A pressed choice goes to "Idle" and is released; a released one goes "Active" and is pressed.
+    private bool Toggle(bool pressed)
+    {
+        _craftAnim?.Play(pressed ? IdleState : ActiveState);
+        return !pressed;
+    }
+
+    private void Refresh() => _look?.Show(_isSpearPressed, _isAxePressed, _isBowPressed, _isCraftingEnabled);
+
+    private bool EndRun()
+    {
+        if (_isRunOver)
+        {
+            return false;
+        }
+
+        _isRunOver = true;
+        return true;
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+
+namespace GameTests.Gameplay;
+
+public sealed class SiteTests
+{
+    private static string Level(int carried) => $$"""
+        { "kind": "stone", "z": 5, "count": {{carried}}, "spacing": 1 },
+        { "kind": "stone", "z": 5, "x": 1.9, "count": 1 },
+        { "kind": "site", "z": 20, "side": "left", "cost": 3, "timePerIteration": 0.6, "fullWidth": true }
+        """;
+
+    [Fact]
+    public void A_site_costing_three_lets_a_hero_with_two_run_past()
+    {
+        using var run = new GameplayRun(Level(2));
+
+        run.Run(2.5f);
+
+        Assert.True(run.Player.IsRunning);
+        Assert.Equal(2, run.Hero.GetItemsCount());
+        Assert.Equal(Vector3.Zero, GameplayRun.Named(SiteBuilder.BuildingName).Transform.LocalScale);
+        Assert.True(GameplayRun.IsShown(SiteBuilder.GateName));
+    }
+
+    [Fact]
+    public void A_hero_with_three_builds_five_iterations_spending_one_item_each_then_runs_on()
+    {
+        using var run = new GameplayRun(Level(3));
+        var gate = GameplayRun.Named(SiteBuilder.GateName);
+        run.Run(2.2f);
+        Assert.False(run.Player.IsRunning);
+        Assert.False(gate.ActiveSelf);
+        Assert.True(run.Hero.Hammer!.ActiveSelf);
+
+        run.Host.StepSeconds(3f);
+
+        var building = GameplayRun.Named(SiteBuilder.BuildingName).Transform;
+        Assert.Equal(1f, building.LocalScale.X, 4);
+        Assert.Equal(0, run.Hero.GetItemsCount());
+        Assert.True(run.Player.IsRunning);
+        Assert.False(run.Hero.Hammer.ActiveSelf);
+        Assert.Equal(5, run.Host.Sounds.Played.Count(sound => sound.Clip == RunnerSounds.Hammer));
+        Assert.Same(run.Hero.Transform, run.Hero.Wheels!.Parent);
+        Assert.Equal(Hero.CartPlace, run.Hero.Wheels.LocalPosition);
+    }
+}
