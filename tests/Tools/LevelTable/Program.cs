@@ -1,14 +1,17 @@
-using LevelBot;
+using LevelTable;
 
-foreach (var file in Directory.GetFiles(RunnerLevels.Folder, "*.json").Order(StringComparer.Ordinal))
+// Plays every shipped level with the bot and prints the difficulty table, or with a file, writes it between the file's table markers.
+if (args.Length > 1 || (args.Length == 1 && args[0].StartsWith('-')))
 {
-    var result = LevelFile.Read(file);
-    if (result.Level is not { } level)
-    {
-        Console.WriteLine($"{Path.GetFileName(file)}: {string.Join("; ", result.Errors)}");
-        continue;
-    }
-
-    var route = RoutePlanner.Plan(level);
-    Console.WriteLine($"{Path.GetFileName(file)}: {(route is null ? "NO ROUTE" : $"items {route.ItemsAtFinish} sites {route.SitesBuilt}")}");
+    Console.Error.WriteLine("usage: dotnet run --project tests/Tools/LevelTable [-- FILE]");
+    return 2;
 }
+
+var table = LevelTableWriter.Build(RunnerLevels.Folder);
+if (args.Length == 0)
+{
+    Console.Write(table);
+    return 0;
+}
+
+return LevelTableWriter.WriteInto(args[0], table) ? 0 : 1;
