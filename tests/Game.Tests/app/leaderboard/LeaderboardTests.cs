@@ -26,7 +26,7 @@ public sealed class LeaderboardTests : IDisposable
     [InlineData(24, 7, 7, 24, 31, true)]
     [InlineData(24, -3, -3, 24, 21, false)]
     [InlineData(2, -10, -10, 2, 0, false)]
-    [InlineData(998, 10, 10, 0, 0, true)]
+    [InlineData(995, 5, 5, 0, 0, true)]
     public void The_player_moves_by_the_range_and_the_new_place_is_stored_before_the_animation(
         int aStored, int aFrom, int aTo, int aExpectedFrom, int aExpectedTo, bool aIsUp)
     {
@@ -40,7 +40,7 @@ public sealed class LeaderboardTests : IDisposable
         if (aStored >= 990)
         {
             // A top-ten player is thrown back 100 to 200 places before the move.
-            Assert.InRange(from, 998 - 200, 998 - 100);
+            Assert.InRange(from, aStored - 200, aStored - 100);
             Assert.Equal(from + aTo, stored);
         }
         else
