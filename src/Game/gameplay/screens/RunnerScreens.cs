@@ -49,7 +49,9 @@ public static class RunnerScreens
     private static SceneObject Tutorial(Transform root, string text)
     {
         var tutorial = CanvasPiece.Rect("Tutorial", root, _bottom, new Vector2(0f, 250f), new Vector2(480f, 200f));
-        CanvasPiece.Image(CanvasPiece.Rect("Hand", tutorial.Transform, _centre, new Vector2(0f, 40f), new Vector2(84f, 105f)), "hand", Color.White);
+        var hand = CanvasPiece.Rect("Hand", tutorial.Transform, _centre, new Vector2(0f, 40f), new Vector2(84f, 105f));
+        CanvasPiece.Image(hand, "hand", Color.White);
+        hand.SceneObject.AddComponent<TutorialHand>();
         CanvasPiece.Text(CanvasPiece.Rect("Hint", tutorial.Transform, _centre, new Vector2(0f, -60f), new Vector2(480f, 50f)), text, 34f, Color.White, RunnerScreenColors.Ink);
         return tutorial.SceneObject;
     }
