@@ -37,14 +37,6 @@ public sealed class FrameSampleSet
             return default;
         }
 
-        var drawCalls = 0;
-        var vertices = 0;
-        for (var i = 0; i < _count; i++)
-        {
-            drawCalls = Math.Max(drawCalls, _samples[i].DrawCalls);
-            vertices = Math.Max(vertices, _samples[i].Vertices);
-        }
-
         return new FrameSummary(
             _count,
             Percentile(static s => s.Frame, 0.5),
@@ -53,8 +45,8 @@ public sealed class FrameSampleSet
             Percentile(static s => s.World, 0.5),
             Percentile(static s => s.Screen, 0.5),
             Percentile(static s => s.Present, 0.5),
-            drawCalls,
-            vertices);
+            (int)Percentile(static s => s.DrawCalls, 0.5),
+            (int)Percentile(static s => s.Vertices, 0.5));
     }
 
     /// <summary>The nearest-rank percentile of one figure.</summary>

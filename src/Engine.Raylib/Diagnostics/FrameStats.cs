@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
@@ -39,5 +40,8 @@ internal sealed class FrameStats
         var width = MeasureText(_text, FontSize);
         DrawRectangle(0, 0, width + (2 * Margin), (Lines * (FontSize + 2)) + (2 * Margin), new Raylib_cs.Color(0, 0, 0, 170));
         DrawText(_text, Margin, Margin, FontSize, Raylib_cs.Color.White);
+
+        // Flushed now, so that a capture taken before the frame is presented holds the figures.
+        Rlgl.DrawRenderBatchActive();
     }
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Engine.Raylib;
 
-/// <summary>Frame figures over a run of frames: medians, the 99th percentile of the frame time, and the largest draw counts.</summary>
+/// <summary>Frame figures over a run of frames: the median of each, and the 99th percentile of the frame time.</summary>
 public readonly record struct FrameSummary(
     int Frames,
     double MedianFrame,

@@ -5,8 +5,9 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Draws every visible <see cref="MeshRenderer"/> with the lighting shader, leaving out those
-/// wholly outside what the camera shows (behind it, off screen or lost in the fog).
+/// Draws every visible <see cref="MeshRenderer"/> with the lighting shader: the settled scenery
+/// merged (<see cref="StaticBatches"/>), the rest one by one, leaving out what lies wholly outside
+/// what the camera shows (behind it, off screen or lost in the fog).
 /// </summary>
 internal sealed class MeshPainter : IWorldPainter
 {
@@ -15,6 +16,7 @@ internal sealed class MeshPainter : IWorldPainter
 
     private readonly PrimitiveMeshes _meshes = new();
     private readonly LightingShader _shader = new();
+    private readonly StaticBatches _static = new();
     private readonly DrawCounter _draws;
     private Material _material;
 
@@ -25,11 +27,16 @@ internal sealed class MeshPainter : IWorldPainter
         _material.Shader = _shader.Shader;
     }
 
-    public void Draw(in WorldView view)
+    public unsafe void Draw(in WorldView view)
     {
         _shader.Apply(view);
         var volume = ViewVolume.Of(view.Camera);
-        var renderers = MeshRenderer.Visible;
+        _static.Update(MeshRenderer.Visible, _meshes);
+
+        // Merged meshes carry their colours in their vertices.
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        _static.Draw(volume, _material, _draws);
+        var renderers = _static.Single;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -46,6 +53,7 @@ internal sealed class MeshPainter : IWorldPainter
         // The material's shader is the lighting shader's, unloaded with it; raylib would unload it twice.
         _material.Shader = default;
         UnloadMaterial(_material);
+        _static.Dispose();
         _shader.Dispose();
         _meshes.Dispose();
     }

@@ -7,8 +7,8 @@ namespace Engine.Raylib;
 /// <summary>
 /// The GPU meshes of every <see cref="PrimitiveShape"/>, generated once at the sizes the engine
 /// documents, each with the offset that centres it in the shape's local space (engine axes).
-/// Boxes and planes come in several grid sizes, so that a small one is not shaded as finely as a
-/// long one the curved world bends.
+/// Boxes, planes and cylinder sides come in several grid sizes, so that a small one is not shaded
+/// as finely as a long one the curved world bends.
 /// </summary>
 internal sealed class PrimitiveMeshes : IDisposable
 {
@@ -21,17 +21,17 @@ internal sealed class PrimitiveMeshes : IDisposable
     // Up to as many squares per face and plane as bend long boxes and wide grounds smoothly.
     private static readonly int[] _boxDivisions = [1, 2, 4, 8];
     private static readonly int[] _planeDivisions = [1, 2, 3, 6, 12, 24, 48];
+    private static readonly int[] _cylinderStacks = [1, 2, 4, 8];
 
     private readonly MeshPart[][] _shapes = new MeshPart[Enum.GetValues<PrimitiveShape>().Length][];
 
     public PrimitiveMeshes()
     {
-        // Raylib's cylinders and cones stand on y = 0; the engine centres them on the origin.
         _shapes[(int)PrimitiveShape.Cube] = [.. _boxDivisions.Select(d => Part(MeshGeometry.From(BoxGeometry.Build(d)), Matrix4x4.Identity))];
         _shapes[(int)PrimitiveShape.Plane] = [.. _planeDivisions.Select(d => Part(Generated(GenMeshPlane(1f, 1f, d, d)), Matrix4x4.Identity))];
         _shapes[(int)PrimitiveShape.Sphere] = [Part(Generated(GenMeshSphere(0.5f, Rings, Slices)), Matrix4x4.Identity)];
-        _shapes[(int)PrimitiveShape.Cylinder] = [Part(Generated(GenMeshCylinder(0.5f, 2f, Slices)), Matrix4x4.CreateTranslation(0f, -1f, 0f))];
-        _shapes[(int)PrimitiveShape.Cone] = [Part(Generated(GenMeshCone(0.5f, 1f, Slices)), Matrix4x4.CreateTranslation(0f, -0.5f, 0f))];
+        _shapes[(int)PrimitiveShape.Cylinder] = [.. _cylinderStacks.Select(s => Part(MeshGeometry.From(RevolutionGeometry.Cylinder(Slices, s)), Matrix4x4.Identity))];
+        _shapes[(int)PrimitiveShape.Cone] = [Part(MeshGeometry.From(RevolutionGeometry.Cone(Slices)), Matrix4x4.Identity)];
         _shapes[(int)PrimitiveShape.Capsule] = [Part(MeshGeometry.From(CapsuleGeometry.Build(Slices, Rings / 2)), Matrix4x4.Identity)];
     }
 
@@ -44,7 +44,12 @@ internal sealed class PrimitiveMeshes : IDisposable
             return parts[0];
         }
 
-        var divisions = shape == PrimitiveShape.Cube ? _boxDivisions : _planeDivisions;
+        var divisions = shape switch
+        {
+            PrimitiveShape.Cube => _boxDivisions,
+            PrimitiveShape.Plane => _planeDivisions,
+            _ => _cylinderStacks,
+        };
         var needed = MathF.Ceiling(LongestSide(shape, localToWorld) / LongestSquare);
         for (var level = 0; level < divisions.Length - 1; level++)
         {
@@ -65,13 +70,18 @@ internal sealed class PrimitiveMeshes : IDisposable
         }
     }
 
-    /// <summary>The longest edge of the placed shape; planes are flat in y.</summary>
+    /// <summary>The longest edge of the placed shape that its grid divides: planes are flat in y, cylinders divided only along their height of 2.</summary>
     private static float LongestSide(PrimitiveShape shape, in Matrix4x4 m)
     {
-        var x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
-        var y = shape == PrimitiveShape.Plane ? 0f : new Vector3(m.M21, m.M22, m.M23).LengthSquared();
-        var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+        var y = new Vector3(m.M21, m.M22, m.M23).Length();
+        if (shape == PrimitiveShape.Cylinder)
+        {
+            return 2f * y;
+        }
+
+        var x = new Vector3(m.M11, m.M12, m.M13).Length();
+        var z = new Vector3(m.M31, m.M32, m.M33).Length();
+        return MathF.Max(x, MathF.Max(shape == PrimitiveShape.Plane ? 0f : y, z));
     }
 
     private static MeshPart Part(MeshGeometry geometry, Matrix4x4 offset) => new(geometry.Upload(), geometry, offset);

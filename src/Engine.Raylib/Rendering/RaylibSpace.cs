@@ -20,7 +20,10 @@ internal static class RaylibSpace
     /// output keeps the determinant, so triangle winding (and back-face culling) is unchanged; the
     /// built-in meshes are symmetric in z, so mirroring their local space does not change their shape.
     /// </summary>
-    public static Matrix4x4 ToModelMatrix(Matrix4x4 engineLocalToWorld) => ToColumnLayout(_mirrorZ * engineLocalToWorld * _mirrorZ);
+    public static Matrix4x4 ToModelMatrix(Matrix4x4 engineLocalToWorld) => ToColumnLayout(ToWorldMatrix(engineLocalToWorld));
+
+    /// <summary>The same placement in raylib's space, still laid out for row vectors (for <see cref="Vector3.Transform(Vector3, Matrix4x4)"/>).</summary>
+    public static Matrix4x4 ToWorldMatrix(Matrix4x4 engineLocalToWorld) => _mirrorZ * engineLocalToWorld * _mirrorZ;
 
     /// <summary>Raylib's layout of a row-vector matrix.</summary>
     public static Matrix4x4 ToColumnLayout(Matrix4x4 rowVectorMatrix) => Matrix4x4.Transpose(rowVectorMatrix);

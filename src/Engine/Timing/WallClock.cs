@@ -2,10 +2,11 @@ namespace Engine;
 
 /// <summary>
 /// The engine's one reading of the machine's clock, for what must carry the real date: log
-/// timestamps, log rotation, the names of files kept aside, and identifiers that must differ
-/// between sessions. Play never depends on it: game logic runs on <see cref="Time"/>, which the
-/// host advances. The build bans every other clock in the engine, the framework and the game
-/// (BannedSymbols.txt at the repository root), so this file is the only exemption.
+/// timestamps, the names of damaged files kept aside, and identifiers that must differ between
+/// sessions (the log rotates by size, not by date). Play never depends on it: game logic runs on
+/// <see cref="Time"/>, which the host advances. The build bans every other clock in the engine,
+/// the framework and the game (BannedSymbols.txt at the repository root), so this file is the
+/// only exemption.
 /// </summary>
 public static class WallClock
 {

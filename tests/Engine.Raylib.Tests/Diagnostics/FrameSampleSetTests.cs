@@ -3,7 +3,7 @@ namespace Engine.Raylib.Tests.Diagnostics;
 public sealed class FrameSampleSetTests
 {
     [Fact]
-    public void A_summary_gives_each_figures_median_the_frames_99th_percentile_and_the_most_draws()
+    public void A_summary_gives_each_figures_median_and_the_frames_99th_percentile()
     {
         var samples = new FrameSampleSet(200);
         foreach (var frame in Enumerable.Range(1, 100).Reverse())
@@ -13,7 +13,7 @@ public sealed class FrameSampleSetTests
 
         var summary = samples.Summarize();
 
-        Assert.Equal(new FrameSummary(100, 50d, 99d, 5d, 100d, 3d, 3d, 39, 1100), summary);
+        Assert.Equal(new FrameSummary(100, 50d, 99d, 5d, 100d, 3d, 3d, 16, 1050), summary);
         Assert.Equal(20d, summary.FramesPerSecond);
     }
 

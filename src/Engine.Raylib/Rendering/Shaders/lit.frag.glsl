@@ -2,6 +2,7 @@
 
 in vec3 fragPosition;
 in vec3 fragNormal;
+in vec4 fragColor;
 
 uniform vec4 colDiffuse;
 uniform vec3 lightDirection;
@@ -16,12 +17,6 @@ out vec4 finalColor;
 
 void main()
 {
-    vec3 normal = normalize(fragNormal);
-    float diffuse = max(dot(normal, -lightDirection), 0.0);
-    // Faces turned to the sky catch a little more of the ambient light than those facing the ground.
-    float sky = 0.85 + 0.15 * normal.y;
-    vec3 lit = colDiffuse.rgb * (ambientColor * sky + lightColor * diffuse);
-
     float fog = 0.0;
     if (fogEnabled == 1)
     {
@@ -29,5 +24,19 @@ void main()
         fog = clamp((distanceToEye - fogRange.x) / max(fogRange.y - fogRange.x, 0.0001), 0.0, 1.0);
     }
 
-    finalColor = vec4(mix(lit, fogColor, fog), colDiffuse.a);
+    vec4 colour = colDiffuse * fragColor;
+
+    // A pixel lost in the fog needs no light.
+    if (fog >= 1.0)
+    {
+        finalColor = vec4(fogColor, colour.a);
+        return;
+    }
+
+    vec3 normal = normalize(fragNormal);
+    float diffuse = max(dot(normal, -lightDirection), 0.0);
+    // Faces turned to the sky catch a little more of the ambient light than those facing the ground.
+    float sky = 0.85 + 0.15 * normal.y;
+    vec3 lit = colour.rgb * (ambientColor * sky + lightColor * diffuse);
+    finalColor = vec4(mix(lit, fogColor, fog), colour.a);
 }

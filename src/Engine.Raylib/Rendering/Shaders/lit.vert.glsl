@@ -2,6 +2,8 @@
 
 in vec3 vertexPosition;
 in vec3 vertexNormal;
+// White for meshes without colours; merged scenery keeps each piece's colour here.
+in vec4 vertexColor;
 
 uniform mat4 matModel;
 uniform mat4 matView;
@@ -15,6 +17,7 @@ uniform float bendStrength;
 
 out vec3 fragPosition;
 out vec3 fragNormal;
+out vec4 fragColor;
 
 void main()
 {
@@ -23,5 +26,6 @@ void main()
     world.y -= bendStrength * ahead * ahead;
     fragPosition = world.xyz;
     fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+    fragColor = vertexColor;
     gl_Position = matProjection * matView * world;
 }

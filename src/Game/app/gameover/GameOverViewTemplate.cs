@@ -20,10 +20,10 @@ public static class GameOverViewTemplate
         var popup = ModalTemplate.Popup(layer, view, new Vector2(680f, 700f), 40f);
         view.lblLevel = Label(popup, "Level", "level 1", 64, new Vector2(600f, 90f), new Vector2(0f, 250f), color: ShellColors.Muted);
         Sprite(popup, "Face", "smile_1", new Vector2(220f), new Vector2(0f, 40f));
-        view.btnSkip = ShellButtons.Text(popup, "Skip Button", "SKIP LEVEL", new Vector2(540f, 160f), ShellColors.Go, new Vector2(0f, -210f), "play");
+        view.btnSkip = ShellButtons.Text(popup, "Game Over Skip Button", "SKIP LEVEL", new Vector2(540f, 160f), ShellColors.Go, new Vector2(0f, -210f), "play");
         view.btnSkip.preloader = TransitionViewTemplate.BuildPreloader(view.btnSkip.SceneObject, new Vector2(-200f, 4f));
         view.btnSkip.preloader.Transform.LocalScale = new Vector3(0.4f);
-        view.btnRestart = ShellButtons.Text(layer, "Restart Button", "RESTART", new Vector2(460f, 140f), ShellColors.Warm, new Vector2(0f, -470f), "restart");
+        view.btnRestart = ShellButtons.Text(layer, "Game Over Restart Button", "RESTART", new Vector2(460f, 140f), ShellColors.Warm, new Vector2(0f, -470f), "restart");
         view.btnRestart.SceneObject.SetActive(false);
     }
 }

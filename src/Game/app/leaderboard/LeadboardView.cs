@@ -24,6 +24,7 @@ public class LeadboardView : UIElement
     [NotCloned] private Tween _tweenPopupAlpha;
     [NotCloned] private Tween _tweenPopupScale;
     [NotCloned] private Tween _tweenNext;
+    private Action? _deactivate;
 
     public event Action? EventNext;
 
@@ -41,11 +42,15 @@ public class LeadboardView : UIElement
         return this;
     }
 
-    /// <summary>Fades the screen away; its object stays active, so the board keeps its rows.</summary>
+    /// <summary>
+    /// Fades the screen away, then switches it off: left on, its clear dimmer would still take
+    /// every touch meant for the stick and the buttons below. The rows it made are kept.
+    /// </summary>
     public LeadboardView Hide()
     {
         RemoveHandlers();
-        Restart(ref _tweenFadeAlpha, fade?.DoAlpha(0f, 0.25f).SetDelay(0.25f).SetEase(Ease.InSine));
+        _deactivate ??= () => Active = false;
+        Restart(ref _tweenFadeAlpha, fade?.DoAlpha(0f, 0.25f).SetDelay(0.25f).SetEase(Ease.InSine).OnComplete(_deactivate));
         Restart(ref _tweenPopupAlpha, popup?.DoAlpha(0f, 0.25f).SetEase(Ease.OutSine));
         Restart(ref _tweenPopupScale, popup?.DoScale(new Vector3(0.5f), 0.25f).SetEase(Ease.InSine));
         return this;

@@ -31,6 +31,9 @@ public class Menu : TesScenario
     public T? GetController<T>()
         where T : class, IController => _controllers.OfType<T>().FirstOrDefault();
 
+    /// <summary>The controllers in their creation order.</summary>
+    public IReadOnlyList<IController> Controllers => _controllers;
+
     public bool ContainsController<T>()
         where T : class, IController => _controllers.Exists(static aController => aController is T);
 

@@ -9,7 +9,7 @@ public interface IGameAnalytics
     /// <summary>Whether the remote configuration has arrived at least once.</summary>
     bool IsRemoteConfigsReady { get; }
 
-    /// <summary>Starts the service; it then fetches the remote configuration in the background.</summary>
+    /// <summary>Starts the service; it then fetches the remote configuration, as a download would, after the start.</summary>
     void Initialize();
 
     /// <summary>Sends a design event, identified by parts joined with ":".</summary>

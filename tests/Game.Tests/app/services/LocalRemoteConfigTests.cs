@@ -6,16 +6,14 @@ namespace GameTests.App.Services;
 public sealed class LocalRemoteConfigTests : HeadlessTest
 {
     [Fact]
-    public void The_file_in_the_data_folder_arrives_after_the_start_and_is_announced_once()
+    public void The_file_in_the_data_folder_arrives_when_a_download_would_and_is_announced_once()
     {
         File.WriteAllText(Path.Combine(Host.DataFolder, "remote-config.json"), """{ "InterFromLvl": "5", "InterDebrief": "before" }""");
         var updates = 0;
         StartServices().EventConfigUpdate += () => updates++;
 
-        AwaitFetch();
-        Host.Step();
+        Host.StepSeconds(LocalGameAnalytics.DownloadSeconds - 0.05f);
 
-        // Read already, but not before a download would have arrived.
         Assert.False(OutsideServices.GameAnalytics.IsRemoteConfigsReady);
         Assert.Equal(3, RemoteConfig.GetConfigAsInt(ConfigId.InterFromLvl));
 
@@ -96,11 +94,5 @@ public sealed class LocalRemoteConfigTests : HeadlessTest
         return ShellRemoteConfig.AddTo(holder);
     }
 
-    private static void AwaitFetch() => ((LocalGameAnalytics)OutsideServices.GameAnalytics).RemoteConfigDownload.Wait();
-
-    private void AwaitDownload()
-    {
-        AwaitFetch();
-        Host.StepSeconds(LocalGameAnalytics.DownloadSeconds + 0.05f);
-    }
+    private void AwaitDownload() => Host.StepSeconds(LocalGameAnalytics.DownloadSeconds + 0.05f);
 }

@@ -6,9 +6,9 @@ namespace Vornex;
 /// <summary>
 /// Game analytics kept on this machine: design events and custom dimensions appended to
 /// <c>analytics/game.jsonl</c> in the data folder. Its remote configuration is the file
-/// <c>remote-config.json</c> (or the path the command line gives), fetched in the background after
-/// the start and handed to the main thread, which, no sooner than a download would take, marks
-/// it ready and announces it once.
+/// <c>remote-config.json</c> (or the path the command line gives), read on the main thread once a
+/// download would have finished, then marked ready and announced once. Reading it at a fixed moment
+/// of game time, not whenever a background read happens to end, keeps every run's frames the same.
 /// </summary>
 internal sealed class LocalGameAnalytics(LocalAnalyticsIdentity aIdentity) : IGameAnalytics, IDisposable
 {
@@ -18,16 +18,14 @@ internal sealed class LocalGameAnalytics(LocalAnalyticsIdentity aIdentity) : IGa
     private const string _selfName = "[LocalGameAnalytics]";
     private IReadOnlyDictionary<string, string> _remote = new Dictionary<string, string>();
     private JsonLinesJournal? _journal;
-    private (IReadOnlyDictionary<string, string> Values, string? Problem)? _fetched;
+    private string _path = "";
+    private bool _isAskedFor;
     private float _dueAt;
     private bool _isWaiting;
 
     public event Action? EventRemoteConfigsUpdated;
 
     public bool IsRemoteConfigsReady { get; private set; }
-
-    /// <summary>The background fetch of the remote configuration; done once its result is queued for the main thread.</summary>
-    internal Task RemoteConfigDownload { get; private set; } = Task.CompletedTask;
 
     public void Initialize()
     {
@@ -41,20 +39,8 @@ internal sealed class LocalGameAnalytics(LocalAnalyticsIdentity aIdentity) : IGa
         _dueAt = Time.UnscaledTimeSinceStart + DownloadSeconds;
         _isWaiting = true;
         EngineLoop.AddHook(FramePhase.Update, DeliverWhenDue);
-        var path = LocalServiceOptions.ResolveRemoteConfigPath();
-        var isAskedFor = LocalServiceOptions.RemoteConfigPath is not null;
-        RemoteConfigDownload = Task.Run(() =>
-        {
-            var (values, problem) = RemoteConfigFile.Read(path);
-
-            // Only the data folder's file may be absent; a path that was asked for and is missing is a mistake worth saying.
-            if (isAskedFor && !File.Exists(path))
-            {
-                problem = $"{path}: no such file.";
-            }
-
-            MainThread.Post(() => _fetched = (values, problem));
-        });
+        _path = LocalServiceOptions.ResolveRemoteConfigPath();
+        _isAskedFor = LocalServiceOptions.RemoteConfigPath is not null;
     }
 
     public void NewDesignEvent(string aEventId) => _journal?.Append(new DesignLine(Now(), aIdentity.SessionId, aEventId));
@@ -73,18 +59,26 @@ internal sealed class LocalGameAnalytics(LocalAnalyticsIdentity aIdentity) : IGa
 
     private void DeliverWhenDue()
     {
-        if (_fetched is not { } fetched || Time.UnscaledTimeSinceStart < _dueAt)
+        if (Time.UnscaledTimeSinceStart < _dueAt)
         {
             return;
         }
 
         StopWaiting();
-        if (fetched.Problem is not null)
+        var (values, problem) = RemoteConfigFile.Read(_path);
+
+        // Only the data folder's file may be absent; a path that was asked for and is missing is a mistake worth saying.
+        if (_isAskedFor && !File.Exists(_path))
         {
-            Log.Error($"{_selfName} The remote configuration is ignored, so the defaults apply. {fetched.Problem}");
+            problem = $"{_path}: no such file.";
         }
 
-        _remote = fetched.Values;
+        if (problem is not null)
+        {
+            Log.Error($"{_selfName} The remote configuration is ignored, so the defaults apply. {problem}");
+        }
+
+        _remote = values;
         IsRemoteConfigsReady = true;
         EventRemoteConfigsUpdated?.Invoke();
     }

@@ -1,0 +1,224 @@
+using Content;
+using Engine;
+using Vornex;
+
+namespace GameTests.App.Debriefing;
+
+public sealed class DebriefingTests : HeadlessTest
+{
+    private const string NoInterstitials = "{ \"InterDebrief\": \"never\" }";
+
+    private EndScreenRun _run = null!;
+    private int _spawned;
+    private int _collected;
+
+    private DebriefingController Screen => _run.Menu.Get<DebriefingController>()!;
+
+    private DebriefingView View => Screen.View!;
+
+    private InGameController InGame => _run.Menu.Get<InGameController>()!;
+
+    [Fact]
+    public void No_thanks_pays_fifty_stored_at_once_and_five_coins_count_the_cash_bar_up_by_fifty()
+    {
+        Open();
+        StoreCoins(120);
+        Screen.Show();
+        Host.StepSeconds(2.9f);
+        Assert.False(View.btnNoThanks!.SceneObject.ActiveSelf);
+        Host.StepSeconds(0.2f);
+        Assert.True(View.btnNoThanks.SceneObject.ActiveSelf);
+
+        _run.Tap("No Thanks Button");
+        Assert.Equal(170, EndScreenRun.Stored.coins);
+        Host.StepSeconds(0.3f);
+        Assert.Equal(120f, InGame.Cash);
+        _run.WaitForLobby();
+
+        Assert.Equal((5, 5), (_spawned, _collected));
+        Assert.Equal(170f, InGame.Cash);
+        Assert.Equal((1, 2, 170), (EndScreenRun.Stored.levelIndex, EndScreenRun.Stored.displayLevelIndex, EndScreenRun.Stored.coins));
+        Assert.Equal(SampleLevels.Ridge, _run.Levels.LastScene);
+        Assert.Contains(Logged.Lines, static l => l.Contains("Sent LevelCompleted", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_claimed_one_and_a_half_pays_seventy_five_of_which_seven_coins_fly()
+    {
+        Open();
+        View.roller!.factors = [new FactorItem(80f, 1.5f)];
+        _run.WaitForRewardedVideo();
+        Screen.Show();
+        Host.StepSeconds(0.8f);
+        Assert.Equal("+75", View.roller.lblValue!.Text);
+
+        _run.Tap("Claim Button");
+        Assert.False(View.roller.IsAnimate);
+        _run.WatchAd();
+        Assert.Equal(75, EndScreenRun.Stored.coins);
+        Host.StepSeconds(1.8f);
+        Assert.Equal(75f, View.DisplayRewardValue, 0.5f);
+        Assert.Equal(0, _spawned);
+        _run.WaitForLobby();
+
+        Assert.Equal((7, 7), (_spawned, _collected));
+        Assert.Equal(70f, InGame.Cash);
+        Assert.Equal(75, EndScreenRun.Stored.coins);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 75, "+75")]
+    [InlineData(1.25f, 63, "+62.5")]
+    [InlineData(0.05f, 3, "+2.5")]
+    [InlineData(5f, 250, "+250")]
+    public void The_multiplied_reward_rounds_halves_up_and_its_caption_has_a_decimal_point(float aFactor, int aReward, string aCaption)
+    {
+        Assert.Equal(aReward, DebriefingController.MultipliedReward(aFactor));
+        Assert.Equal(aCaption, DebriefingController.RewardCaption(aFactor));
+    }
+
+    [Fact]
+    public void A_reward_below_ten_flies_no_coin_and_still_moves_on()
+    {
+        Open();
+        View.roller!.factors = [new FactorItem(80f, 0.1f)];
+        _run.WaitForRewardedVideo();
+        Screen.Show();
+        Host.StepSeconds(0.5f);
+        _run.Tap("Claim Button");
+        _run.WatchAd();
+        _run.WaitForLobby();
+
+        Assert.Equal(0, _spawned);
+        Assert.Equal((5, 1), (EndScreenRun.Stored.coins, EndScreenRun.Stored.levelIndex));
+    }
+
+    [Theory]
+    [InlineData("before", "3", 3, true, false)]
+    [InlineData("before", "3", 2, false, false)]
+    [InlineData("after", "3", 4, false, true)]
+    [InlineData("after", "3", 3, false, false)]
+    [InlineData("before", "x7", 9, false, false)]
+    [InlineData("after", "0", 9, false, false)]
+    public void Interstitials_come_before_the_screen_or_after_the_coins_from_the_configured_level_on(
+        string aPlacement, string aFromLevel, int aDisplayLevel, bool aIsBefore, bool aIsAfter)
+    {
+        Open("{ \"InterDebrief\": \"" + aPlacement + "\", \"InterFromLvl\": \"" + aFromLevel + "\" }", aDisplayLevel: aDisplayLevel);
+        _run.WaitForInterstitial();
+        Host.StepSeconds(1.5f);
+
+        Screen.Show();
+        Assert.Equal(aIsBefore, EndScreenRun.IsAdOpen);
+        Assert.Equal(!aIsBefore, View.Active);
+        if (aIsBefore)
+        {
+            Host.StepSeconds(0.5f);
+            _run.Tap("Close Button");
+            Assert.True(View.Active);
+        }
+
+        Host.StepSeconds(3.2f);
+        _run.Tap("No Thanks Button");
+        _run.Session.StepUntil(() => EndScreenRun.IsAdOpen || _run.Transition.View!.Active);
+        Assert.Equal(aIsAfter, EndScreenRun.IsAdOpen);
+        if (aIsAfter)
+        {
+            Host.StepSeconds(0.5f);
+            _run.Tap("Close Button");
+        }
+
+        _run.WaitForLobby();
+        Assert.Equal(aDisplayLevel + 1, EndScreenRun.Stored.displayLevelIndex);
+    }
+
+    [Fact]
+    public void No_interstitial_follows_a_watched_rewarded_video()
+    {
+        Open("{ \"InterDebrief\": \"after\", \"InterFromLvl\": \"1\" }", aDisplayLevel: 5);
+        _run.WaitForInterstitial();
+        _run.WaitForRewardedVideo();
+        Host.StepSeconds(1.5f);
+        Screen.Show();
+        Host.StepSeconds(0.5f);
+        _run.Tap("Claim Button");
+        _run.WatchAd();
+
+        _run.Session.StepUntil(() => _run.Transition.View!.Active || EndScreenRun.IsAdOpen);
+        Assert.False(EndScreenRun.IsAdOpen);
+    }
+
+    [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(1, 2, true)]
+    [InlineData(2, 2, true)]
+    public void Levels_are_played_in_order_then_at_random_with_the_index_held_at_the_last(int aIndex, int aNextIndex, bool aIsRandom)
+    {
+        Open(NoInterstitials, aLevelIndex: aIndex, aDisplayLevel: 7);
+        CompleteWithNoThanks();
+
+        Assert.Equal((aNextIndex, 8), (EndScreenRun.Stored.levelIndex, EndScreenRun.Stored.displayLevelIndex));
+        Assert.Equal(aIsRandom, _run.Levels.RandomLevels is not null);
+        if (!aIsRandom)
+        {
+            Assert.Equal(SampleLevels.All[aNextIndex].SceneName, _run.Levels.LastScene);
+        }
+    }
+
+    [Fact]
+    public void A_game_killed_right_after_the_reward_keeps_it_and_starts_on_the_next_level()
+    {
+        Open();
+        Screen.Show();
+        Host.StepSeconds(3.2f);
+        _run.Tap("No Thanks Button");
+        var saved = Directory.CreateTempSubdirectory("mammoth-run-killed-").FullName;
+        File.Copy(Path.Combine(Host.DataFolder, Preferences.FileName), Path.Combine(saved, Preferences.FileName));
+
+        using var restarted = HeadlessHost.Start(dataFolder: saved);
+        var run = EndScreenRun.Open(restarted, aLevelIndex: EndScreenRun.Stored.levelIndex, aDisplayLevel: EndScreenRun.Stored.displayLevelIndex);
+
+        Assert.Equal((1, 2, 50), (EndScreenRun.Stored.levelIndex, EndScreenRun.Stored.displayLevelIndex, EndScreenRun.Stored.coins));
+        Assert.Equal(SampleLevels.Ridge, run.Levels.LastScene);
+        Directory.Delete(saved, recursive: true);
+    }
+
+    [Fact]
+    public void A_video_earned_on_one_level_does_not_multiply_the_next_ones_no_thanks()
+    {
+        Open();
+        View.roller!.factors = [new FactorItem(80f, 3f)];
+        _run.WaitForRewardedVideo();
+        Screen.Show();
+        Host.StepSeconds(0.5f);
+        _run.Tap("Claim Button");
+        _run.WatchAd();
+        _run.WaitForLobby();
+        Assert.Equal(150, EndScreenRun.Stored.coins);
+
+        CompleteWithNoThanks();
+        Assert.Equal(200, EndScreenRun.Stored.coins);
+    }
+
+    private void Open(string? aRemoteConfig = null, int aLevelIndex = 0, int aDisplayLevel = 1)
+    {
+        _run = EndScreenRun.Open(Host, aRemoteConfig, aLevelIndex, aDisplayLevel);
+        var coins = _run.Menu.Get<FlyingCoinsController>()!;
+        coins.EventCoinSpawn += () => _spawned++;
+        coins.EventCoinCollect += () => _collected++;
+    }
+
+    private void CompleteWithNoThanks()
+    {
+        Screen.Show();
+        Host.StepSeconds(3.2f);
+        _run.Tap("No Thanks Button");
+        _run.WaitForLobby();
+    }
+
+    private static void StoreCoins(int aCoins)
+    {
+        var saveBox = SaveBoxLoader.Load();
+        saveBox.coins = aCoins;
+        SaveBoxLoader.Write(saveBox);
+    }
+}
