@@ -11,6 +11,7 @@ internal sealed record Measurements(
     IReadOnlyList<HeadlessRunResult> ShellRun,
     Spread HeadlessFirstFrame,
     int InteractiveFrames,
+    IReadOnlyList<WindowRun> WindowFirstFrame,
     IReadOnlyList<WindowRun> WindowStartUp,
     IReadOnlyList<WindowRun> WindowRunner,
     IReadOnlyList<WindowRun> WindowShell,
@@ -30,6 +31,7 @@ internal sealed record Measurements(
         var interactiveFrames = (int)Statistics.Median(firstFrames.Select(static f => (double)f.InteractiveFrames));
         var busiest = ShippedLevels.Busiest().Path;
         using var display = VirtualDisplay.Start();
+        var firstFrame = Repeat(runs, "window first frame", progress, () => WindowRun.Launch(game, display.Name, 1, []));
         var startUp = Repeat(runs, "window start-up", progress, () => WindowRun.Launch(game, display.Name, interactiveFrames, []));
         var runnerWindow = Repeat(runs, "window runner level", progress, () => WindowRun.Launch(game, display.Name, windowFrames, ["--level", busiest, "--touch", TouchScript]));
         var shellWindow = Repeat(runs, "window shell run", progress, () => WindowRun.Launch(game, display.Name, windowFrames, ["--scene", "Shell", "--touch", TouchScript]));
@@ -38,6 +40,7 @@ internal sealed record Measurements(
             shell,
             Statistics.Over(firstFrames.Select(static f => f.Seconds)),
             interactiveFrames,
+            firstFrame,
             startUp,
             runnerWindow,
             shellWindow,

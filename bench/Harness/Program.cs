@@ -37,12 +37,16 @@ Directory.CreateDirectory(charts);
 Charts.FrameTimes(MedianRun(measurements.RunnerLevel).Frames, $"Busiest runner level ({measurements.BusiestLevelFile}), headless: frame time", Path.Combine(charts, "runner-level-frames.png"));
 Charts.FrameTimes(MedianRun(measurements.ShellRun).Frames, "Shell run with its overlay, headless: frame time", Path.Combine(charts, "shell-run-frames.png"));
 Charts.Bars(
-    [("Window, first interactive frame", Statistics.Over(measurements.WindowStartUp.Select(static r => r.Seconds))), ("Headless, first frame", measurements.HeadlessFirstFrame)],
+    [
+        ("Window, first frame", Statistics.Over(measurements.WindowFirstFrame.Select(static r => r.Seconds))),
+        ("Window, first interactive frame", Statistics.Over(measurements.WindowStartUp.Select(static r => r.Seconds))),
+        ("Headless, first frame", measurements.HeadlessFirstFrame),
+    ],
     "Start-up from process start",
     "s",
     1.0,
     Path.Combine(charts, "startup.png"));
-Charts.Bars(ReportText.Memory(measurements), "Resident memory at the end of each run", "MB", 200, Path.Combine(charts, "memory.png"));
+Charts.Bars([.. ReportText.Memory(measurements).Select(static m => (m.Label, ReportText.Megabytes(m.Runs.Select(static r => r.Total))))], "Resident memory at the end of each run", "MB", 200, Path.Combine(charts, "memory.png"));
 Charts.Bars(
     [("Busiest runner level", Statistics.Over(measurements.WindowRunner.Select(static r => r.FramesPerSecond))), ("Shell run, overlay on", Statistics.Over(measurements.WindowShell.Select(static r => r.FramesPerSecond)))],
     $"Window frame rate under Xvfb ({Environment.ProcessorCount} cores, unpaced)",

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Globalization;
+using Harness.Measuring;
 
 namespace Harness.Launching;
 
@@ -41,9 +41,9 @@ internal sealed class LaunchedProcess : IDisposable
 
     /// <summary>
     /// Reads lines until one starts with <paramref name="prefix"/>: the line, the seconds since the
-    /// start, and the resident bytes the child held then (0 if it had already gone).
+    /// start, and the resident memory the child held then (null if it had already gone).
     /// </summary>
-    public (string Line, double Seconds, long ResidentBytes) WaitForLine(string prefix)
+    public (string Line, double Seconds, ResidentMemory? Memory) WaitForLine(string prefix)
     {
         var reading = Task.Run(() =>
         {
@@ -51,11 +51,12 @@ internal sealed class LaunchedProcess : IDisposable
             {
                 if (line.StartsWith(prefix, StringComparison.Ordinal))
                 {
-                    return (line, Stopwatch.GetElapsedTime(_started).TotalSeconds, ResidentBytes());
+                    var seconds = Stopwatch.GetElapsedTime(_started).TotalSeconds;
+                    return (line, seconds, ResidentMemory.Read(_process.Id));
                 }
             }
 
-            return (string.Empty, 0d, 0L);
+            return (string.Empty, 0d, (ResidentMemory?)null);
         });
         if (!reading.Wait(_timeout) || reading.Result.Item1.Length == 0)
         {
@@ -83,19 +84,5 @@ internal sealed class LaunchedProcess : IDisposable
         }
 
         _process.Dispose();
-    }
-
-    // VmRSS in /proc is the resident set now, in kB.
-    private long ResidentBytes()
-    {
-        try
-        {
-            var line = File.ReadLines($"/proc/{_process.Id}/status").FirstOrDefault(static l => l.StartsWith("VmRSS:", StringComparison.Ordinal));
-            return line is null ? 0 : long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) * 1024;
-        }
-        catch (IOException)
-        {
-            return 0;
-        }
     }
 }

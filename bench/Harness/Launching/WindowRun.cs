@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Harness.Measuring;
 
 namespace Harness.Launching;
 
 /// <summary>One launch of the game in the window with its unpaced benchmark mode, and the figures it printed.</summary>
-internal sealed partial record WindowRun(double Seconds, double FramesPerSecond, double MedianFrame, double Percentile99Frame, int DrawCalls, string Renderer, long ResidentBytes)
+internal sealed partial record WindowRun(double Seconds, double FramesPerSecond, double MedianFrame, double Percentile99Frame, int DrawCalls, string Renderer, ResidentMemory? Memory)
 {
     private const string BenchmarkLine = "Benchmark of ";
 
@@ -26,7 +27,7 @@ internal sealed partial record WindowRun(double Seconds, double FramesPerSecond,
         }
     }
 
-    private static WindowRun Parse(string line, double seconds, long resident)
+    private static WindowRun Parse(string line, double seconds, ResidentMemory? resident)
     {
         var match = SummaryPattern().Match(line);
         if (!match.Success)

@@ -14,8 +14,11 @@ internal sealed class FrameRecorder : IFramePartTimer
     private readonly double[] _physics;
     private readonly double[] _drawList;
     private readonly long[] _bytes;
+    private readonly long[] _physicsBytes;
     private readonly long[] _partStart = new long[Enum.GetValues<FramePart>().Length];
     private readonly long[] _partTicks = new long[Enum.GetValues<FramePart>().Length];
+    private readonly long[] _partBytesStart = new long[Enum.GetValues<FramePart>().Length];
+    private readonly long[] _partBytes = new long[Enum.GetValues<FramePart>().Length];
 
     public FrameRecorder(int capacity)
     {
@@ -23,20 +26,30 @@ internal sealed class FrameRecorder : IFramePartTimer
         _physics = new double[capacity];
         _drawList = new double[capacity];
         _bytes = new long[capacity];
+        _physicsBytes = new long[capacity];
     }
 
     public int Count { get; private set; }
 
     public bool IsFull => Count == _total.Length;
 
-    public void Begin(FramePart part) => _partStart[(int)part] = Stopwatch.GetTimestamp();
+    public void Begin(FramePart part)
+    {
+        _partBytesStart[(int)part] = GC.GetAllocatedBytesForCurrentThread();
+        _partStart[(int)part] = Stopwatch.GetTimestamp();
+    }
 
-    public void End(FramePart part) => _partTicks[(int)part] += Stopwatch.GetTimestamp() - _partStart[(int)part];
+    public void End(FramePart part)
+    {
+        _partTicks[(int)part] += Stopwatch.GetTimestamp() - _partStart[(int)part];
+        _partBytes[(int)part] += GC.GetAllocatedBytesForCurrentThread() - _partBytesStart[(int)part];
+    }
 
     /// <summary>Runs one frame on <paramref name="host"/> and records it; a full recorder runs the frame unrecorded.</summary>
     public void Step(HeadlessHost host)
     {
         Array.Clear(_partTicks);
+        Array.Clear(_partBytes);
         EngineLoop.PartTimer = this;
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
@@ -53,6 +66,7 @@ internal sealed class FrameRecorder : IFramePartTimer
         _physics[Count] = Milliseconds(_partTicks[(int)FramePart.Physics]);
         _drawList[Count] = Milliseconds(_partTicks[(int)FramePart.DrawList]);
         _bytes[Count] = bytes;
+        _physicsBytes[Count] = _partBytes[(int)FramePart.Physics];
         Count++;
     }
 
@@ -72,7 +86,8 @@ internal sealed class FrameRecorder : IFramePartTimer
             logic,
             _physics.AsSpan(from, count).ToArray(),
             _drawList.AsSpan(from, count).ToArray(),
-            _bytes.AsSpan(from, count).ToArray());
+            _bytes.AsSpan(from, count).ToArray(),
+            _physicsBytes.AsSpan(from, count).ToArray());
     }
 
     private static double Milliseconds(long ticks) => ticks * 1000d / Stopwatch.Frequency;

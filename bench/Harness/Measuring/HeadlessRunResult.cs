@@ -6,4 +6,4 @@ internal sealed record HeadlessRunResult(
     string Outcome,
     FrameSeries Frames,
     LevelChange? Change,
-    long ResidentBytes);
+    ResidentMemory? Memory);

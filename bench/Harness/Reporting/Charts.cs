@@ -1,4 +1,4 @@
-using Harness.Launching;
+using System.Globalization;
 using Harness.Measuring;
 using MammothRun;
 using ScottPlot;
@@ -15,7 +15,10 @@ internal static class Charts
     /// <summary>Frame time over a whole run, split into its parts, with the target drawn across.</summary>
     public static void FrameTimes(FrameSeries frames, string title, string path)
     {
-        var plot = NewPlot(title);
+        // A few frames of one-off work (a level loading, a screen opening) would flatten the rest, so the scale stops above them.
+        var top = Math.Max(1d, Statistics.Percentile(frames.Total, 0.99) * 1.5);
+        var clipped = frames.Total.Count(value => value > top);
+        var plot = NewPlot(clipped == 0 ? title : string.Create(CultureInfo.InvariantCulture, $"{title} ({clipped} frames above {top:F2} ms run off the top)"));
         var seconds = Enumerable.Range(0, frames.Total.Length).Select(static i => i / 60d).ToArray();
         foreach (var (name, values, hex) in new[]
         {
@@ -35,7 +38,7 @@ internal static class Charts
         Target(plot, 0.5, "target 0.5 ms (median)");
         plot.XLabel("Game time since the first steady frame (s)");
         plot.YLabel("Milliseconds");
-        plot.Axes.SetLimitsY(0, Math.Max(1d, Statistics.Percentile(frames.Total, 0.999) * 1.2));
+        plot.Axes.SetLimitsY(0, top);
         plot.ShowLegend(Edge.Bottom);
         plot.SavePng(path, Width, Height);
     }
@@ -68,11 +71,6 @@ internal static class Charts
         plot.YLabel(unit);
         plot.SavePng(path, Width, Height);
     }
-
-    public static IReadOnlyList<(string, Spread)> Of(IEnumerable<(string Label, IEnumerable<double> Runs)> figures) =>
-        [.. figures.Select(static f => (f.Label, Statistics.Over(f.Runs)))];
-
-    public static Spread FramesPerSecond(IEnumerable<WindowRun> runs) => Statistics.Over(runs.Select(static r => r.FramesPerSecond));
 
     private static Plot NewPlot(string title)
     {

@@ -28,10 +28,10 @@ internal static class ReportText
 
         Line(text, "### Headless frame");
         Line(text);
-        Line(text, $"The busiest shipped runner level ({m.BusiestLevelFile}, the most entries: {m.RunnerLevel[0].Subject}) played through the runner's start-up scene by a scripted finger that steers for the next pick-up and round rocks, from the first frame to 3 s after the run ends; and the shell flow (`--scene Shell`): lobby, then a run with the in-game overlay on and a finger sweeping the stick, to 3 s after the run ends. The first second after the first touch is left out as warm-up. Physics is the physics world's steps; draw-list building is the widget, world-text and canvas draw lists (the 3D scene's draw calls are made by the window's host, outside the headless frame); logic is the rest of the frame. Targets: median ≤ 0.5 ms, 0 B per steady frame.");
+        Line(text, $"The busiest shipped runner level ({m.BusiestLevelFile}, the most entries: {m.RunnerLevel[0].Subject}) played through the runner's start-up scene by a scripted finger that steers for the next pick-up and round rocks, from the first frame to 3 s after the run ends; and the shell flow (`--scene Shell`): lobby, then a run of the first sample level with the in-game overlay on, a scripted finger walking the player round the spikes into the goal, to 3 s after the run ends. The first second after the first touch is left out as warm-up; the charts show one run each, the one with the median frame time. Physics is the physics world's steps; draw-list building is the widget, world-text and canvas draw lists (the 3D scene's draw calls are made by the window's host, outside the headless frame); logic is the rest of the frame. Targets: median ≤ 0.5 ms, 0 B per steady frame.");
         Line(text);
-        Line(text, "| Run | Frames | Median | p99 | Logic (median) | Physics (median) | Draw list (median) | Bytes per frame (median) | Frames that allocated | Most in one frame |");
-        Line(text, "|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+        Line(text, "| Run | Frames | Median | p99 | Logic (median) | Physics (median) | Draw list (median) | Bytes per frame (median) | Frames that allocated | Of those, in the physics step | Most in one frame |");
+        Line(text, "|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
         FrameRow(text, "Runner level", runner);
         FrameRow(text, "Shell run, overlay on", shell);
         Line(text);
@@ -50,6 +50,8 @@ internal static class ReportText
         Line(text, "| Start-up | Median | Spread | Target |");
         Line(text, "|---|---:|---:|---|");
         Line(text, $"| Window, to the first interactive frame (frame {m.InteractiveFrames}) | {Seconds(window.Median)} | {Seconds(window.Min)} – {Seconds(window.Max)} | < 1.0 s: {(window.Median < 1d ? "met" : "missed")} |");
+        var first = Statistics.Over(m.WindowFirstFrame.Select(static r => r.Seconds));
+        Line(text, $"| Window, to the first frame (`--benchmark-frames 1`) | {Seconds(first.Median)} | {Seconds(first.Min)} – {Seconds(first.Max)} | none |");
         Line(text, $"| Headless, to the first frame | {Seconds(m.HeadlessFirstFrame.Median)} | {Seconds(m.HeadlessFirstFrame.Min)} – {Seconds(m.HeadlessFirstFrame.Max)} | none |");
         Line(text);
         Line(text, "![Start-up times, every run a dot](charts/startup.png)");
@@ -67,13 +69,16 @@ internal static class ReportText
 
         Line(text, "### Resident memory");
         Line(text);
-        Line(text, "The resident set at the end of each measured run: headless, read by the child process after its run and level change; in the window, read from `/proc` as the game printed its figures. Target: under 200 MB.");
+        Line(text, "The resident set at the end of each measured run, from `/proc`: headless, read by the child process itself after its run and level change; in the window, read as the game printed its figures. Mapped from files is the part of it that is libraries (the runtime's, the renderer's) rather than the process's own memory; the renderer's libraries are LLVM and Mesa's drivers, which the software renderer brings. Target: under 200 MB.");
         Line(text);
-        Line(text, "| Run | Median | Spread | Target |");
-        Line(text, "|---|---:|---:|---|");
-        foreach (var (label, figure) in Memory(m))
+        Line(text, "| Run | Resident (median) | Spread | Mapped from files (median) | Of which the renderer's libraries | Target |");
+        Line(text, "|---|---:|---:|---:|---:|---|");
+        foreach (var (label, memory) in Memory(m))
         {
-            Line(text, $"| {label} | {figure.Median:F0} MB | {figure.Min:F0} – {figure.Max:F0} MB | < 200 MB: {(figure.Median < 200d ? "met" : "missed")} |");
+            var total = Megabytes(memory.Select(static r => r.Total));
+            var files = Megabytes(memory.Select(static r => r.FromFiles)).Median;
+            var renderer = Megabytes(memory.Select(static r => r.Renderer)).Median;
+            Line(text, string.Create(CultureInfo.InvariantCulture, $"| {label} ({memory.Count} runs) | {total.Median:F0} MB | {total.Min:F0} – {total.Max:F0} MB | {files:F0} MB | {renderer:F0} MB | < 200 MB: {(total.Median < 200d ? "met" : "missed")} |"));
         }
 
         Line(text);
@@ -93,16 +98,17 @@ internal static class ReportText
         return text.ToString();
     }
 
-    public static IReadOnlyList<(string Label, Spread Figure)> Memory(Measurements m) =>
+    /// <summary>Each run's resident memory, by what was measured; a run whose process had gone when read is left out.</summary>
+    public static IReadOnlyList<(string Label, IReadOnlyList<ResidentMemory> Runs)> Memory(Measurements m) =>
     [
-        ("Headless runner level", Megabytes(m.RunnerLevel.Select(static r => r.ResidentBytes))),
-        ("Headless shell run", Megabytes(m.ShellRun.Select(static r => r.ResidentBytes))),
-        ("Window start-up", Megabytes(m.WindowStartUp.Select(static r => r.ResidentBytes))),
-        ("Window runner level", Megabytes(m.WindowRunner.Select(static r => r.ResidentBytes))),
-        ("Window shell run", Megabytes(m.WindowShell.Select(static r => r.ResidentBytes))),
+        ("Headless runner level", [.. m.RunnerLevel.Select(static r => r.Memory).OfType<ResidentMemory>()]),
+        ("Headless shell run", [.. m.ShellRun.Select(static r => r.Memory).OfType<ResidentMemory>()]),
+        ("Window start-up", [.. m.WindowStartUp.Select(static r => r.Memory).OfType<ResidentMemory>()]),
+        ("Window runner level", [.. m.WindowRunner.Select(static r => r.Memory).OfType<ResidentMemory>()]),
+        ("Window shell run", [.. m.WindowShell.Select(static r => r.Memory).OfType<ResidentMemory>()]),
     ];
 
-    private static Spread Megabytes(IEnumerable<long> bytes) => Statistics.Over(bytes.Select(static b => b / 1e6));
+    public static Spread Megabytes(IEnumerable<long> bytes) => Statistics.Over(bytes.Select(static b => b / 1e6));
 
     private static void FrameRow(StringBuilder text, string label, IReadOnlyList<RunFigures> runs)
     {
@@ -118,7 +124,7 @@ internal static class ReportText
             return string.Create(CultureInfo.InvariantCulture, $"{s.Median:F0} ({s.Min:F0} – {s.Max:F0})");
         }
 
-        Line(text, $"| {label} | {Whole(static r => r.Frames)} | {Ms(static r => r.Median)} | {Ms(static r => r.Percentile99)} | {Ms(static r => r.Logic)} | {Ms(static r => r.Physics)} | {Ms(static r => r.DrawList)} | {Whole(static r => r.BytesPerFrame)} B | {Whole(static r => r.AllocatingFrames)} | {Whole(static r => r.MostBytes)} B |");
+        Line(text, $"| {label} | {Whole(static r => r.Frames)} | {Ms(static r => r.Median)} | {Ms(static r => r.Percentile99)} | {Ms(static r => r.Logic)} | {Ms(static r => r.Physics)} | {Ms(static r => r.DrawList)} | {Whole(static r => r.BytesPerFrame)} B | {Whole(static r => r.AllocatingFrames)} | {Whole(static r => r.AllocatingInPhysics)} | {Whole(static r => r.MostBytes)} B |");
     }
 
     private static void ChangeRow(StringBuilder text, string label, IReadOnlyList<HeadlessRunResult> runs)

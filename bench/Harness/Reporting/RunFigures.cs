@@ -3,7 +3,7 @@ using Harness.Measuring;
 namespace Harness.Reporting;
 
 /// <summary>The figures of one headless run that the report quotes.</summary>
-internal sealed record RunFigures(double Median, double Percentile99, double Logic, double Physics, double DrawList, double BytesPerFrame, int AllocatingFrames, long MostBytes, int Frames)
+internal sealed record RunFigures(double Median, double Percentile99, double Logic, double Physics, double DrawList, double BytesPerFrame, int AllocatingFrames, int AllocatingInPhysics, long MostBytes, int Frames)
 {
     public static RunFigures Of(FrameSeries frames) => new(
         Statistics.Median(frames.Total),
@@ -13,6 +13,7 @@ internal sealed record RunFigures(double Median, double Percentile99, double Log
         Statistics.Median(frames.DrawList),
         Statistics.Median(frames.Bytes.Select(static b => (double)b)),
         frames.Bytes.Count(static b => b > 0),
+        frames.PhysicsBytes.Count(static b => b > 0),
         frames.Bytes.DefaultIfEmpty().Max(),
         frames.Total.Length);
 }

@@ -14,10 +14,7 @@ internal static class RunnerLevelRun
 {
     public const string Name = "runner-level";
 
-    private const int FrameRate = 60;
-    private const int WarmUpFrames = FrameRate;
-    private const int MaxFrames = FrameRate * 120;
-    private const int FramesAfterTheEnd = FrameRate * 3;
+    private const int MaxFrames = RunLength.FrameRate * 120;
     private static readonly Vector2 _stickPress = new(270f, 200f);
 
     public static HeadlessRunResult Run()
@@ -26,7 +23,7 @@ internal static class RunnerLevelRun
         GameContent.Register();
         var (_, level, index) = ShippedLevels.Busiest();
         Preferences.SetInt(GameMaster.LevelKey, index + 1);
-        var recorder = new FrameRecorder(MaxFrames + FramesAfterTheEnd + 1);
+        var recorder = new FrameRecorder(MaxFrames + RunLength.FramesAfterTheEnd + 1);
         SceneManager.LoadScene(RunnerScene.Name);
         while (Player.instance is null && !recorder.IsFull)
         {
@@ -36,10 +33,10 @@ internal static class RunnerLevelRun
         recorder.Step(host);
         var pilot = new Pilot(_stickPress);
         var hero = SceneObject.FindObjectOfType<Hero>()!.SceneObject;
-        var steadyFrom = recorder.Count + WarmUpFrames;
+        var steadyFrom = recorder.Count + RunLength.WarmUpFrames;
         host.Press(pilot.Finger);
         var endedAt = -1;
-        while (recorder.Count < MaxFrames && (endedAt < 0 || recorder.Count - endedAt < FramesAfterTheEnd))
+        while (recorder.Count < MaxFrames && (endedAt < 0 || recorder.Count - endedAt < RunLength.FramesAfterTheEnd))
         {
             var runner = Player.instance!.Transform.Position.Z;
             pilot.Steer(host, runner);
@@ -52,11 +49,11 @@ internal static class RunnerLevelRun
 
         var reached = Player.instance!.Transform.Position.Z;
         var outcome = endedAt < 0
-            ? $"still running after {MaxFrames / FrameRate} s at z {reached:F0}"
+            ? $"still running after {MaxFrames / RunLength.FrameRate} s at z {reached:F0}"
             : $"run ended at z {reached:F0} (finish at z {level.Finish.Z:F0})";
         host.Release(pilot.Finger);
         var manager = SceneObject.FindObjectOfType<LevelManager>()!;
         var change = LevelChange.Measure(host, manager, () => GameMaster.instance!.NextLevel());
-        return new HeadlessRunResult($"{level.Scene} ({ShippedLevels.EntryCount(level)} entries)", outcome, recorder.ToSeries(steadyFrom), change, Environment.WorkingSet);
+        return new HeadlessRunResult($"{level.Scene} ({ShippedLevels.EntryCount(level)} entries)", outcome, recorder.ToSeries(steadyFrom), change, ResidentMemory.OfThisProcess());
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Content;
 using Engine;
 using Harness.Measuring;
@@ -9,37 +8,46 @@ namespace Harness.Scenes;
 
 /// <summary>
 /// The shell flow headless: the start-up scene until the lobby opens, then a run with the
-/// in-game overlay on, a finger sweeping the stick, until the run ends; then the level reloaded.
+/// in-game overlay on, a finger walking the player to the goal, until the run ends; then the
+/// level reloaded.
 /// </summary>
 internal static class ShellRun
 {
     public const string Name = "shell-run";
 
-    private const int FrameRate = 60;
-    private const int WarmUpFrames = FrameRate;
-    private const int MaxFrames = FrameRate * 90;
-    private const int FramesAfterTheEnd = FrameRate * 3;
-    private static readonly Vector2 _stickPress = new(270f, 192f);
+    private const int MaxFrames = RunLength.FrameRate * 90;
 
     public static HeadlessRunResult Run()
     {
         using var host = HeadlessHost.Start(strict: false);
         GameContent.Register();
-        var recorder = new FrameRecorder(MaxFrames + FramesAfterTheEnd + 1);
+        var recorder = new FrameRecorder(MaxFrames + RunLength.FramesAfterTheEnd + 1);
         SceneManager.LoadScene(ShellScene.Name);
-        while (Get<LobbyController>()?.IsShown != true && recorder.Count < FrameRate * 10)
+        while (Get<LobbyController>()?.IsShown != true && recorder.Count < RunLength.FrameRate * 10)
         {
             recorder.Step(host);
         }
 
-        var steadyFrom = recorder.Count + WarmUpFrames;
-        host.Press(_stickPress);
+        var steadyFrom = recorder.Count + RunLength.WarmUpFrames;
+        host.Press(ShellPilot.Press);
+
+        // The stick takes its centre where the finger lands, before the finger moves off it.
+        for (var frame = 0; frame < RunLength.FrameRate / 3; frame++)
+        {
+            recorder.Step(host);
+        }
+
         var overlay = Get<InGameController>();
+        var pilot = new ShellPilot();
         var started = false;
         var endedAt = -1;
-        for (var frame = 0; recorder.Count < MaxFrames && (endedAt < 0 || recorder.Count - endedAt < FramesAfterTheEnd); frame++)
+        while (recorder.Count < MaxFrames && (endedAt < 0 || recorder.Count - endedAt < RunLength.FramesAfterTheEnd))
         {
-            host.Drag(_stickPress + new Vector2(MathF.Sin(frame * 0.05f) * 100f, 0f));
+            if (SceneObject.FindObjectOfType<PlayerMovement>() is { } player)
+            {
+                pilot.Steer(host, player);
+            }
+
             recorder.Step(host);
             started |= overlay?.IsRestartShown == true;
             if (started && endedAt < 0 && overlay?.IsRestartShown != true)
@@ -48,12 +56,13 @@ internal static class ShellRun
             }
         }
 
-        host.Release(_stickPress);
+        host.Release(ShellPilot.Press);
+        var health = SceneObject.FindObjectOfType<PlayerMovement>()?.Health ?? 0f;
         var manager = SceneObject.FindObjectOfType<Game>()?.LevelManager;
         var scene = manager?.LastScene ?? "?";
-        var outcome = !started ? "the run never started" : endedAt < 0 ? $"still running after {MaxFrames / FrameRate} s" : "the run ended";
+        var outcome = !started ? "the run never started" : endedAt < 0 ? $"still running after {MaxFrames / RunLength.FrameRate} s" : $"the run ended after {(endedAt - steadyFrom + RunLength.WarmUpFrames) / (double)RunLength.FrameRate:F1} s with health {health:F0} of {PlayerMovement.MaxHealth:F0}";
         var change = manager is null ? null : LevelChange.Measure(host, manager, () => manager.UnloadCurrentAndLoad(scene));
-        return new HeadlessRunResult($"shell level {scene}", outcome, recorder.ToSeries(steadyFrom), change, Environment.WorkingSet);
+        return new HeadlessRunResult($"shell level {scene}", outcome, recorder.ToSeries(steadyFrom), change, ResidentMemory.OfThisProcess());
     }
 
     private static T? Get<T>() where T : class, IController => TesEngine.Get<Menu>()?.Get<T>();
