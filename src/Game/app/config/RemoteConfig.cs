@@ -253,11 +253,7 @@ public sealed partial class RemoteConfig : Component
         A.Verbose("Configuration arrived from the game-analytics service.", _selfName);
         A.Verbose("JSON: " + Service.GetRemoteConfigsContentAsString(), _selfName);
         EventConfigUpdate?.Invoke();
-
-        // Cleared before the call, so a callback may register the next one.
-        var callback = _configUpdateCallback;
-        _configUpdateCallback = null;
-        callback?.Invoke();
+        OneShot.Take(ref _configUpdateCallback)?.Invoke();
     }
 
     private static void Reset()

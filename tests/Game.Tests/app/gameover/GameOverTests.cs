@@ -22,6 +22,7 @@ public sealed class GameOverTests : HeadlessTest
             Assert.True(View.btnSkip!.Active);
             Assert.Equal("level 1", View.lblLevel!.Text);
             Host.StepSeconds(1.9f);
+            Assert.Equal(0.5f, View.background!.Alpha, 3);
             Assert.False(View.btnRestart!.SceneObject.ActiveSelf);
             Host.StepSeconds(0.2f);
             Assert.True(View.btnRestart.SceneObject.ActiveSelf);
