@@ -18,6 +18,6 @@ public enum BotOutcome
     /// <summary>The planner found no way through the level.</summary>
     NoWay,
 
-    /// <summary>The run came to no end the bot could see in the time it gives a level.</summary>
+    /// <summary>The level did not load, or the run came to no end the bot could see in the time it gives a level.</summary>
     Stuck,
 }

@@ -47,7 +47,11 @@ public sealed class RunnerBot
         RunnerScene.Register([level]);
         SceneManager.LoadScene(RunnerScene.Name);
         var bot = new RunnerBot(host, level, route);
-        bot.StepUntil(static () => Player.instance is not null && SceneObject.FindWithTag(Player.HeroTag) is not null, LoadSeconds);
+        if (!bot.StepUntil(static () => Player.instance is not null && SceneObject.FindWithTag(Player.HeroTag) is not null, LoadSeconds))
+        {
+            return bot.Result(BotOutcome.Stuck, null);
+        }
+
         bot._seconds = 0f;
         return bot.Play();
     }
@@ -135,7 +139,8 @@ public sealed class RunnerBot
         {
             if (IsShown("Win Screen"))
             {
-                return Result(BotOutcome.Won, items);
+                var room = mammoth.Position.Z - _level.Finish.Z - (_level.Finish.Depth * 0.5f) - MammothEntry.HalfLength;
+                return Result(BotOutcome.Won, items, room);
             }
 
             if (IsShown("Defeat Screen"))
@@ -160,8 +165,8 @@ public sealed class RunnerBot
     private static bool IsReady(SpearThrower thrower) =>
         thrower.SceneObject.ActiveInHierarchy && thrower.ReadySpear is { fly: false } spear && spear.Transform.Parent == thrower.Transform;
 
-    private BotResult Result(BotOutcome outcome, int? items) =>
-        new(outcome, _seconds, items, CountBuilt());
+    private BotResult Result(BotOutcome outcome, int? items, float? mammothRoom = null) =>
+        new(outcome, _seconds, items, CountBuilt(), mammothRoom);
 
     private static int CountBuilt()
     {

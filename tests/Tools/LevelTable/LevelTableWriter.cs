@@ -15,8 +15,8 @@ public static class LevelTableWriter
     public static string Build(string folder)
     {
         var text = new StringBuilder()
-            .AppendLine("| # | level | length | speed | items | bridges (longest) | sites: built / all (unavoidable) | rocks | mammoth: distance, speed, health | bot's time to win | items left at the finish |")
-            .AppendLine("|---:|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+            .AppendLine("| # | level | length | speed | items | bridges (longest) | sites: built / all (unavoidable) | rocks | mammoth: distance, speed, health | bot's time to win | items left at the finish | room the mammoth had left |")
+            .AppendLine("|---:|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
         var files = Directory.GetFiles(folder, "*" + LevelFile.Extension).Order(StringComparer.Ordinal).ToArray();
         for (var i = 0; i < files.Length; i++)
         {
@@ -67,7 +67,8 @@ public static class LevelTableWriter
             level.Entries.OfType<RockEntry>().Count().ToString(CultureInfo.InvariantCulture),
             mammoth,
             won,
-            $"{(result.ItemsAtFinish is { } items ? items.ToString(CultureInfo.InvariantCulture) : "–")} |");
+            result.ItemsAtFinish is { } items ? items.ToString(CultureInfo.InvariantCulture) : "–",
+            $"{(result.MammothRoom is { } room ? room.ToString("0.0", CultureInfo.InvariantCulture) : "–")} |");
     }
 
     private static string N(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
