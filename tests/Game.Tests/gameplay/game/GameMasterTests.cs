@@ -81,6 +81,22 @@ public sealed class GameMasterTests : IDisposable
         Assert.NotEqual(Manager.ScenesHistory[0], Manager.ScenesHistory[1]);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void A_restart_plays_the_level_just_played_again_within_the_preset_or_beyond_it(int stored)
+    {
+        Preferences.SetInt(GameMaster.LevelKey, stored);
+        Start();
+        var played = Manager.LastScene;
+
+        GameMaster.instance!.Restart();
+        _host.StepSeconds(1f);
+
+        Assert.Equal([played, played], Manager.ScenesHistory);
+        Assert.Equal(stored, GameMaster.instance.level);
+    }
+
     [Fact]
     public void Each_level_s_runner_and_camera_are_the_live_single_instances_over_three_loads()
     {
