@@ -40,6 +40,7 @@ public sealed class Finish : Behaviour, ITriggerHandler
         else if (other.CompareTag(Mamont.Tag))
         {
             _spearThrower?.SetActive(false);
+            _mamont?.Triumph();
             UIMaster.instance?.ShowLoose();
         }
     }

@@ -76,6 +76,21 @@ public sealed class Mamont : Behaviour
         }
     }
 
+    /// <summary>The mammoth has reached the finish: it stops there and roars over the lost run.</summary>
+    public void Triumph()
+    {
+        if (_isDead)
+        {
+            return;
+        }
+
+        StopAllRoutines();
+        _isMoving = false;
+        _isRoaring = true;
+        _animator?.CrossFade(MammothClips.Roar, FadeTime);
+        Audio.Play(RunnerSounds.Roar, 0.8f);
+    }
+
     protected override void OnUpdate()
     {
         if (_isMoving)
