@@ -30,7 +30,7 @@ public sealed class GameMasterTests : IDisposable
     [Theory]
     [InlineData(0)]
     [InlineData(-3)]
-    public void A_stored_level_below_one_is_taken_as_one(int stored)
+    public void A_stored_level_below_one_is_taken_as_one_and_told_of(int stored)
     {
         Preferences.SetInt(GameMaster.LevelKey, stored);
 
@@ -38,6 +38,7 @@ public sealed class GameMasterTests : IDisposable
 
         Assert.Equal(1, GameMaster.instance!.level);
         Assert.Equal("Level A", Manager.LastScene);
+        Assert.Contains(_logged.WarningLines, line => line.StartsWith("[GameMaster]", StringComparison.Ordinal) && line.EndsWith($"The stored level counter {stored} is below 1; level 1 is played.", StringComparison.Ordinal));
     }
 
     [Fact]

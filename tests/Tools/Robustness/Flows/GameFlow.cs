@@ -114,7 +114,7 @@ internal abstract class GameFlow
         {
             var box = SaveBoxLoader.Load();
             var cash = TesEngine.Get<Menu>()?.Get<InGameController>()?.Cash ?? 0;
-            return $"coins {box.coins}, cash {cash}, level {box.displayLevelIndex}, place {box.leadboardPlace}";
+            return $"coins {box.coins}, cash {cash}, level {box.displayLevelIndex}, place {box.leadboardPlace}, sound {box.enableSounds}, vibration {box.enableVibro}";
         }
     }
 
@@ -140,6 +140,8 @@ internal abstract class GameFlow
 
         public override bool IsRunning() => Player.instance is { IsRunning: true };
 
-        protected override string Score() => $"level {Preferences.GetInt(GameMaster.LevelKey, 1)}";
+        // The crafting panel's choices count: a press on them is the player's answer to that screen.
+        protected override string Score() =>
+            $"level {Preferences.GetInt(GameMaster.LevelKey, 1)}, chosen {(UIMaster.instance is { } screens ? $"spear {screens.IsSpearPressed}, axe {screens.IsAxePressed}, bow {screens.IsBowPressed}" : "nothing")}";
     }
 }

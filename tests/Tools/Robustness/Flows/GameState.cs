@@ -4,7 +4,8 @@ namespace Robustness.Flows;
 
 /// <summary>
 /// What a player sees change when an input does something: the screens shown, the level loaded,
-/// where the camera (which follows the player) stands, and the score (coins, cash, level counters).
+/// where the camera (which follows the player) stands, and the score (coins, cash, level counters,
+/// the switches and choices a screen offers).
 /// </summary>
 internal readonly record struct GameState(string Screens, string Level, Vector3 Position, string Score)
 {
