@@ -26,7 +26,7 @@ public class RunnerFrameBenchmark
     public void Setup()
     {
         _host = HeadlessHost.Start(strict: false);
-        var level = RunnerLevels.RegisterFolder().First();
+        var level = RunnerLevels.RegisterFolder().First(static level => level.Scene == "Valley");
         SceneCatalogue.Register("Benchmark Run", scene =>
         {
             LevelBuilder.Build(level, scene);

@@ -8,6 +8,9 @@ internal sealed class EngineStages
     /// <summary>How many stages have their module's work.</summary>
     public int FilledCount => _work.Count(work => work is not null);
 
+    /// <summary>Told where the timed parts begin and end; null times nothing.</summary>
+    public IFramePartTimer? Timer { get; set; }
+
     /// <summary>Gives <paramref name="stage"/> its work; a stage has one module's work, set once.</summary>
     public void Set(EngineStage stage, Action work)
     {
@@ -31,6 +34,12 @@ internal sealed class EngineStages
                 continue;
             }
 
+            var part = PartOf((EngineStage)stage);
+            if (part is { } timed)
+            {
+                Timer?.Begin(timed);
+            }
+
             try
             {
                 work();
@@ -39,6 +48,19 @@ internal sealed class EngineStages
             {
                 Log.Exception(exception);
             }
+
+            if (part is { } ended)
+            {
+                Timer?.End(ended);
+            }
         }
     }
+
+    /// <summary>The timed part a stage belongs to; null for the frame's logic.</summary>
+    internal static FramePart? PartOf(EngineStage stage) => stage switch
+    {
+        EngineStage.Physics => FramePart.Physics,
+        EngineStage.WidgetDrawList or EngineStage.WorldText or EngineStage.CanvasDrawList => FramePart.DrawList,
+        _ => null,
+    };
 }

@@ -14,6 +14,7 @@ public static class GameContent
     public static void Register()
     {
         SpriteAtlas.Register(GameSprites.All);
+        SpriteAtlas.Register(RunnerSprites.All);
         SceneCatalogue.Register(DemoScene.Name, DemoScene.Build);
         SceneCatalogue.Register(DemoScene.CurvedName, DemoScene.BuildCurved);
         SceneCatalogue.Register(PhysicsDemoScene.Name, PhysicsDemoScene.Build);

@@ -13,7 +13,8 @@ public sealed class PlayThroughTests : IDisposable
 
     public PlayThroughTests()
     {
-        RunnerScene.Register(RunnerLevels.RegisterFolder());
+        string[] files = ["02-valley.json", "03-dusk-ford.json"];
+        RunnerScene.Register([.. files.Select(static file => RunnerLevels.RegisterFile(Path.Combine(RunnerLevels.Folder, file)).Level!)]);
         SceneManager.LoadScene(RunnerScene.Name);
         _host.StepSeconds(1f);
     }
@@ -62,7 +63,7 @@ public sealed class PlayThroughTests : IDisposable
         Assert.False(GameplayRun.IsShown("Defeat Screen"));
     }
 
-    // Where to steer along 01-valley: through the logs and stones, round the rocks, into both building sites.
+    // Where to steer along 02-valley: through the logs and stones, round the rocks, into both building sites.
     private static float WinningLine(float z) => z switch
     {
         < 58f => 0f,

@@ -14,6 +14,7 @@ public sealed partial class RemoteConfig : Component
     private const string _selfName = "[RemoteConfig]";
 
     private static readonly Dictionary<string, string> _debugKeys = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> _toldUnparsed = new(StringComparer.Ordinal);
     private static RemoteConfig? _current;
 
     /// <summary>The settings and tests, filled in the start-up scene.</summary>
@@ -111,7 +112,7 @@ public sealed partial class RemoteConfig : Component
     }
 
     /// <summary>The value as a decimal integer; −1 when it does not parse or there is none.</summary>
-    public static int GetConfigAsInt<T>(T aConfigId) where T : struct, Enum => ParseInt(GetConfig(aConfigId)) ?? -1;
+    public static int GetConfigAsInt<T>(T aConfigId) where T : struct, Enum => ParseIntOf(NameOf(aConfigId), GetConfig(aConfigId)) ?? -1;
 
     /// <summary>
     /// Splits the value and parses each part into <paramref name="aResult"/>, which the caller fills
@@ -127,7 +128,7 @@ public sealed partial class RemoteConfig : Component
 
         for (var i = 0; i < parts.Length; i++)
         {
-            aResult[i] = ParseInt(parts[i]) ?? aResult[i];
+            aResult[i] = ParseIntOf(NameOf(aConfigId), parts[i]) ?? aResult[i];
         }
     }
 
@@ -245,24 +246,34 @@ public sealed partial class RemoteConfig : Component
         return parts;
     }
 
-    private static int? ParseInt(string? aText) =>
-        int.TryParse(aText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;
+    // A value there that holds no whole number is told once a run (screens read it every level); the caller's fallback applies.
+    private static int? ParseIntOf(string aName, string? aText)
+    {
+        if (int.TryParse(aText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+        {
+            return value;
+        }
+
+        if (aText is not null && _toldUnparsed.Add(aName + "\n" + aText))
+        {
+            A.Warning("The value `" + aText + "` of `" + aName + "` is not a whole number; the fallback applies.", _selfName);
+        }
+
+        return null;
+    }
 
     private void RemoteConfigUpdatedHandler()
     {
         A.Verbose("Configuration arrived from the game-analytics service.", _selfName);
         A.Verbose("JSON: " + Service.GetRemoteConfigsContentAsString(), _selfName);
         EventConfigUpdate?.Invoke();
-
-        // Cleared before the call, so a callback may register the next one.
-        var callback = _configUpdateCallback;
-        _configUpdateCallback = null;
-        callback?.Invoke();
+        OneShot.Take(ref _configUpdateCallback)?.Invoke();
     }
 
     private static void Reset()
     {
         _debugKeys.Clear();
+        _toldUnparsed.Clear();
         _current = null;
     }
 }

@@ -152,9 +152,7 @@ public class FlyingCoinsController : IController, ISystem, IExecuteSystem
         _spawnCount--;
         if (_spawnCount <= 0)
         {
-            var callback = _completeCallback;
-            _completeCallback = null;
-            callback?.Invoke();
+            OneShot.Take(ref _completeCallback)?.Invoke();
         }
     }
 

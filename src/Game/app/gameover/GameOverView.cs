@@ -31,6 +31,9 @@ public class GameOverView : ModalView
 
     protected override UIButtonTrigger? MainButton => btnSkip;
 
+    /// <summary>Lighter than the other screens: the level just lost stays in view.</summary>
+    protected override float DimAlpha => 0.5f;
+
     public void ShowSkipButton(bool aValue) => FadeButton(btnSkip, aValue, ref _tweenSkipAlpha);
 
     public void ShowRestartButton(bool aValue) => FadeButton(btnRestart, aValue, ref _tweenRestartAlpha);

@@ -89,6 +89,12 @@ public class HealthBarItem : UIElement
         UpdateVisual();
     }
 
+    /// <summary>
+    /// Whether the bar already shows <paramref name="aValue"/> as it would hold it: a value past
+    /// either end counts as that end, so feeding it every frame does not restart the trail.
+    /// </summary>
+    public bool Shows(float aValue) => Clamp(aValue) == _value;
+
     /// <summary>Shows the value at once and lets the trailing fill follow over <see cref="fillDuration"/>.</summary>
     public void SetValue(float aValue)
     {

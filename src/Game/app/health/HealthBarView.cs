@@ -84,7 +84,7 @@ public class HealthBarView : UIElement
 
     public void SetValue(int aBarIndex, float aValue)
     {
-        if (IsValid(aBarIndex) && _healthBars[aBarIndex].Value != aValue)
+        if (IsValid(aBarIndex) && !_healthBars[aBarIndex].Shows(aValue))
         {
             _healthBars[aBarIndex].SetValue(aValue);
         }

@@ -68,7 +68,8 @@ public static class InGameViewTemplate
 
     private static CashBar AddCashBar(UIWidget aTop)
     {
-        var part = Widget<UIWidget>(aTop, "Cash Bar", anchors: WidgetAnchors.Pin(1f, 0.5f, 250, 90, -160, -100)).SceneObject.AddComponent<CashBar>();
+        // Its own layer over the end screens, whose coins fly into it.
+        var part = Widget<UIPanel>(aTop, "Cash Bar", anchors: WidgetAnchors.Pin(1f, 0.5f, 250, 90, -160, -100), depth: ModalTemplate.LayerDepth + 5).SceneObject.AddComponent<CashBar>();
         part.animateSpeed = 6f;
         part.container = Widget<UIWidget>(part, "Container", new Vector2(250f, 90f));
         Sprite(part.container, "Back", "bar_back", new Vector2(250f, 76f), type: SpriteDrawMode.Sliced);

@@ -112,6 +112,7 @@ public class LeadboardController : IController, ISystem
         {
             list.OnQuantity = static () => PlaceCount;
             list.OnRequestData = RequestData;
+            list.highlightIndex = _toPlace;
         }
 
         CancelPending();

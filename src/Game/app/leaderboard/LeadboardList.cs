@@ -44,6 +44,9 @@ public class LeadboardList : UIElement
     /// <summary>The highlighted copy of the player's row, which stays in place while the list moves.</summary>
     public LeadboardRow? currentRow;
 
+    /// <summary>The entry painted as the player's own; −1 for none.</summary>
+    public int highlightIndex = -1;
+
     public AnimationCurve curve = new();
     public float scrollDuration = 3f;
 
@@ -95,8 +98,10 @@ public class LeadboardList : UIElement
 
     private float ContainerHeight => container?.Height ?? 0f;
 
+    /// <summary>Lays the list out afresh; rows still showing the last content are handed back, so every row asks for its data again.</summary>
     public LeadboardList UpdateContent()
     {
+        ReleaseAllRows();
         _moveFromIndex = _moveToIndex = -1;
         var n = Quantity;
         _scrollTopBound = -0.5f * rowHeight;
@@ -397,6 +402,7 @@ public class LeadboardList : UIElement
         }
 
         row.Alpha = aIndex == _moveFromIndex || aIndex == _moveToIndex ? 0f : 1f;
+        row.SetHighlight(aIndex == highlightIndex);
     }
 
     private LeadboardRow? CreateRow()
@@ -413,6 +419,18 @@ public class LeadboardList : UIElement
         }
 
         return row;
+    }
+
+    private void ReleaseAllRows()
+    {
+        for (var i = 0; i < _rows.Count; i++)
+        {
+            if (_rows[i].IsUsed)
+            {
+                _rows[i].IsUsed = false;
+                OnReleaseData?.Invoke(i);
+            }
+        }
     }
 
     private void ReleaseInvisibleRows(float aTime)

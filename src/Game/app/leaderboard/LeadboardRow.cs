@@ -14,6 +14,9 @@ public class LeadboardRow : UIElement
     public UILabel? lblPlace;
     public UISprite? sprUp;
     public UISprite? sprDown;
+    public UISprite? background;
+    public Color color = Color.White;
+    public Color highlightColor = Color.White;
 
     private bool _isActive;
     [NotCloned] private Tween _tweenUpIndicator;
@@ -39,6 +42,9 @@ public class LeadboardRow : UIElement
             SceneObject.SetActive(value);
         }
     }
+
+    /// <summary>Paints the row in the player's colour, or back in the board's.</summary>
+    public void SetHighlight(bool aValue) => background?.Color = aValue ? highlightColor : color;
 
     public void SetScroll(float aY)
     {

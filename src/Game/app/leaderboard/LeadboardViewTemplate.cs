@@ -31,7 +31,7 @@ public static class LeadboardViewTemplate
     public static void Register()
     {
         Resources.RegisterTemplate(LeadboardController.ViewPath, Build);
-        Resources.RegisterTemplate(RowPath, aRow => BuildRow(aRow, RowColor));
+        Resources.RegisterTemplate(RowPath, static aRow => BuildRow(aRow, RowColor));
     }
 
     private static void Build(SceneObject aView)
@@ -84,7 +84,9 @@ public static class LeadboardViewTemplate
         widget.Width = RowWidth;
         widget.Height = RowHeight;
         var row = aRow.AddComponent<LeadboardRow>();
-        Sprite(aRow, "Background", "panel", new Vector2(RowWidth - 8f, RowHeight - 8f), color: aColor, type: SpriteDrawMode.Sliced);
+        row.color = aColor;
+        row.highlightColor = PlayerRowColor;
+        row.background = Sprite(aRow, "Background", "panel", new Vector2(RowWidth - 8f, RowHeight - 8f), color: aColor, type: SpriteDrawMode.Sliced);
         row.sprFlag = Sprite(aRow, "Flag", GameFlags.SpriteName(LanguageFlag.English), new Vector2(90f, 60f), new Vector2(-260f, 0f), depth: 1);
         row.lblName = Label(aRow, "Name", "Player", 46, new Vector2(300f, 64f), new Vector2(-40f, 0f), depth: 1);
         row.lblName.Alignment = TextAlignment.Left;

@@ -113,20 +113,12 @@ public class LevelLoader : Behaviour
         }
     }
 
-    // The slot is emptied before the call, so a callback may arm the next one from inside.
-    private static void TakeAndRun(ref LevelLoaderCallback? aCallback)
-    {
-        var callback = aCallback;
-        aCallback = null;
-        callback?.Invoke();
-    }
-
     private IEnumerator Loading(string aSceneName)
     {
         A.Verbose("Start loading `" + aSceneName + "` scene.", Tag);
         _operationStart = Time.UnscaledTimeSinceStart;
         _progress = 0f;
-        TakeAndRun(ref _beginLoadingCallback);
+        OneShot.Take(ref _beginLoadingCallback)?.Invoke();
         EventBeginLoading?.Invoke(aSceneName, 0f);
         SceneManager.LoadingPriority = loadThreadPriority;
 
@@ -158,7 +150,7 @@ public class LevelLoader : Behaviour
         AddToHistory(aSceneName);
         A.Verbose(string.Format(CultureInfo.InvariantCulture, "Scene `{0}` loaded in {1} ms.", aSceneName, ElapsedMilliseconds()), Tag);
         EventFinishLoading?.Invoke(CurrentScene, _progress);
-        TakeAndRun(ref _finishLoadingCallback);
+        OneShot.Take(ref _finishLoadingCallback)?.Invoke();
     }
 
     private IEnumerator Unloading(string aSceneName)
@@ -167,7 +159,7 @@ public class LevelLoader : Behaviour
         _operationStart = Time.UnscaledTimeSinceStart;
         yield return _waitBeforeUnloading;
         _progress = 0f;
-        TakeAndRun(ref _beginUnloadingCallback);
+        OneShot.Take(ref _beginUnloadingCallback)?.Invoke();
         EventBeginUnloading?.Invoke(aSceneName, 0f);
         SceneManager.LoadingPriority = loadThreadPriority;
 
@@ -189,7 +181,7 @@ public class LevelLoader : Behaviour
         CurrentScene = string.Empty;
         A.Verbose(string.Format(CultureInfo.InvariantCulture, "Scene `{0}` unloaded in {1}ms.", aSceneName, ElapsedMilliseconds()), Tag);
         EventFinishUnloading?.Invoke(LastInHistory, _progress);
-        TakeAndRun(ref _finishUnloadingCallback);
+        OneShot.Take(ref _finishUnloadingCallback)?.Invoke();
     }
 
     /// <summary>Reports a changed progress and releases the activation the engine holds at 0.9.</summary>

@@ -203,9 +203,7 @@ public class LevelManager : Behaviour
         TesEngine.AddEntitiesFromHierarchy(entityContainerName);
         TesEngine.Initialize();
         EventFinishLoading?.Invoke();
-        var callback = _loadedCallback;
-        _loadedCallback = null;
-        callback?.Invoke();
+        OneShot.Take(ref _loadedCallback)?.Invoke();
     }
 
     // With nothing loaded there are no entities to take back (and no container to find).
@@ -217,9 +215,7 @@ public class LevelManager : Behaviour
             TesEngine.Cleanup();
         }
 
-        var callback = _unloadedCallback;
-        _unloadedCallback = null;
-        callback?.Invoke();
+        OneShot.Take(ref _unloadedCallback)?.Invoke();
     }
 
     /// <summary>A level that random selection may pick, and its present weight.</summary>

@@ -91,10 +91,5 @@ public abstract class ModalController<TView> : IController, ISystem
         _isHasHandlers = false;
     }
 
-    private void RunNext()
-    {
-        var callback = _nextCallback;
-        _nextCallback = null;
-        callback?.Invoke();
-    }
+    private void RunNext() => OneShot.Take(ref _nextCallback)?.Invoke();
 }

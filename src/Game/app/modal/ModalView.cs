@@ -33,6 +33,9 @@ public abstract class ModalView : UIElement
     /// <summary>The button shown in full whenever the screen opens.</summary>
     protected abstract UIButtonTrigger? MainButton { get; }
 
+    /// <summary>How dark this screen dims the game.</summary>
+    protected virtual float DimAlpha => BackgroundAlpha;
+
     /// <summary>Places the title bar 10 units above the view's upper edge; the arguments are not used.</summary>
     public void UpdateVisual(Vector2 aScreenSize, float aScale) => top?.Transform.LocalPosition = TopShown;
 
@@ -48,7 +51,7 @@ public abstract class ModalView : UIElement
             button.Active = true;
         }
 
-        Restart(ref _tweenBgAlpha, background?.DoAlpha(0f, BackgroundAlpha, 0.25f).SetEase(Ease.OutSine));
+        Restart(ref _tweenBgAlpha, background?.DoAlpha(0f, DimAlpha, 0.25f).SetEase(Ease.OutSine));
         Restart(ref _tweenPopupAlpha, popup?.DoAlpha(0f, 1f, 0.25f).SetDelay(0.25f).SetEase(Ease.OutSine));
         Restart(ref _tweenPopupScale, popup?.DoScale(new Vector3(0.5f), Vector3.One, 0.25f).SetDelay(0.25f).SetEase(Ease.OutBack));
         Restart(ref _tweenTopAlpha, top?.DoAlpha(0f, 1f, 0.5f).SetDelay(0.25f).SetEase(Ease.OutSine));

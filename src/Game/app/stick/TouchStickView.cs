@@ -246,9 +246,7 @@ public class TouchStickView : UIElement, IPressHandler, IDragHandler
         _deltaPos = Vector2.Zero;
         FadeAfterTouch(0.75f, 0.25f, Ease.OutCubic);
         EventTouch?.Invoke();
-        var callback = _touchCallback;
-        _touchCallback = null;
-        callback?.Invoke();
+        OneShot.Take(ref _touchCallback)?.Invoke();
     }
 
     private void Release()
@@ -258,9 +256,7 @@ public class TouchStickView : UIElement, IPressHandler, IDragHandler
         ResetJoystickPosition();
         FadeAfterTouch(0.1f, 0.5f, Ease.InCubic);
         EventRelease?.Invoke();
-        var callback = _releaseCallback;
-        _releaseCallback = null;
-        callback?.Invoke();
+        OneShot.Take(ref _releaseCallback)?.Invoke();
     }
 
     private void Deflect(Vector2 aDrag)

@@ -73,12 +73,6 @@ public class TransitionController : IController, ISystem
 
     void IController.Hide() => Hide();
 
-    private static void TakeAndRun(ref TransitionControllerDelegate? aCallback)
-    {
-        var callback = aCallback;
-        aCallback = null;
-        callback?.Invoke();
-    }
 
     private TransitionController SetPreloaderVisible(bool aVisible, bool aAnimate)
     {
@@ -99,12 +93,12 @@ public class TransitionController : IController, ISystem
     private void ShowCompleted()
     {
         EventShowComplete?.Invoke();
-        TakeAndRun(ref _finishShowingCallback);
+        OneShot.Take(ref _finishShowingCallback)?.Invoke();
     }
 
     private void HideCompleted()
     {
         EventHideComplete?.Invoke();
-        TakeAndRun(ref _finishHidingCallback);
+        OneShot.Take(ref _finishHidingCallback)?.Invoke();
     }
 }

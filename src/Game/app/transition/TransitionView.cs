@@ -71,24 +71,17 @@ public class TransitionView : UIElement
         return this;
     }
 
-    // The slot is emptied before the call, so a callback may arm the next one from inside.
-    private static void TakeAndRun(ref TransitionDelegate? aCallback)
-    {
-        var callback = aCallback;
-        aCallback = null;
-        callback?.Invoke();
-    }
 
     private void ShowCompleted()
     {
         EventShowComplete?.Invoke();
-        TakeAndRun(ref _showFinishCallback);
+        OneShot.Take(ref _showFinishCallback)?.Invoke();
     }
 
     private void HideCompleted()
     {
         Active = false;
         EventHideComplete?.Invoke();
-        TakeAndRun(ref _hideFinishCallback);
+        OneShot.Take(ref _hideFinishCallback)?.Invoke();
     }
 }

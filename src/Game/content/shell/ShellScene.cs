@@ -23,7 +23,14 @@ public static class ShellScene
         var gameObject = new SceneObject("Game", aScene);
         gameObject.AddComponent<ResizeScreenHandler>();
         gameObject.AddComponent<LevelLoader>();
-        gameObject.AddComponent<LevelManager>().levelsPreset = LevelsPreset.Load(LevelsPresetPath);
+        gameObject.AddComponent<LevelManager>().levelsPreset = LevelsPreset.Load(LevelsPresetPath) ?? SampleLevelsInstead();
         gameObject.AddComponent<Vornex.Game>();
+    }
+
+    // A preset that cannot be read would leave the shell with nothing to load and the cover up for good.
+    private static LevelsPreset SampleLevelsInstead()
+    {
+        A.Warning("The shell plays its sample levels instead.", "[ShellScene]");
+        return new LevelsPreset { levels = [.. SampleLevels.All.Select(static level => new LevelsPreset.LevelItem(level.SceneName, true))] };
     }
 }

@@ -78,6 +78,7 @@ public sealed class BuildCollider : Behaviour, ITriggerHandler
 
     private IEnumerator Build(Player player)
     {
+        BuildingView.Aim(player.Transform, Transform.Position);
         player.StartBuilding(_wheelsPoint?.Position ?? Transform.Position);
         var hero = _hero?.SceneObject.GetComponent<Hero>();
         for (var i = 0; i < _iterations; i++)

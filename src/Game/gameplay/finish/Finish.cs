@@ -31,12 +31,16 @@ public sealed class Finish : Behaviour, ITriggerHandler
         if (other.CompareTag(Player.HeroTag))
         {
             Player.instance?.OnFinish();
+
+            // No more steering: the stick makes way for the fight's taps.
+            Player.instance?.GetComponent<Controls>()?.ReleaseJoystick();
             UIMaster.instance?.HideLevelProgression();
             StartRoutine(FlyCamera());
         }
         else if (other.CompareTag(Mamont.Tag))
         {
             _spearThrower?.SetActive(false);
+            _mamont?.Triumph();
             UIMaster.instance?.ShowLoose();
         }
     }

@@ -12,7 +12,7 @@ public static class FinishRig
     public const float ThrowerAhead = 7.5f;
 
     /// <summary>Where the ready spear is held, in the viewpoint's own space.</summary>
-    private static readonly Vector3 _grip = new(0.9f, -0.85f, 2.2f);
+    private static readonly Vector3 _grip = new(0.55f, -0.75f, 2.7f);
 
     /// <summary>The ready spear's lean: pointing ahead and a little up and in.</summary>
     private static readonly Vector3 _lean = new(-12f, -6f, 0f);

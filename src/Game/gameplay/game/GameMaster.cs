@@ -101,7 +101,13 @@ public sealed class GameMaster : Behaviour
         }
 
         // A stored counter below 1 (an old or edited store) would ask for index −1.
-        level = Math.Max(1, Preferences.GetInt(LevelKey, 1));
+        var stored = Preferences.GetInt(LevelKey, 1);
+        level = Math.Max(1, stored);
+        if (stored < 1)
+        {
+            A.Warning($"The stored level counter {stored} is below 1; level 1 is played.", _tag);
+        }
+
         var index = level - 1;
         if (index < _levelManager.TotalLevels)
         {

@@ -36,7 +36,8 @@ public sealed class Spear : Behaviour, ITriggerHandler
 
         _hitVFX?.Play();
         Audio.Play(RunnerSounds.Hit, 0.8f);
-        Transform.SetParent(other.Transform);
+        // Stuck in the body, the spear rears, roars and falls with it.
+        Transform.SetParent(other.Transform.Find(MammothModel.BodyPath) ?? other.Transform);
         fly = false;
         _trail?.SetActive(false);
         SceneObject.FindObjectOfType<Mamont>()?.GetHit();

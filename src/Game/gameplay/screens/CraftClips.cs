@@ -7,7 +7,8 @@ using Engine;
 /// </summary>
 public static class CraftClips
 {
-    private const float EndLength = 0.3f;
+    /// <summary>Seconds of the "End" clips, after which the panel goes.</summary>
+    public const float EndLength = 0.3f;
 
     public static Animator AddCraft(Animator animator) => animator
         .AddState(UIMaster.IdleState, Still())

@@ -13,7 +13,7 @@ public static class RunnerScreenColors
     public static readonly Color Chosen = new(1f, 0.78f, 0.2f);
     public static readonly Color Gold = new(1f, 0.84f, 0.25f);
     public static readonly Color Loss = new(0.92f, 0.3f, 0.24f);
-    public static readonly Color Shade = new(0f, 0f, 0f, 0.5f);
+    public static readonly Color Shade = new(0f, 0f, 0f, 0.35f);
     public static readonly Color Bonus = new(1f, 0.86f, 0.2f);
     public static readonly Color Penalty = new(0.95f, 0.32f, 0.25f);
 }

@@ -49,7 +49,9 @@ public static class RunnerScreens
     private static SceneObject Tutorial(Transform root, string text)
     {
         var tutorial = CanvasPiece.Rect("Tutorial", root, _bottom, new Vector2(0f, 250f), new Vector2(480f, 200f));
-        CanvasPiece.Image(CanvasPiece.Rect("Hand", tutorial.Transform, _centre, new Vector2(0f, 40f), new Vector2(84f, 105f)), "hand", Color.White);
+        var hand = CanvasPiece.Rect("Hand", tutorial.Transform, _centre, new Vector2(0f, 40f), new Vector2(84f, 105f));
+        CanvasPiece.Image(hand, "hand", Color.White);
+        hand.SceneObject.AddComponent<TutorialHand>();
         CanvasPiece.Text(CanvasPiece.Rect("Hint", tutorial.Transform, _centre, new Vector2(0f, -60f), new Vector2(480f, 50f)), text, 34f, Color.White, RunnerScreenColors.Ink);
         return tutorial.SceneObject;
     }
@@ -76,15 +78,15 @@ public static class RunnerScreens
 
     private static (SceneObject Panel, Animator CraftAnim, Animator SpearAnim, CraftingLook Look) Crafting(Transform root, UIMaster master)
     {
-        var panel = CanvasPiece.Rect("Crafting", root, _bottom, new Vector2(0f, 200f), new Vector2(500f, 360f));
+        var panel = CanvasPiece.Rect("Crafting", root, _bottom, new Vector2(0f, 200f), new Vector2(500f, 380f));
         CanvasPiece.Image(panel, "panel", RunnerScreenColors.PanelEdge, sliced: true, catchesPointer: true);
         CanvasPiece.Image(CanvasPiece.Fill("Face", panel.Transform, 6f), "panel", RunnerScreenColors.Panel, sliced: true);
-        CanvasPiece.Text(CanvasPiece.Rect("Title", panel.Transform, _top, new Vector2(0f, -42f), new Vector2(460f, 50f)), "Craft a weapon", 38f, RunnerScreenColors.Ink);
+        CanvasPiece.Text(CanvasPiece.Rect("Title", panel.Transform, _top, new Vector2(0f, -40f), new Vector2(460f, 50f)), "Craft a weapon", 38f, RunnerScreenColors.Ink);
 
         var (spearRing, spearIcon) = Choice(panel.Transform, "Spear", RunnerSprites.Spear, -150f, master.SpearPress);
         var (axeRing, _) = Choice(panel.Transform, "Axe", RunnerSprites.Axe, 0f, master.AxePress);
         var (bowRing, _) = Choice(panel.Transform, "Bow", RunnerSprites.Bow, 150f, master.BowPress);
-        var craft = CanvasPiece.Button("Craft", panel.Transform, _bottom, new Vector2(0f, 64f), new Vector2(280f, 88f), RunnerScreenColors.Disabled, "Craft", master.CraftPress);
+        var craft = CanvasPiece.Button("Craft", panel.Transform, _bottom, new Vector2(0f, 58f), new Vector2(280f, 84f), RunnerScreenColors.Disabled, "Craft", master.CraftPress);
         var craftImage = craft.GetComponent<CanvasImage>()!;
         var look = new CraftingLook(spearRing, axeRing, bowRing, craftImage);
         look.Show(false, false, false, false);
@@ -94,24 +96,25 @@ public static class RunnerScreens
 
     private static (SceneObject Ring, SceneObject Icon) Choice(Transform panel, string name, string sprite, float x, Action onPress)
     {
-        var slot = CanvasPiece.Rect(name + " Button", panel, _centre, new Vector2(x, 20f), new Vector2(128f, 128f));
-        var ring = CanvasPiece.Rect("Chosen", slot.Transform, _centre, Vector2.Zero, new Vector2(150f, 150f));
+        var slot = CanvasPiece.Rect(name + " Button", panel, _centre, new Vector2(x, 40f), new Vector2(120f, 120f));
+        var ring = CanvasPiece.Rect("Chosen", slot.Transform, _centre, Vector2.Zero, new Vector2(142f, 142f));
         CanvasPiece.Image(ring, "circle", RunnerScreenColors.Chosen);
         var face = CanvasPiece.Image(slot, "circle", RunnerScreenColors.Choice, catchesPointer: true);
         var button = slot.SceneObject.AddComponent<CanvasButton>();
         button.TargetGraphic = face;
         button.Clicked += onPress;
-        var icon = CanvasPiece.Rect("Icon", slot.Transform, _centre, Vector2.Zero, new Vector2(84f, 84f));
+        var icon = CanvasPiece.Rect("Icon", slot.Transform, _centre, Vector2.Zero, new Vector2(80f, 80f));
         CanvasPiece.Image(icon, sprite, RunnerScreenColors.Ink);
-        CanvasPiece.Text(CanvasPiece.Rect("Name", slot.Transform, _bottom, new Vector2(0f, -24f), new Vector2(140f, 34f)), name, 26f, RunnerScreenColors.Ink);
+        CanvasPiece.Text(CanvasPiece.Rect("Name", slot.Transform, _bottom, new Vector2(0f, -26f), new Vector2(140f, 32f)), name, 26f, RunnerScreenColors.Ink);
         return (ring.SceneObject, icon.SceneObject);
     }
 
     private static SceneObject EndScreen(Transform root, string name, string title, string line, Color titleColor, string action, Color actionColor, Action onAction)
     {
-        var screen = CanvasPiece.Fill(name, root);
-        CanvasPiece.Image(screen, "panel", RunnerScreenColors.Shade, catchesPointer: true);
-        var panel = CanvasPiece.Rect("Panel", screen.Transform, _centre, new Vector2(0f, 20f), new Vector2(460f, 400f));
+        // The shade reaches past the screen's edges so that the panel sprite's rounded corners stay out of sight.
+        var screen = CanvasPiece.Fill(name, root, inset: -40f);
+        CanvasPiece.Image(screen, "panel", RunnerScreenColors.Shade, sliced: true, catchesPointer: true);
+        var panel = CanvasPiece.Rect("Panel", screen.Transform, _centre, new Vector2(0f, 150f), new Vector2(460f, 400f));
         CanvasPiece.Image(panel, "panel", RunnerScreenColors.PanelEdge, sliced: true);
         CanvasPiece.Image(CanvasPiece.Fill("Face", panel.Transform, 6f), "panel", RunnerScreenColors.Panel, sliced: true);
         CanvasPiece.Text(CanvasPiece.Rect("Title", panel.Transform, _top, new Vector2(0f, -80f), new Vector2(440f, 90f)), title, 72f, titleColor, RunnerScreenColors.Ink);

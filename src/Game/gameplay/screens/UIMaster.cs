@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Engine.Canvas;
 
@@ -110,7 +111,7 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
         _craftAnim?.Play(EndState);
         _spearCraftAnim?.Play(EndState);
         SceneObject.FindObjectOfType<Finish>()?.ActivateSpear();
-        _crafting?.SetActive(false);
+        StartRoutine(HideCraftingAfterEnd());
     }
 
     public void SpearPress()
@@ -162,6 +163,12 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     protected override void OnAwake() => SingleInstance.Claim(ref instance, this);
 
     protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
+
+    private IEnumerator HideCraftingAfterEnd()
+    {
+        yield return new WaitSeconds(CraftClips.EndLength);
+        _crafting?.SetActive(false);
+    }
 
     // A pressed choice goes to "Idle" and is released; a released one goes "Active" and is pressed.
     private bool Toggle(bool pressed)

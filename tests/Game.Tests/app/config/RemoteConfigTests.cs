@@ -58,15 +58,17 @@ public sealed class RemoteConfigTests : HeadlessTest
     }
 
     [Theory]
-    [InlineData("abc", -1)]
-    [InlineData(" -7 ", -7)]
-    [InlineData("", -1)]
-    public void An_integer_value_that_does_not_parse_is_minus_one(string aValue, int aExpected)
+    [InlineData("abc", -1, 1)]
+    [InlineData(" -7 ", -7, 0)]
+    [InlineData("", -1, 1)]
+    public void An_integer_value_that_does_not_parse_is_minus_one_and_told_once(string aValue, int aExpected, int aWarnings)
     {
         StartRemoteConfig();
         _service.Deliver(("InterFromLvl", aValue));
 
         Assert.Equal(aExpected, RemoteConfig.GetConfigAsInt(ConfigId.InterFromLvl));
+        Assert.Equal(aExpected, RemoteConfig.GetConfigAsInt(ConfigId.InterFromLvl));
+        Assert.Equal(aWarnings, Logged.WarningLines.Count(line => line == $"[RemoteConfig] ► The value `{aValue}` of `InterFromLvl` is not a whole number; the fallback applies."));
     }
 
     [Fact]

@@ -66,6 +66,25 @@ public sealed class DebriefingTests : HeadlessTest
         Assert.Equal(75, EndScreenRun.Stored.coins);
     }
 
+    [Fact]
+    public void A_claim_with_no_video_shows_the_notice_and_one_whose_video_vanished_pays_the_base_reward()
+    {
+        LocalServiceOptions.AdMode = TestAdMode.NoFill;
+        Open();
+        Screen.Show();
+        Host.StepSeconds(0.6f);
+        Assert.True(View.btnClaim!.IsLoading);
+        _run.Tap("Claim Button");
+        Assert.Equal(RewardedButton.AdNotReadyNotice, _run.Menu.Get<PopupNotifyController>()!.View!.description!.Text);
+        Assert.True(View.roller!.IsAnimate);
+
+        View.btnClaim.IsLoading = false;
+        _run.Tap("Claim Button");
+        _run.WaitForLobby();
+
+        Assert.Equal((50, 5), (EndScreenRun.Stored.coins, _spawned));
+    }
+
     [Theory]
     [InlineData(1.5f, 75, "+75")]
     [InlineData(1.25f, 63, "+62.5")]

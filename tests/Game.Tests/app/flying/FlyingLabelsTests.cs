@@ -27,6 +27,39 @@ public sealed class FlyingLabelsTests : HeadlessTest
         Assert.Equal(["+1", "+3"], shown.Select(label => label.Caption).Order());
     }
 
+    [Theory]
+    [InlineData(0.7f, 0f, 0f, new[] { "+2" })]
+    [InlineData(0f, -0.7f, 9f, new[] { "+2" })]
+    [InlineData(0.8f, 0f, 0f, new[] { "+1", "+1" })]
+    [InlineData(0.6f, 0.6f, 0f, new[] { "+1", "+1" })]
+    public void Labels_merge_closer_than_three_quarters_of_a_unit_on_x_and_y_whatever_the_depth(float aX, float aY, float aZ, string[] aCaptions)
+    {
+        _labels.SpawnLabel(1, Vector3.Zero, LabelKind.Coin, FlyingLabelsController.ValueMode.Add);
+        _labels.SpawnLabel(1, new Vector3(aX, aY, aZ), LabelKind.Coin, FlyingLabelsController.ValueMode.Add);
+
+        Assert.Equal(aCaptions, Visible().Select(label => label.Caption).Order());
+    }
+
+    [Fact]
+    public void A_label_fading_after_its_life_is_revived_by_a_pickup_nearby_for_a_full_life_more()
+    {
+        _labels.SpawnLabel(1, Vector3.Zero, LabelKind.Coin, FlyingLabelsController.ValueMode.Add);
+        var label = Visible().Single();
+        Host.StepSeconds(1.5f);
+        Assert.True(label.IsFree);
+        Assert.True(label.IsVisible);
+
+        _labels.SpawnLabel(1, new Vector3(0.2f, 0f, 0f), LabelKind.Coin, FlyingLabelsController.ValueMode.Add);
+        Assert.Equal(["+2"], Visible().Select(shown => shown.Caption));
+        Host.StepSeconds(0.9f);
+        Assert.False(label.IsFree);
+        Host.StepSeconds(0.5f);
+        Assert.True(label.IsFree);
+        Assert.True(label.IsVisible);
+        Host.StepSeconds(0.8f);
+        Assert.False(label.IsVisible);
+    }
+
     [Fact]
     public void Replace_shows_the_new_value_in_the_nearby_label()
     {

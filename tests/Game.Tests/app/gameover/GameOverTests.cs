@@ -22,6 +22,7 @@ public sealed class GameOverTests : HeadlessTest
             Assert.True(View.btnSkip!.Active);
             Assert.Equal("level 1", View.lblLevel!.Text);
             Host.StepSeconds(1.9f);
+            Assert.Equal(0.5f, View.background!.Alpha, 3);
             Assert.False(View.btnRestart!.SceneObject.ActiveSelf);
             Host.StepSeconds(0.2f);
             Assert.True(View.btnRestart.SceneObject.ActiveSelf);
@@ -91,7 +92,7 @@ public sealed class GameOverTests : HeadlessTest
 
         _run.Tap("Game Over Skip Button");
         Host.Step();
-        Assert.Equal(GameOverController.AdNotReadyNotice, _run.Menu.Get<PopupNotifyController>()!.View!.description!.Text);
+        Assert.Equal(RewardedButton.AdNotReadyNotice, _run.Menu.Get<PopupNotifyController>()!.View!.description!.Text);
         Assert.True(View.btnSkip.Active);
 
         _run.Tap("Game Over Restart Button");

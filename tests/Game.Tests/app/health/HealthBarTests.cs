@@ -53,6 +53,27 @@ public sealed class HealthBarTests : IDisposable
         Assert.Equal(new Vector3(10f, 20f, 0f), bar.Position);
     }
 
+    [Theory]
+    [InlineData(-0.5f, 16f)]
+    [InlineData(1.5f, 184f)]
+    public void A_value_past_either_end_fed_every_frame_lets_the_trail_run_its_course(float aValue, float aWidth)
+    {
+        var index = Bars.RequestBar(HealthBarKind.Enemy);
+        var bar = View.Bars[index];
+        bar.Value = 0.5f;
+
+        Bars.UpdateBar(index, aValue, Vector3.Zero);
+        for (var frame = 0; frame < 7; frame++)
+        {
+            _shell.Host.Step();
+            Bars.UpdateBar(index, aValue, Vector3.Zero);
+        }
+
+        Assert.Equal(aWidth, bar.fill!.Width);
+        Assert.InRange(bar.previousFill!.Width, 17f, 183f);
+        Assert.NotEqual(aWidth, bar.previousFill.Width);
+    }
+
     [Fact]
     public void A_low_player_bar_blinks_through_its_colours_every_quarter_second_and_an_enemy_bar_does_not()
     {

@@ -26,7 +26,7 @@ public sealed class LeaderboardTests : IDisposable
     [InlineData(24, 7, 7, 24, 31, true)]
     [InlineData(24, -3, -3, 24, 21, false)]
     [InlineData(2, -10, -10, 2, 0, false)]
-    [InlineData(998, 10, 10, 0, 0, true)]
+    [InlineData(995, 5, 5, 0, 0, true)]
     public void The_player_moves_by_the_range_and_the_new_place_is_stored_before_the_animation(
         int aStored, int aFrom, int aTo, int aExpectedFrom, int aExpectedTo, bool aIsUp)
     {
@@ -40,7 +40,7 @@ public sealed class LeaderboardTests : IDisposable
         if (aStored >= 990)
         {
             // A top-ten player is thrown back 100 to 200 places before the move.
-            Assert.InRange(from, 998 - 200, 998 - 100);
+            Assert.InRange(from, aStored - 200, aStored - 100);
             Assert.Equal(from + aTo, stored);
         }
         else
@@ -88,6 +88,8 @@ public sealed class LeaderboardTests : IDisposable
         Assert.Equal("flag_german", you.sprFlag!.SpriteName);
         Assert.Equal("#969", you.lblPlace!.Text);
         Assert.Equal(1f, you.Alpha);
+        Assert.Equal(you.highlightColor, you.background!.Color);
+        Assert.Equal(RowAt(30).color, RowAt(30).background!.Color);
         Assert.False(List.currentRow.IsUsed);
         Assert.NotEqual(LeadboardController.PlayerName, Board.Entries[31].name);
 
@@ -100,6 +102,20 @@ public sealed class LeaderboardTests : IDisposable
         Assert.Equal(1, continued);
         _shell.Host.StepSeconds(1f);
         Assert.Equal(1, continued);
+    }
+
+    [Fact]
+    public void A_later_showing_redraws_the_rows_so_the_players_old_place_reads_a_generated_player_again()
+    {
+        Board.SetRange(7, 7).Show();
+        FinishShowing();
+        Assert.Equal(LeadboardController.PlayerName, RowAt(31).lblName!.Text);
+
+        Board.SetRange(-3, -3).Show();
+        _shell.Host.StepSeconds(4.6f);
+
+        Assert.Equal(Board.Entries[31].name, RowAt(31).lblName!.Text);
+        Assert.Equal(LeadboardController.PlayerName, RowAt(28).lblName!.Text);
     }
 
     [Fact]

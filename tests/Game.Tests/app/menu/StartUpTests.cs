@@ -96,4 +96,19 @@ public sealed class StartUpTests : HeadlessTest
         Assert.Contains(Logged.ErrorLines, static l => l.Contains("A RemoteConfig is required in the start-up scene", StringComparison.Ordinal));
         Assert.True(TesEngine.Get<Menu>()!.Get<LobbyController>()!.IsShown);
     }
+
+    [Fact]
+    public void A_levels_preset_that_cannot_be_read_is_reported_and_the_shell_plays_its_sample_levels()
+    {
+        Host.ExpectError("Vornex/LevelsPreset");
+        GameContent.Register();
+        Resources.RegisterText(ShellScene.LevelsPresetPath, """{ "levels": [ { "sceneName": """);
+        SceneManager.LoadScene(ShellScene.Name);
+        Host.StepSeconds(2f);
+
+        Assert.Contains(Logged.ErrorLines, static l => l.Contains("Settings asset 'Vornex/LevelsPreset' is malformed", StringComparison.Ordinal));
+        Assert.Contains(Logged.WarningLines, static l => l.Contains("The shell plays its sample levels instead.", StringComparison.Ordinal));
+        Assert.Equal(SampleLevels.Meadow, SceneObject.FindObjectOfType<LevelManager>()!.LastScene);
+        Assert.True(TesEngine.Get<Menu>()!.Get<LobbyController>()!.IsShown);
+    }
 }

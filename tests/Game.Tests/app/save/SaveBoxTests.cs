@@ -56,21 +56,41 @@ public sealed class SaveBoxTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-4, 0, 5000, 0, 1, 999)]
-    [InlineData(40, -2, -3, 2, 1, 0)]
-    [InlineData(1, 9, 500, 1, 9, 500)]
-    public void A_tampered_store_is_brought_back_into_range(int aLevel, int aDisplayed, int aPlace, int aLevelAfter, int aDisplayedAfter, int aPlaceAfter)
+    [InlineData(-4, 0, 5000, -40, 0, 1, 999, 0, 4)]
+    [InlineData(40, -2, -3, 10, 2, 1, 0, 10, 3)]
+    [InlineData(1, 9, 500, 70, 1, 9, 500, 70, 0)]
+    public void A_tampered_store_is_brought_back_into_range_and_each_value_is_told_once(int aLevel, int aDisplayed, int aPlace, int aCoins, int aLevelAfter, int aDisplayedAfter, int aPlaceAfter, int aCoinsAfter, int aWarnings)
     {
+        using var logged = new LogRecorder();
         var game = new SceneObject("Game");
         game.AddComponent<LevelLoader>();
         game.AddComponent<LevelManager>().levelsPreset = new LevelsPreset { levels = [new("A", true), new("B", true), new("C", true)] };
         Preferences.SetInt("levelIndex", aLevel);
         Preferences.SetInt("displayLevelIndex", aDisplayed);
         Preferences.SetInt("leadboardPlace", aPlace);
+        Preferences.SetInt("coins", aCoins);
 
         var box = SaveBoxLoader.Load();
+        SaveBoxLoader.Load();
 
-        Assert.Equal((aLevelAfter, aDisplayedAfter, aPlaceAfter), (box.levelIndex, box.displayLevelIndex, box.leadboardPlace));
+        Assert.Equal((aLevelAfter, aDisplayedAfter, aPlaceAfter, aCoinsAfter), (box.levelIndex, box.displayLevelIndex, box.leadboardPlace, box.coins));
+        Assert.Equal(aWarnings, logged.WarningLines.Count(line => line.Contains("is out of range", StringComparison.Ordinal)));
+        if (aLevel != aLevelAfter)
+        {
+            Assert.Contains(logged.WarningLines, line => line.Contains($"The stored levelIndex {aLevel} is out of range; {aLevelAfter} is used.", StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void Coins_stored_as_text_are_told_of_and_left_at_the_boxs_own_value()
+    {
+        using var logged = new LogRecorder();
+        Preferences.SetString("coins", "lots");
+
+        var box = SaveBoxLoader.Load(new SaveBox { coins = 30 });
+
+        Assert.Equal(30, box.coins);
+        Assert.Contains(logged.WarningLines, line => line.Contains("The stored coins is not a number", StringComparison.Ordinal));
     }
 
     private static (bool, bool, int, int, int, int) Fields(SaveBox aBox) =>

@@ -43,5 +43,6 @@ public sealed class SiteTests
         Assert.Equal(5, run.Host.Sounds.Played.Count(sound => sound.Clip == RunnerSounds.Hammer));
         Assert.Same(run.Hero.Transform, run.Hero.Wheels!.Parent);
         Assert.Equal(Hero.CartPlace, run.Hero.Wheels.LocalPosition);
+        Assert.Equal("+50$", GameplayRun.Named("Bonus Text").GetComponent<Engine.Canvas.CanvasText>()!.Text);
     }
 }

@@ -41,6 +41,10 @@ public sealed class FinishTests : IDisposable
 
         Assert.True(GameplayRun.IsShown("Defeat Screen"));
         Assert.False(GameplayRun.IsShown("Spear Thrower"));
+        var z = _run.Mammoth.Transform.Position.Z;
+        _run.Host.StepSeconds(0.5f);
+        Assert.Equal(z, _run.Mammoth.Transform.Position.Z);
+        Assert.Equal(MammothClips.Roar, _run.Mammoth.GetComponent<Animator>()!.GetCurrentStateInfo().Name);
         Assert.Contains(_run.Host.Sounds.Played, sound => sound.Clip == RunnerSounds.Defeat);
 
         for (var i = 0; i < 10; i++)
@@ -51,6 +55,9 @@ public sealed class FinishTests : IDisposable
         _run.Host.Step();
         Assert.False(GameplayRun.IsShown("Win Screen"));
         Assert.True(GameplayRun.IsShown("Defeat Screen"));
+        Assert.False(_run.Mammoth.IsDead);
+        Assert.Equal(0, _run.Mammoth.Hits);
+        Assert.Equal(MammothClips.Roar, _run.Mammoth.GetComponent<Animator>()!.GetCurrentStateInfo().Name);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed class GameMasterTests : IDisposable
     [Theory]
     [InlineData(0)]
     [InlineData(-3)]
-    public void A_stored_level_below_one_is_taken_as_one(int stored)
+    public void A_stored_level_below_one_is_taken_as_one_and_told_of(int stored)
     {
         Preferences.SetInt(GameMaster.LevelKey, stored);
 
@@ -38,6 +38,7 @@ public sealed class GameMasterTests : IDisposable
 
         Assert.Equal(1, GameMaster.instance!.level);
         Assert.Equal("Level A", Manager.LastScene);
+        Assert.Contains(_logged.WarningLines, line => line.StartsWith("[GameMaster]", StringComparison.Ordinal) && line.EndsWith($"The stored level counter {stored} is below 1; level 1 is played.", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -79,6 +80,39 @@ public sealed class GameMasterTests : IDisposable
         Assert.Equal(2, Manager.ScenesHistory.Count);
         Assert.All(Manager.ScenesHistory, scene => Assert.Contains(scene, _scenes));
         Assert.NotEqual(Manager.ScenesHistory[0], Manager.ScenesHistory[1]);
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(2, true)]
+    public void The_last_level_of_the_preset_is_played_by_index_though_it_is_never_drawn(int stored, bool next)
+    {
+        Preferences.SetInt(GameMaster.LevelKey, stored);
+
+        Start(undrawn: "Level C");
+        if (next)
+        {
+            GameMaster.instance!.NextLevel();
+            _host.StepSeconds(1f);
+        }
+
+        Assert.Equal("Level C", Manager.LastScene);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void A_restart_plays_the_level_just_played_again_within_the_preset_or_beyond_it(int stored)
+    {
+        Preferences.SetInt(GameMaster.LevelKey, stored);
+        Start();
+        var played = Manager.LastScene;
+
+        GameMaster.instance!.Restart();
+        _host.StepSeconds(1f);
+
+        Assert.Equal([played, played], Manager.ScenesHistory);
+        Assert.Equal(stored, GameMaster.instance.level);
     }
 
     [Fact]
@@ -130,12 +164,13 @@ public sealed class GameMasterTests : IDisposable
 
     private static LevelManager Manager => GameMaster.instance!.GetComponent<LevelManager>()!;
 
-    private static List<LevelData> Levels()
+    private static List<LevelData> Levels(string? undrawn = null)
     {
         var levels = new List<LevelData>();
         foreach (var scene in _scenes)
         {
-            var text = RunnerRun.Level.Replace("\"Test Run\"", $"\"{scene}\"", StringComparison.Ordinal);
+            var name = scene == undrawn ? $"\"{scene}\", \"randomSelection\": false" : $"\"{scene}\"";
+            var text = RunnerRun.Level.Replace("\"Test Run\"", name, StringComparison.Ordinal);
             var level = LevelFile.Parse($"{scene}.json", Encoding.UTF8.GetBytes(text)).Level!;
             SceneCatalogue.Register(level.Scene, s => LevelBuilder.Build(level, s));
             levels.Add(level);
@@ -144,9 +179,9 @@ public sealed class GameMasterTests : IDisposable
         return levels;
     }
 
-    private void Start()
+    private void Start(string? undrawn = null)
     {
-        RunnerScene.Register(Levels());
+        RunnerScene.Register(Levels(undrawn));
         SceneManager.LoadScene(RunnerScene.Name);
         _host.StepSeconds(1f);
     }

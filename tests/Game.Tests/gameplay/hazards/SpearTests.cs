@@ -47,7 +47,7 @@ public sealed class SpearTests : IDisposable
         _run.Host.StepSeconds(1.5f);
 
         Assert.False(spear.fly);
-        Assert.Same(_run.Mammoth.Transform, spear.Transform.Parent);
+        Assert.Same(_run.Mammoth.Transform.Find(MammothModel.BodyPath), spear.Transform.Parent);
         Assert.Equal(1, _run.Mammoth.Hits);
         Assert.Contains(_run.Host.Sounds.Played, sound => sound.Clip == RunnerSounds.Hit);
     }

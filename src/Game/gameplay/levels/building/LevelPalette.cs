@@ -14,16 +14,11 @@ public static class LevelPalette
     public static readonly Color Bush = new(0.3f, 0.62f, 0.3f);
     public static readonly Color Hide = new(0.78f, 0.62f, 0.42f);
     public static readonly Color Dirt = new(0.58f, 0.45f, 0.32f);
-    public static readonly Color Plank = new(0.8f, 0.58f, 0.34f);
     public static readonly Color Rope = new(0.86f, 0.78f, 0.58f);
     public static readonly Color Water = new(0.22f, 0.45f, 0.68f);
     public static readonly Color Banner = new(0.9f, 0.3f, 0.22f);
     public static readonly Color Chalk = new(0.97f, 0.96f, 0.92f);
     public static readonly Color Charcoal = new(0.2f, 0.2f, 0.23f);
     public static readonly Color Gold = new(1f, 0.8f, 0.25f);
-    public static readonly Color Hero = new(0.98f, 0.58f, 0.2f);
-    public static readonly Color Skin = new(0.96f, 0.78f, 0.62f);
-    public static readonly Color Fur = new(0.45f, 0.3f, 0.2f);
     public static readonly Color FurDark = new(0.34f, 0.22f, 0.15f);
-    public static readonly Color Ivory = new(0.96f, 0.93f, 0.84f);
 }

@@ -7,6 +7,9 @@ using Engine;
 /// </summary>
 public static class RunnerBuilder
 {
+    public const string BuildViewName = "Cam Point Build";
+    public const string BuildView2Name = "Cam Point Build 2";
+
     public static Player Build(LevelBuildContext context)
     {
         var level = context.Level;
@@ -45,8 +48,8 @@ public static class RunnerBuilder
         rig.Configure(
             Viewpoint("Cam Point Default", player, settings.Default),
             Viewpoint("Cam Point Bridge", player, settings.Bridge),
-            Viewpoint("Cam Point Build", player, settings.Build),
-            Viewpoint("Cam Point Build 2", player, settings.Build2),
+            Viewpoint(BuildViewName, player, settings.Build),
+            Viewpoint(BuildView2Name, player, settings.Build2),
             settings.Follow,
             settings.BlendTime);
         return rig;

@@ -46,9 +46,7 @@ public static class SiteBuilder
 
         var building = LevelPrimitive.Empty(BuildingName, site, Vector3.Zero);
         building.Transform.LocalScale = Vector3.Zero;
-        LevelPrimitive.Create("Walls", PrimitiveShape.Cube, building.Transform, new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 2.6f), LevelPalette.Hide);
-        LevelPrimitive.Create("Roof", PrimitiveShape.Cone, building.Transform, new Vector3(0f, 2.9f, 0f), new Vector3(4.2f, 1.8f, 3.8f), LevelPalette.Wood);
-        LevelPrimitive.Create("Door", PrimitiveShape.Cube, building.Transform, new Vector3(0f, 0.7f, -1.31f), new Vector3(0.8f, 1.4f, 0.05f), LevelPalette.Bark);
+        BuildingModel.Build(building.Transform);
     }
 
     private static void Gate(Transform site, float centre, float width, int cost)

@@ -29,8 +29,11 @@ public sealed class SiteEntry : LevelEntry
     /// <summary>Where the hero stands in turn while building, relative to the plot's centre.</summary>
     public IReadOnlyList<Vector3> HeroPoints { get; init; } = [new(1.6f, 0f, -0.8f), new(1.6f, 0f, 0.8f)];
 
-    /// <summary>Where the cart is parked while building, relative to the plot's centre.</summary>
-    public Vector3 WheelsPoint { get; init; } = new(2.4f, 0f, -2.2f);
+    /// <summary>
+    /// Where the cart is parked while building, relative to the plot's centre. The hero runs on
+    /// from the cart's line, so the default parks it on the track, by the gate.
+    /// </summary>
+    public Vector3 WheelsPoint { get; init; } = new(4.2f, 0f, -2.4f);
 
     /// <summary>The sign of x on the site's side: −1 left, 1 right.</summary>
     public float SideSign => Side == SiteSide.Left ? -1f : 1f;

@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Text;
+using Engine;
+using LevelBot;
+
+namespace LevelTable;
+
+/// <summary>The difficulty curve of the shipped levels at a glance: what each holds, and how the bot fared on it.</summary>
+public static class LevelTableWriter
+{
+    public const string StartMarker = "<!-- level table: written by tests/Tools/LevelTable -->";
+    public const string EndMarker = "<!-- end of level table -->";
+
+    /// <summary>One row per level file of <paramref name="folder"/>, in play order, each played by the bot in a fresh headless run.</summary>
+    public static string Build(string folder)
+    {
+        var text = new StringBuilder()
+            .AppendLine("| # | level | length | speed | items | bridges (longest) | sites: built / all (unavoidable) | rocks | mammoth: distance, speed, health | bot's time to win | items left at the finish | room the mammoth had left |")
+            .AppendLine("|---:|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+        var files = Directory.GetFiles(folder, "*" + LevelFile.Extension).Order(StringComparer.Ordinal).ToArray();
+        for (var i = 0; i < files.Length; i++)
+        {
+            text.AppendLine(Row(i + 1, files[i]));
+        }
+
+        return text.ToString();
+    }
+
+    /// <summary>Replaces what lies between the table markers of <paramref name="path"/> with <paramref name="table"/>; false, with the reason on standard error, if the markers are missing.</summary>
+    public static bool WriteInto(string path, string table)
+    {
+        var text = File.ReadAllText(path);
+        var start = text.IndexOf(StartMarker, StringComparison.Ordinal);
+        var end = text.IndexOf(EndMarker, StringComparison.Ordinal);
+        if (start < 0 || end < start)
+        {
+            Console.Error.WriteLine($"{path} has no table markers: \"{StartMarker}\" then \"{EndMarker}\".");
+            return false;
+        }
+
+        var before = text[..(start + StartMarker.Length)];
+        File.WriteAllText(path, $"{before}\n{table}{text[end..]}");
+        return true;
+    }
+
+    private static string Row(int number, string file)
+    {
+        var level = LevelFile.Read(file).Level ?? throw new InvalidOperationException($"{file} is refused: {string.Join("; ", LevelFile.Read(file).Errors)}");
+        BotResult result;
+        using (var host = HeadlessHost.Start())
+        {
+            result = RunnerBot.Play(host, file);
+        }
+
+        var bridges = level.Entries.OfType<BridgeEntry>().ToList();
+        var sites = level.Entries.OfType<SiteEntry>().ToList();
+        var mammoth = level.Mammoth is { } m ? $"{N(m.Distance)}, {N(m.Speed)}, {m.Health}" : "none";
+        var won = result.Outcome == BotOutcome.Won ? $"{result.Seconds.ToString("0.0", CultureInfo.InvariantCulture)} s" : result.Outcome.ToString().ToLowerInvariant();
+        return string.Join(" | ",
+            $"| {number}",
+            $"{level.Scene} (`{Path.GetFileName(file)}`)",
+            N(level.Finish.Z),
+            N(level.Player.Speed),
+            level.Entries.OfType<PickupEntry>().Sum(static pickup => pickup.Count).ToString(CultureInfo.InvariantCulture),
+            bridges.Count == 0 ? "0" : $"{bridges.Count} ({bridges.Max(static bridge => bridge.Blocks)})",
+            $"{result.SitesBuilt} / {sites.Count} ({sites.Count(static site => site.FullWidth)})",
+            level.Entries.OfType<RockEntry>().Count().ToString(CultureInfo.InvariantCulture),
+            mammoth,
+            won,
+            result.ItemsAtFinish is { } items ? items.ToString(CultureInfo.InvariantCulture) : "–",
+            $"{(result.MammothRoom is { } room ? room.ToString("0.0", CultureInfo.InvariantCulture) : "–")} |");
+    }
+
+    private static string N(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+}

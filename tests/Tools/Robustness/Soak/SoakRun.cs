@@ -1,0 +1,116 @@
+using Engine;
+using Robustness.Flows;
+
+namespace Robustness.Soak;
+
+/// <summary>
+/// Plays many levels in a row in each flow, in one headless run per flow, and checks that the
+/// game does not accumulate: after a warm-up of <see cref="WarmUpLevels"/> levels, every visit to
+/// a level's start screen finds the same scene objects as the first visit after the warm-up and
+/// no more running tweens than the first <see cref="TweenWindow"/> levels after it had (looping
+/// hints keep a varying few running), managed memory shows no growth trend, and the store's
+/// coins equal the rewards the soak was granted.
+/// </summary>
+internal static class SoakRun
+{
+    public const int WarmUpLevels = 10;
+
+    public const int TweenWindow = 20;
+
+    /// <summary>Fitted growth over the levels after the warm-up above this many bytes counts as a leak.</summary>
+    public const long GrowthLimit = 1024 * 1024;
+
+    public static SoakResult Play(IReadOnlyList<(GameFlow Flow, ILevelPlay Play, int Levels)> aFlows, int aSeed)
+    {
+        var levels = new List<SoakLevel>();
+        var ledgers = new List<FlowLedger>();
+        var faults = new List<string>();
+        foreach (var (flow, play, count) in aFlows)
+        {
+            var played = new List<SoakLevel>();
+            var ledger = new Ledger();
+            using (var host = HeadlessHost.Start())
+            {
+                var player = new SoakPlayer(host, new Random(aSeed));
+                try
+                {
+                    flow.Start();
+                    for (var number = 1; number <= count; number++)
+                    {
+                        play.AwaitStart(player);
+                        var census = Census.Take();
+                        var level = flow.CurrentLevel();
+                        var outcome = play.Play(player, ledger);
+                        played.Add(new SoakLevel(flow.Name, number, level, census, outcome));
+                    }
+
+                    play.AwaitStart(player);
+                    ledgers.Add(new FlowLedger(flow.Name, play.StoredWhat, play.Stored(), ledger.Granted, ledger.Counts));
+                }
+                catch (Exception exception)
+                {
+                    faults.Add($"{flow.Name}, level {played.Count + 1}: {exception.GetType().Name}: {exception.Message}. Replay: Robustness soak --flow {flow.Name} --seed {aSeed} --levels {played.Count + 1}");
+                }
+            }
+
+            faults.AddRange(CheckBaselines(played));
+            faults.AddRange(CheckGrowth(played));
+            levels.AddRange(played);
+        }
+
+        faults.AddRange(ledgers.Where(l => l.Stored != l.Granted).Select(l => $"{l.Flow}: {l.What} {l.Stored}, but the soak was granted {l.Granted}"));
+        return new SoakResult(aSeed, WarmUpLevels, levels, ledgers, faults);
+    }
+
+    /// <summary>The least-squares slope of memory over level number after the warm-up, in bytes a level.</summary>
+    public static double GrowthPerLevel(IReadOnlyList<SoakLevel> aLevels)
+    {
+        var after = aLevels.Skip(WarmUpLevels).ToList();
+        if (after.Count < 2)
+        {
+            return 0;
+        }
+
+        var meanX = after.Average(l => (double)l.Number);
+        var meanY = after.Average(l => (double)l.Census.Bytes);
+        var covariance = after.Sum(l => (l.Number - meanX) * (l.Census.Bytes - meanY));
+        var variance = after.Sum(l => (l.Number - meanX) * (l.Number - meanX));
+        return covariance / variance;
+    }
+
+    /// <summary>The most tweens running at a start screen in the levels right after the warm-up.</summary>
+    public static int TweenCeiling(IReadOnlyList<SoakLevel> aLevels) =>
+        aLevels.Skip(WarmUpLevels).Take(TweenWindow).Select(static level => level.Census.Tweens).DefaultIfEmpty().Max();
+
+    private static IEnumerable<string> CheckBaselines(List<SoakLevel> aLevels)
+    {
+        var baselines = new Dictionary<string, SoakLevel>();
+        var ceiling = TweenCeiling(aLevels);
+        foreach (var level in aLevels.Skip(WarmUpLevels))
+        {
+            if (!baselines.TryGetValue(level.Level, out var baseline))
+            {
+                baselines[level.Level] = level;
+            }
+            else if (level.Census.Objects != baseline.Census.Objects)
+            {
+                yield return $"{level.Flow}, level {level.Number} ('{level.Level}'): {level.Census.Objects} objects at its start, against {baseline.Census.Objects} at level {baseline.Number}";
+            }
+
+            if (level.Census.Tweens > ceiling)
+            {
+                yield return $"{level.Flow}, level {level.Number} ('{level.Level}'): {level.Census.Tweens} tweens running at its start, more than the {ceiling} of the levels after the warm-up";
+            }
+        }
+    }
+
+    private static IEnumerable<string> CheckGrowth(List<SoakLevel> aLevels)
+    {
+        var after = aLevels.Count - WarmUpLevels;
+        var growth = GrowthPerLevel(aLevels) * after;
+        if (after > 1 && growth > GrowthLimit)
+        {
+            yield return $"{aLevels[0].Flow}: memory grows by {growth / 1024:F0} KiB over the {after} levels after the warm-up ({GrowthPerLevel(aLevels):F0} bytes a level)";
+        }
+    }
+}
