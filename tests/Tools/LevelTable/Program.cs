@@ -7,6 +7,12 @@ if (args.Length > 1 || (args.Length == 1 && args[0].StartsWith('-')))
     return 2;
 }
 
+if (args.Length == 1 && !File.Exists(args[0]))
+{
+    Console.Error.WriteLine($"There is no file {args[0]}.");
+    return 1;
+}
+
 var table = LevelTableWriter.Build(RunnerLevels.Folder);
 if (args.Length == 0)
 {

@@ -8,7 +8,6 @@ namespace GameTests.App.InGame;
 
 public sealed class OverlayPartsTests : HeadlessTest
 {
-
     [Fact]
     public void The_cash_counter_ignores_tiny_changes_and_jumps_on_set_value()
     {
@@ -69,6 +68,31 @@ public sealed class OverlayPartsTests : HeadlessTest
         Host.StepSeconds(0.25f);
         Assert.Equal(198f, progress.roller.Transform.LocalPosition.X);
         Assert.Equal(0.875f, progress.fill!.FillAmount, 4);
+    }
+
+    [Fact]
+    public void A_part_slides_down_sixty_units_into_place_fading_in_and_back_up_fading_out_in_a_quarter_second()
+    {
+        var cash = MakeCashBar(animateSpeed: 5f);
+        var container = new SceneObject("Container", cash.Transform).AddComponent<UIWidget>();
+        cash.container = container;
+        cash.Active = false;
+
+        cash.Show(true);
+        Assert.True(cash.Active);
+        Assert.Equal(new Vector3(0f, 60f, 0f), container.Transform.LocalPosition);
+        Assert.Equal(0f, container.Alpha);
+        Host.StepSeconds(0.3f);
+        Assert.Equal(Vector3.Zero, container.Transform.LocalPosition);
+        Assert.Equal(1f, container.Alpha);
+
+        cash.Show(false);
+        Host.StepSeconds(0.15f);
+        Assert.True(cash.Active);
+        Assert.InRange(container.Transform.LocalPosition.Y, 1f, 59f);
+        Host.StepSeconds(0.15f);
+        Assert.Equal(new Vector3(0f, 60f, 0f), container.Transform.LocalPosition);
+        Assert.False(cash.Active);
     }
 
     [Fact]

@@ -37,6 +37,27 @@ public sealed class LevelBotTests : IDisposable
         Assert.Equal(Player.RetiredTag, SceneObject.FindObjectOfType<Hero>()!.SceneObject.Tag);
     }
 
+    [Fact]
+    public void A_mammoth_too_fast_and_too_tough_to_stop_beats_the_bot()
+    {
+        var path = Path.Combine(_host.DataFolder, "stampede.json");
+        File.WriteAllText(path, """
+            {
+              "scene": "Stampede",
+              "trackLength": 90,
+              "entries": [ { "kind": "wood", "z": 10, "count": 6 }, { "kind": "bridge", "z": 25, "blocks": 5 } ],
+              "finish": { "z": 50 },
+              "mammoth": { "distance": 12, "speed": 9, "health": 30 }
+            }
+            """);
+
+        var result = RunnerBot.Play(_host, path);
+
+        Assert.Equal(BotOutcome.Outrun, result.Outcome);
+        Assert.Equal(1, result.ItemsAtFinish);
+        Assert.True(GameplayRun.IsShown("Defeat Screen"));
+    }
+
     private static IEnumerable<string> ShippedLevels() =>
         Directory.GetFiles(RunnerLevels.Folder, "*" + LevelFile.Extension).Order(StringComparer.Ordinal);
 }
