@@ -24,6 +24,27 @@ public sealed class RateUsTests : HeadlessTest
     }
 
     [Fact]
+    public void A_selected_star_pops_in_over_a_quarter_second_and_a_deselected_one_pops_out_and_goes()
+    {
+        OpenFromSettings();
+        var gold = View.Stars[2].sprStar!;
+
+        View.Stars[2].SetActivity(true);
+        Assert.True(gold.SceneObject.ActiveSelf);
+        Assert.Equal(0f, gold.Alpha);
+        Assert.Equal(0f, gold.Transform.LocalScale.X);
+        Host.StepSeconds(0.3f);
+        Assert.Equal(1f, gold.Alpha, 3);
+        Assert.Equal(1f, gold.Transform.LocalScale.X, 3);
+
+        View.Stars[2].SetActivity(false);
+        Host.StepSeconds(0.1f);
+        Assert.True(gold.SceneObject.ActiveSelf);
+        Host.StepSeconds(0.2f);
+        Assert.False(gold.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Rating_without_a_star_asks_for_one_and_keeps_the_screen()
     {
         OpenFromSettings();
@@ -74,6 +95,38 @@ public sealed class RateUsTests : HeadlessTest
         Host.StepSeconds(3f);
         Assert.False(View.btnMaybeLater!.Active);
         Assert.True(_shell!.Get<SettingsController>().IsShown);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void A_smile_pops_in_rises_from_90_to_500_after_a_quarter_second_then_fades(int aStars)
+    {
+        OpenFromSettings();
+        var smile = View.sprSmile!;
+
+        View.SpawnSmile(aStars);
+        Assert.Equal(View.ratingSmiles[aStars - 1], smile.SpriteName);
+        Host.StepSeconds(0.25f);
+        Assert.Equal(90f, smile.Transform.LocalPosition.Y, 0);
+        Assert.Equal(1f, smile.Transform.LocalScale.X, 2);
+        Host.StepSeconds(1.5f);
+        Assert.Equal(500f, smile.Transform.LocalPosition.Y, 0);
+        Assert.InRange(smile.Alpha, 0.8f, 1f);
+        Host.StepSeconds(0.3f);
+        Assert.Equal(0f, smile.Alpha, 3);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    public void A_rating_without_a_smile_shows_none(int aStars)
+    {
+        OpenFromSettings();
+
+        View.SpawnSmile(aStars);
+
+        Assert.False(View.sprSmile!.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -173,6 +173,47 @@ public sealed class TouchStickTests : HeadlessTest
         Assert.Equal(0.4f, view.sprBackground!.Alpha, 3);
     }
 
+    [Fact]
+    public void A_shown_stick_fades_in_after_a_fifth_of_a_second_and_one_hidden_before_then_stays_hidden()
+    {
+        var view = SceneObject.FindObjectOfType<TouchStickView>()!;
+        view.Alpha = 0f;
+
+        _stick.Show();
+        Host.StepSeconds(0.15f);
+        Assert.Equal(0f, view.Alpha);
+        Host.StepSeconds(0.2f);
+        Assert.Equal(1f, view.Alpha, 3);
+
+        _stick.Hide();
+        Host.StepSeconds(0.15f);
+        Assert.Equal(0f, view.Alpha, 3);
+        _stick.Show();
+        Host.StepSeconds(0.1f);
+        _stick.Hide();
+        Host.StepSeconds(0.5f);
+        Assert.False(view.IsVisible);
+        Assert.Equal(0f, view.Alpha, 3);
+    }
+
+    [Fact]
+    public void A_shown_stick_brightens_to_three_quarters_under_a_finger_and_dims_to_a_tenth_after()
+    {
+        var view = SceneObject.FindObjectOfType<TouchStickView>()!;
+        _stick.SetEnable(true).Show();
+        Host.StepSeconds(0.4f);
+
+        PressAndDrag(0, new Vector2(1f, 0f) * RadiusInPixels);
+        Host.StepSeconds(0.3f);
+        Assert.Equal(0.75f, view.Alpha, 3);
+
+        Host.Release(_centre, 0);
+        Host.StepSeconds(0.3f);
+        Assert.InRange(view.Alpha, 0.11f, 0.74f);
+        Host.StepSeconds(0.3f);
+        Assert.Equal(0.1f, view.Alpha, 3);
+    }
+
     private Vector2 PressAndDrag(int aFinger, Vector2 aDelta)
     {
         Host.Press(_centre, aFinger);
