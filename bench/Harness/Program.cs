@@ -34,8 +34,8 @@ var measurements = Measurements.Take(runs, windowFrames, game, static line => Co
 var docs = Path.Combine(repository, "docs");
 var charts = Path.Combine(docs, "charts");
 Directory.CreateDirectory(charts);
-Charts.FrameTimes(MedianRun(measurements.RunnerLevel).Frames, $"Busiest runner level ({measurements.BusiestLevelFile}), headless: frame time", Path.Combine(charts, "runner-level-frames.png"));
-Charts.FrameTimes(MedianRun(measurements.ShellRun).Frames, "Shell run with its overlay, headless: frame time", Path.Combine(charts, "shell-run-frames.png"));
+Charts.FrameTimes(MedianRun(measurements.RunnerLevel).Frames, $"Frame time over the busiest runner level ({measurements.BusiestLevelFile}), headless", Path.Combine(charts, "runner-level-frames.png"));
+Charts.FrameTimes(MedianRun(measurements.ShellRun).Frames, "Frame time over the shell's run with its overlay, headless", Path.Combine(charts, "shell-run-frames.png"));
 Charts.Bars(
     [
         ("Window, first frame", Statistics.Over(measurements.WindowFirstFrame.Select(static r => r.Seconds))),
