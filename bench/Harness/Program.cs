@@ -25,7 +25,17 @@ if (args is [HeadlessChild.Option, var scenario])
     }
 }
 
-var runs = args is ["--runs", var count] && int.TryParse(count, out var given) && given > 0 ? given : 5;
+var runs = 5;
+if (args is ["--runs", var count] && int.TryParse(count, out var given) && given > 0)
+{
+    runs = given;
+}
+else if (args.Length > 0)
+{
+    Console.Error.WriteLine("Usage: Harness [--runs N]   (N fresh processes per measurement, default 5)");
+    return 2;
+}
+
 const int windowFrames = 600;
 var repository = Repository.Root();
 var game = Path.Combine(AppContext.BaseDirectory, "MammothRun.dll");
