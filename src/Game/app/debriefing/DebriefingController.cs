@@ -117,7 +117,7 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
     {
         if (View?.btnClaim is { IsLoading: true })
         {
-            Menu.Get<PopupNotifyController>()?.SetDescription(GameOverController.AdNotReadyNotice).Show();
+            Menu.Get<PopupNotifyController>()?.SetDescription(RewardedButton.AdNotReadyNotice).Show();
             return;
         }
 

@@ -10,7 +10,6 @@ namespace Vornex;
 public class GameOverController : ModalController<GameOverView>
 {
     public const string Path = "UI/GameOverView/GameOverView";
-    public const string AdNotReadyNotice = "Sorry, AD video not ready yet!";
 
     private const float RestartButtonDelay = 2f;
     private const float ChangeDelay = 0.25f;
@@ -74,7 +73,7 @@ public class GameOverController : ModalController<GameOverView>
     {
         if (View?.btnSkip is { IsLoading: true })
         {
-            Menu.Get<PopupNotifyController>()?.SetDescription(AdNotReadyNotice).Show();
+            Menu.Get<PopupNotifyController>()?.SetDescription(RewardedButton.AdNotReadyNotice).Show();
             return;
         }
 

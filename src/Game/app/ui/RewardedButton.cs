@@ -3,6 +3,9 @@ namespace Vornex;
 /// <summary>A button that plays a rewarded video shows itself loading until a video is ready.</summary>
 public static class RewardedButton
 {
+    /// <summary>The notice for a tap on such a button while it still waits.</summary>
+    public const string AdNotReadyNotice = "Sorry, AD video not ready yet!";
+
     public static void WatchReady(UIButtonTrigger? aButton)
     {
         var rewarded = AdWrapper.Rewarded;

@@ -75,7 +75,7 @@ public sealed class DebriefingTests : HeadlessTest
         Host.StepSeconds(0.6f);
         Assert.True(View.btnClaim!.IsLoading);
         _run.Tap("Claim Button");
-        Assert.Equal(GameOverController.AdNotReadyNotice, _run.Menu.Get<PopupNotifyController>()!.View!.description!.Text);
+        Assert.Equal(RewardedButton.AdNotReadyNotice, _run.Menu.Get<PopupNotifyController>()!.View!.description!.Text);
         Assert.True(View.roller!.IsAnimate);
 
         View.btnClaim.IsLoading = false;

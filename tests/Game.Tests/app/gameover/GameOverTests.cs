@@ -92,7 +92,7 @@ public sealed class GameOverTests : HeadlessTest
 
         _run.Tap("Game Over Skip Button");
         Host.Step();
-        Assert.Equal(GameOverController.AdNotReadyNotice, _run.Menu.Get<PopupNotifyController>()!.View!.description!.Text);
+        Assert.Equal(RewardedButton.AdNotReadyNotice, _run.Menu.Get<PopupNotifyController>()!.View!.description!.Text);
         Assert.True(View.btnSkip.Active);
 
         _run.Tap("Game Over Restart Button");
