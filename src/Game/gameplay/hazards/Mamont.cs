@@ -21,6 +21,7 @@ public sealed class Mamont : Behaviour
     private bool _isDead;
     private bool _isRoaring;
     private bool _isCharging;
+    private bool _hasWon;
     private int _hits;
 
     public bool IsMoving => _isMoving;
@@ -52,9 +53,10 @@ public sealed class Mamont : Behaviour
         _isMoving = true;
     }
 
+    /// <summary>Counts a spear's hit; once dead, or once it has reached the finish, a hit changes nothing.</summary>
     public void GetHit()
     {
-        if (_isDead)
+        if (_isDead || _hasWon)
         {
             return;
         }
@@ -85,6 +87,7 @@ public sealed class Mamont : Behaviour
         }
 
         StopAllRoutines();
+        _hasWon = true;
         _isMoving = false;
         _isRoaring = true;
         _animator?.CrossFade(MammothClips.Roar, FadeTime);

@@ -55,6 +55,9 @@ public sealed class FinishTests : IDisposable
         _run.Host.Step();
         Assert.False(GameplayRun.IsShown("Win Screen"));
         Assert.True(GameplayRun.IsShown("Defeat Screen"));
+        Assert.False(_run.Mammoth.IsDead);
+        Assert.Equal(0, _run.Mammoth.Hits);
+        Assert.Equal(MammothClips.Roar, _run.Mammoth.GetComponent<Animator>()!.GetCurrentStateInfo().Name);
     }
 
     [Fact]
