@@ -48,6 +48,16 @@ public static class EngineLoop
         return true;
     }
 
+    /// <summary>
+    /// Told where the frame's physics and draw-list building begin and end, for measuring tools;
+    /// the rest of a frame is its logic. Null (the default) times nothing; a process-state reset clears it.
+    /// </summary>
+    public static IFramePartTimer? PartTimer
+    {
+        get => _stages.Timer;
+        set => _stages.Timer = value;
+    }
+
     /// <summary>Gives an engine module's per-frame work its place in the frame.</summary>
     internal static void SetStage(EngineStage stage, Action work) => _stages.Set(stage, work);
 
@@ -117,6 +127,7 @@ public static class EngineLoop
     private static void Reset()
     {
         _fixedAccumulator = 0d;
+        _stages.Timer = null;
         _hooks.Clear();
         for (var i = 0; i < _byPhase.Length; i++)
         {

@@ -5,6 +5,9 @@ internal sealed class EngineStages
 {
     private readonly Action?[] _work = new Action?[Enum.GetValues<EngineStage>().Length];
 
+    /// <summary>Told where the timed parts begin and end; null times nothing.</summary>
+    public IFramePartTimer? Timer { get; set; }
+
     /// <summary>Gives <paramref name="stage"/> its work; a stage has one module's work, set once.</summary>
     public void Set(EngineStage stage, Action work)
     {
@@ -28,6 +31,12 @@ internal sealed class EngineStages
                 continue;
             }
 
+            var part = PartOf((EngineStage)stage);
+            if (part is { } timed)
+            {
+                Timer?.Begin(timed);
+            }
+
             try
             {
                 work();
@@ -36,6 +45,19 @@ internal sealed class EngineStages
             {
                 Log.Exception(exception);
             }
+
+            if (part is { } ended)
+            {
+                Timer?.End(ended);
+            }
         }
     }
+
+    /// <summary>The timed part a stage belongs to; null for the frame's logic.</summary>
+    internal static FramePart? PartOf(EngineStage stage) => stage switch
+    {
+        EngineStage.Physics => FramePart.Physics,
+        EngineStage.WidgetDrawList or EngineStage.WorldText or EngineStage.CanvasDrawList => FramePart.DrawList,
+        _ => null,
+    };
 }

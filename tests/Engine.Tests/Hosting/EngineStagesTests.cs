@@ -30,6 +30,45 @@ public sealed class EngineStagesTests : HeadlessTest
         Assert.Equal(["tweens", "particles"], ran);
     }
 
+    [Fact]
+    public void The_timer_brackets_physics_and_draw_list_stages_and_nothing_else_even_when_a_stage_fails()
+    {
+        Host.ExpectError("draw list failed");
+        var stages = new EngineStages();
+        var seen = new List<string>();
+        foreach (var stage in Enum.GetValues<EngineStage>())
+        {
+            stages.Set(stage, stage == EngineStage.WorldText ? () => throw new InvalidOperationException("draw list failed") : () => seen.Add(stage.ToString()));
+        }
+
+        stages.Timer = new RecordingTimer(seen);
+        stages.Run(EngineStage.Physics, EngineStage.Trails);
+
+        Assert.Equal(
+            [
+                "begin Physics", "Physics", "end Physics", "WidgetScreenSize", "WidgetPointers", "CanvasPointers", "Tweens", "Animators", "Particles",
+                "begin DrawList", "WidgetDrawList", "end DrawList", "begin DrawList", "end DrawList", "begin DrawList", "CanvasDrawList", "end DrawList", "Trails",
+            ],
+            seen);
+    }
+
+    [Fact]
+    public void A_process_state_reset_takes_the_frame_timer_away()
+    {
+        EngineLoop.PartTimer = new RecordingTimer([]);
+
+        ProcessState.ResetAll();
+
+        Assert.Null(EngineLoop.PartTimer);
+    }
+
+    private sealed class RecordingTimer(List<string> seen) : IFramePartTimer
+    {
+        public void Begin(FramePart part) => seen.Add($"begin {part}");
+
+        public void End(FramePart part) => seen.Add($"end {part}");
+    }
+
     private static List<EngineStage> RunFilledIn(EngineStage[] fillOrder)
     {
         var stages = new EngineStages();

@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using Harness;
+using Harness.Launching;
+using Harness.Measuring;
+using Harness.Reporting;
+using Harness.Scenes;
+
+// A child run measures one thing and answers; the harness itself runs them all and writes the report.
+if (args is [HeadlessChild.Option, var scenario])
+{
+    switch (scenario)
+    {
+        case RunnerLevelRun.Name:
+            HeadlessChild.Answer(RunnerLevelRun.Run());
+            return 0;
+        case ShellRun.Name:
+            HeadlessChild.Answer(ShellRun.Run());
+            return 0;
+        case FirstFrame.Name:
+            FirstFrame.Run();
+            return 0;
+        default:
+            Console.Error.WriteLine($"There is no measurement '{scenario}'.");
+            return 2;
+    }
+}
+
+var runs = args is ["--runs", var count] && int.TryParse(count, out var given) && given > 0 ? given : 5;
+const int windowFrames = 600;
+var repository = Repository.Root();
+var game = Path.Combine(AppContext.BaseDirectory, "MammothRun.dll");
+var measurements = Measurements.Take(runs, windowFrames, game, static line => Console.Error.WriteLine(line));
+
+var docs = Path.Combine(repository, "docs");
+var charts = Path.Combine(docs, "charts");
+Directory.CreateDirectory(charts);
+Charts.FrameTimes(MedianRun(measurements.RunnerLevel).Frames, $"Busiest runner level ({measurements.BusiestLevelFile}), headless: frame time", Path.Combine(charts, "runner-level-frames.png"));
+Charts.FrameTimes(MedianRun(measurements.ShellRun).Frames, "Shell run with its overlay, headless: frame time", Path.Combine(charts, "shell-run-frames.png"));
+Charts.Bars(
+    [
+        ("Window, first frame", Statistics.Over(measurements.WindowFirstFrame.Select(static r => r.Seconds))),
+        ("Window, first interactive frame", Statistics.Over(measurements.WindowStartUp.Select(static r => r.Seconds))),
+        ("Headless, first frame", measurements.HeadlessFirstFrame),
+    ],
+    "Start-up from process start",
+    "s",
+    1.0,
+    Path.Combine(charts, "startup.png"));
+Charts.Bars([.. ReportText.Memory(measurements).Select(static m => (m.Label, ReportText.Megabytes(m.Runs.Select(static r => r.Total))))], "Resident memory at the end of each run", "MB", 200, Path.Combine(charts, "memory.png"));
+Charts.Bars(
+    [("Busiest runner level", Statistics.Over(measurements.WindowRunner.Select(static r => r.FramesPerSecond))), ("Shell run, overlay on", Statistics.Over(measurements.WindowShell.Select(static r => r.FramesPerSecond)))],
+    $"Window frame rate under Xvfb ({Environment.ProcessorCount} cores, unpaced)",
+    "frames per second",
+    null,
+    Path.Combine(charts, "window-fps.png"));
+
+var path = Path.Combine(docs, "PERFORMANCE.md");
+var part = ReportText.Write(measurements, runs, windowFrames, Repository.Commit(repository));
+File.WriteAllText(path, PerformanceDocument.Replace(File.ReadAllText(path), part));
+Console.WriteLine(part);
+return 0;
+
+// The run whose median frame time is the median of the runs', for the charts.
+static HeadlessRunResult MedianRun(IReadOnlyList<HeadlessRunResult> results) =>
+    results.OrderBy(static r => Statistics.Median(r.Frames.Total)).ElementAt(results.Count / 2);
+
+/// <summary>The repository the harness was built from.</summary>
+internal static class Repository
+{
+    public static string Root()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "MammothRun.slnx")))
+            {
+                return folder.FullName;
+            }
+        }
+
+        throw new InvalidOperationException("The harness is not inside the repository.");
+    }
+
+    public static string Commit(string root)
+    {
+        var info = new ProcessStartInfo("git", ["-C", root, "rev-parse", "--short", "HEAD"]) { RedirectStandardOutput = true };
+        using var git = Process.Start(info)!;
+        var commit = git.StandardOutput.ReadToEnd().Trim();
+        git.WaitForExit();
+        return commit;
+    }
+}

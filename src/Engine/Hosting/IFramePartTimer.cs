@@ -1,0 +1,12 @@
+namespace Engine;
+
+/// <summary>
+/// Told where each timed part of the frame begins and ends, so that a measuring tool can read its
+/// own clock there; the engine reads none. Called on the main thread; it should not allocate.
+/// </summary>
+public interface IFramePartTimer
+{
+    void Begin(FramePart part);
+
+    void End(FramePart part);
+}
