@@ -19,6 +19,9 @@ public static class ProcessState
     private static readonly HashSet<Type> _owners = [];
     private static readonly Lock _gate = new();
 
+    // Never reset itself: it tells a facade touched for the first time whether a run has begun.
+    private static volatile bool _hasReset;
+
     /// <summary>Registers <paramref name="reset"/> to run on every <see cref="ResetAll"/>, on behalf of the calling type.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Register(Action reset)
@@ -47,9 +50,16 @@ public static class ProcessState
         }
     }
 
+    /// <summary>
+    /// Whether <see cref="ResetAll"/> has run in this process. A facade first touched after a reset
+    /// has missed it, so one whose reset state differs from its initial state starts in the reset state.
+    /// </summary>
+    public static bool HasReset => _hasReset;
+
     /// <summary>Runs every registered reset, in registration order.</summary>
     public static void ResetAll()
     {
+        _hasReset = true;
         Action[] resets;
         lock (_gate)
         {

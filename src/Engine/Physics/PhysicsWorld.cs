@@ -224,7 +224,9 @@ internal static class PhysicsWorld
 
     private static World CreateWorld()
     {
-        var world = new World { Gravity = _defaultGravity };
+        // The regular solver orders contacts by a hash seeded afresh in every process, so the same
+        // scene would settle differently from one run of the program to the next.
+        var world = new World { Gravity = _defaultGravity, SolveMode = SolveMode.Deterministic };
         world.BroadPhaseFilter = new TriggerPairFilter();
         return world;
     }

@@ -9,6 +9,11 @@ if (args.Length != 1)
     return 2;
 }
 
+// A test run started in the background (CI, a shell's `&`) hands its children SIGINT ignored, and
+// the runtime keeps a signal ignored from the start ignored; this program stands for a game run
+// from a terminal, where Ctrl+C arrives, so it takes SIGINT back to its default first.
+_ = NativeSignals.RestoreDefault(NativeSignals.Interrupt);
+
 using var host = HeadlessHost.Start(dataFolder: args[0]);
 Log.AppendToFile(Path.Combine(args[0], Log.FileName));
 Preferences.SetInt("coins", 42);
@@ -24,3 +29,13 @@ using (ShutdownSignals.Listen())
 
 Shutdown.Complete();
 return 0;
+
+internal static class NativeSignals
+{
+    public const int Interrupt = 2;
+
+    public static nint RestoreDefault(int signal) => Signal(signal, 0);
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "signal")]
+    private static extern nint Signal(int signal, nint handler);
+}

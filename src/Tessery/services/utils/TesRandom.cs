@@ -8,7 +8,8 @@ namespace Tessery.Utils;
 /// <summary>
 /// Random numbers from one source. A process starts it from fresh entropy, so every play session
 /// draws differently; resetting the process state (as the headless host does when it starts)
-/// seeds it with <see cref="DefaultSeed"/>, so those runs repeat exactly.
+/// seeds it with <see cref="DefaultSeed"/>, so those runs repeat exactly, also when the first
+/// draw comes after the reset.
 /// </summary>
 public static class TesRandom
 {
@@ -17,7 +18,7 @@ public static class TesRandom
     // 2^24 steps keep every value exactly representable as a float, with both ends reachable.
     private const int _steps = 1 << 24;
 
-    private static Random _source = new(RandomNumberGenerator.GetInt32(int.MaxValue));
+    private static Random _source = new(ProcessState.HasReset ? DefaultSeed : RandomNumberGenerator.GetInt32(int.MaxValue));
 
     static TesRandom() => ProcessState.Register(() => Seed(DefaultSeed));
 
