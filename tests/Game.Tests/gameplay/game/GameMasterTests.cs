@@ -83,6 +83,23 @@ public sealed class GameMasterTests : IDisposable
     }
 
     [Theory]
+    [InlineData(3, false)]
+    [InlineData(2, true)]
+    public void The_last_level_of_the_preset_is_played_by_index_though_it_is_never_drawn(int stored, bool next)
+    {
+        Preferences.SetInt(GameMaster.LevelKey, stored);
+
+        Start(undrawn: "Level C");
+        if (next)
+        {
+            GameMaster.instance!.NextLevel();
+            _host.StepSeconds(1f);
+        }
+
+        Assert.Equal("Level C", Manager.LastScene);
+    }
+
+    [Theory]
     [InlineData(2)]
     [InlineData(5)]
     public void A_restart_plays_the_level_just_played_again_within_the_preset_or_beyond_it(int stored)
@@ -147,12 +164,13 @@ public sealed class GameMasterTests : IDisposable
 
     private static LevelManager Manager => GameMaster.instance!.GetComponent<LevelManager>()!;
 
-    private static List<LevelData> Levels()
+    private static List<LevelData> Levels(string? undrawn = null)
     {
         var levels = new List<LevelData>();
         foreach (var scene in _scenes)
         {
-            var text = RunnerRun.Level.Replace("\"Test Run\"", $"\"{scene}\"", StringComparison.Ordinal);
+            var name = scene == undrawn ? $"\"{scene}\", \"randomSelection\": false" : $"\"{scene}\"";
+            var text = RunnerRun.Level.Replace("\"Test Run\"", name, StringComparison.Ordinal);
             var level = LevelFile.Parse($"{scene}.json", Encoding.UTF8.GetBytes(text)).Level!;
             SceneCatalogue.Register(level.Scene, s => LevelBuilder.Build(level, s));
             levels.Add(level);
@@ -161,9 +179,9 @@ public sealed class GameMasterTests : IDisposable
         return levels;
     }
 
-    private void Start()
+    private void Start(string? undrawn = null)
     {
-        RunnerScene.Register(Levels());
+        RunnerScene.Register(Levels(undrawn));
         SceneManager.LoadScene(RunnerScene.Name);
         _host.StepSeconds(1f);
     }

@@ -97,24 +97,35 @@ public sealed class StackingTests : IDisposable
         Assert.Equal(HeroClips.Run, Hero.GetComponent<Animator>()!.GetCurrentStateInfo().Name);
     }
 
+    // A fall's blast is behind the hero and a little to the right, with the cart's a unit further right;
+    // a crash's is ahead of the hero, and ahead of the cart.
+    [Theory]
+    [InlineData(false, 1f, -1f)]
+    [InlineData(true, -1f, 0f)]
+    public void A_fall_throws_the_pieces_forward_and_the_cart_left_and_a_crash_throws_them_back(bool crash, float forward, float cartSideways)
+    {
+        var cart = BreakUp(crash);
+        _run.Host.StepFrames(1);
+
+        var parts = new List<RigidBody>();
+        Hero.SceneObject.GetComponentsInChildren(parts, includeInactive: false);
+        var push = parts.Where(body => body.SceneObject != Hero.SceneObject).Aggregate(Vector3.Zero, (sum, body) => sum + body.Velocity);
+        var cartPush = cart.SceneObject.GetComponent<RigidBody>()!.Velocity;
+        Assert.Equal(forward, MathF.Sign(push.Z));
+        Assert.Equal(forward, MathF.Sign(cartPush.Z));
+        Assert.True(push.Y > 0f && cartPush.Y > 0f);
+        if (cartSideways != 0f)
+        {
+            Assert.Equal(cartSideways, MathF.Sign(cartPush.X));
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_fall_or_a_crash_scatters_the_hero_and_the_cart(bool crash)
     {
-        _run.Run(0.8f);
-        Stack(4);
-        var cart = Hero.Wheels!;
-
-        if (crash)
-        {
-            _run.Player.Crash();
-        }
-        else
-        {
-            _run.Player.Fall();
-        }
-
+        var cart = BreakUp(crash);
         _run.Host.StepFrames(3);
 
         Assert.Null(cart.Parent);
@@ -129,6 +140,24 @@ public sealed class StackingTests : IDisposable
         {
             Assert.All(Hero.Items, item => Assert.True(item.SceneObject.GetComponent<RigidBody>()!.Velocity.Length() > 1f));
         }
+    }
+
+    /// <summary>Runs with four items on the cart until the hero falls or crashes; gives the cart.</summary>
+    private Transform BreakUp(bool crash)
+    {
+        _run.Run(0.8f);
+        Stack(4);
+        var cart = Hero.Wheels!;
+        if (crash)
+        {
+            _run.Player.Crash();
+        }
+        else
+        {
+            _run.Player.Fall();
+        }
+
+        return cart;
     }
 
     private void Stack(int count)
