@@ -57,6 +57,23 @@ public sealed class FlyingCoinsTests : HeadlessTest
     }
 
     [Fact]
+    public void A_coin_is_invisible_through_its_delay_and_fades_in_over_a_quarter_second_as_it_bursts_out()
+    {
+        _coins.SpawnCoins(1, Vector3.Zero, new Vector3(250f, 600f, 0f));
+        var coin = FlyingCoinIn();
+        while (coin.CurrentState == FlyingCoin.State.Delay)
+        {
+            Assert.Equal(0f, coin.Alpha);
+            Host.Step();
+        }
+
+        Host.StepSeconds(0.1f);
+        Assert.InRange(coin.Alpha, 0.2f, 0.95f);
+        Host.StepSeconds(0.2f);
+        Assert.Equal(1f, coin.Alpha, 3);
+    }
+
+    [Fact]
     public void A_burst_of_nothing_spawns_nothing_and_never_completes()
     {
         _coins.OnComplete(() => _completions++).SpawnCoins(0, Vector3.Zero, Vector3.One);

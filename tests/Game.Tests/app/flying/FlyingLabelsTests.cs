@@ -84,6 +84,23 @@ public sealed class FlyingLabelsTests : HeadlessTest
     }
 
     [Fact]
+    public void A_label_pops_from_nothing_to_full_size_in_a_quarter_second_and_fades_in_over_half_a_second()
+    {
+        _labels.SpawnLabel("Wow", Vector3.Zero, LabelKind.Default);
+        var label = Visible().Single();
+        Assert.Equal(0f, label.Transform.LocalScale.X);
+        Assert.Equal(0f, label.Alpha);
+
+        Host.StepSeconds(0.1f);
+        Assert.InRange(label.Transform.LocalScale.X, 0.05f, 1.2f);
+        Host.StepSeconds(0.2f);
+        Assert.Equal(1f, label.Transform.LocalScale.X, 3);
+        Assert.InRange(label.Alpha, 0.5f, 0.999f);
+        Host.StepSeconds(0.25f);
+        Assert.Equal(1f, label.Alpha, 3);
+    }
+
+    [Fact]
     public void A_kind_without_labels_is_reported_and_shows_nothing()
     {
         _labels.SpawnLabel(3, Vector3.Zero, "Gem", FlyingLabelsController.ValueMode.Add);

@@ -33,6 +33,27 @@ public sealed class OverlayPartsTests : HeadlessTest
     }
 
     [Fact]
+    public void The_cash_counter_runs_on_until_it_is_half_a_coin_away_and_not_longer()
+    {
+        var cash = MakeCashBar(animateSpeed: 5f);
+        cash.Value = 100f;
+        var lastGap = float.NaN;
+        for (var frame = 0; frame < 300 && cash.IsAnimating; frame++)
+        {
+            Host.Step(1f / 60f);
+            if (cash.IsAnimating)
+            {
+                lastGap = 100f - cash.DisplayValue;
+                Assert.True(lastGap > 0.5f, $"Still counting {lastGap} short of the target.");
+            }
+        }
+
+        // One frame covers 5/60 of the gap, so the last frame short of the snap was within 0.5 / (1 - 5/60).
+        Assert.InRange(lastGap, 0.5f, 0.5f / (1f - (5f / 60f)));
+        Assert.Equal(100f, cash.DisplayValue);
+    }
+
+    [Fact]
     public void A_fast_counter_on_long_frames_never_shows_more_than_its_target()
     {
         var cash = MakeCashBar(animateSpeed: 10f);

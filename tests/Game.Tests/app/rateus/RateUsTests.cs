@@ -76,6 +76,38 @@ public sealed class RateUsTests : HeadlessTest
         Assert.True(_shell!.Get<SettingsController>().IsShown);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void A_smile_pops_in_rises_from_90_to_500_after_a_quarter_second_then_fades(int aStars)
+    {
+        OpenFromSettings();
+        var smile = View.sprSmile!;
+
+        View.SpawnSmile(aStars);
+        Assert.Equal(View.ratingSmiles[aStars - 1], smile.SpriteName);
+        Host.StepSeconds(0.25f);
+        Assert.Equal(90f, smile.Transform.LocalPosition.Y, 0);
+        Assert.Equal(1f, smile.Transform.LocalScale.X, 2);
+        Host.StepSeconds(1.5f);
+        Assert.Equal(500f, smile.Transform.LocalPosition.Y, 0);
+        Assert.InRange(smile.Alpha, 0.8f, 1f);
+        Host.StepSeconds(0.3f);
+        Assert.Equal(0f, smile.Alpha, 3);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    public void A_rating_without_a_smile_shows_none(int aStars)
+    {
+        OpenFromSettings();
+
+        View.SpawnSmile(aStars);
+
+        Assert.False(View.sprSmile!.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void Closing_settings_after_rate_us_returns_to_the_lobby()
     {

@@ -63,6 +63,19 @@ public sealed class PreloaderViewTests : IDisposable
     }
 
     [Fact]
+    public void Each_dot_fades_from_full_to_a_dim_tenth_before_it_lights_again()
+    {
+        var dimmest = 1f;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            _host.Step(1f / 60f);
+            dimmest = MathF.Min(dimmest, _preloader.Items.Min(item => item.sprite.Alpha));
+        }
+
+        Assert.Equal(0.1f, dimmest, 2);
+    }
+
+    [Fact]
     public void An_animated_hide_deactivates_once_faded_and_a_show_without_animation_cancels_it()
     {
         _preloader.Hide(true);
