@@ -8,7 +8,6 @@ namespace Vornex;
 /// <summary>Pooled coin bursts on the overlay: reports each coin that shows, each that arrives, and the arrival of the last.</summary>
 public class FlyingCoinsController : IController, ISystem, IExecuteSystem
 {
-
     public event FlyingCoinDelegate? EventCoinSpawn;
 
     public event FlyingCoinDelegate? EventCoinCollect;

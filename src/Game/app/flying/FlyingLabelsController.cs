@@ -8,7 +8,6 @@ namespace Vornex;
 /// <summary>Pooled value labels over world positions; labels of one kind that pop up close together merge into one.</summary>
 public class FlyingLabelsController : IController, ISystem, IExecuteSystem
 {
-
     /// <summary>Labels of one kind closer than this, on x and y, merge.</summary>
     public const float MergeDistance = 0.75f;
 

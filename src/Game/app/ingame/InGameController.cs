@@ -8,7 +8,6 @@ namespace Vornex;
 /// <summary>The in-game overlay's controller: level numbers and progress, the coin counter, the restart button.</summary>
 public class InGameController : IController, ISystem
 {
-
     /// <summary>The coins fly to this point right of the cash bar's origin, where its number stands.</summary>
     private static readonly Vector3 _cashTargetOffset = new(30f, 0f, 0f);
 

@@ -7,7 +7,6 @@ namespace Vornex;
 /// <summary>The lobby's controller: shows the stored level number, starts the run on the first touch of the stick, opens settings.</summary>
 public class LobbyController : IController, ISystem
 {
-
     private LobbyView? _view;
     private SaveBox? _saveBox;
     private bool _isHasHandlers;

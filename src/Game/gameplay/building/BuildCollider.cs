@@ -28,8 +28,6 @@ public sealed class BuildCollider : Behaviour, ITriggerHandler
 
     public float Cost => _cost;
 
-    public Transform? Building => _building;
-
     /// <summary>Gives the site its pieces and numbers, as a scene sets them up.</summary>
     public void Wire(SiteParts parts, float cost, int iterations, float timeBetweenIterations)
     {

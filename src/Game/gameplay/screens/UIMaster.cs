@@ -134,31 +134,9 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
         Refresh();
     }
 
-    public void AxePress()
-    {
-        _isCraftingEnabled = false;
-        _isAxePressed = Toggle(_isAxePressed);
-        if (_isAxePressed)
-        {
-            _isSpearPressed = false;
-            _isBowPressed = false;
-        }
+    public void AxePress() => PressUncraftable(ref _isAxePressed);
 
-        Refresh();
-    }
-
-    public void BowPress()
-    {
-        _isCraftingEnabled = false;
-        _isBowPressed = Toggle(_isBowPressed);
-        if (_isBowPressed)
-        {
-            _isSpearPressed = false;
-            _isAxePressed = false;
-        }
-
-        Refresh();
-    }
+    public void BowPress() => PressUncraftable(ref _isBowPressed);
 
     protected override void OnAwake() => SingleInstance.Claim(ref instance, this);
 
@@ -170,11 +148,16 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
         _crafting?.SetActive(false);
     }
 
-    // A pressed choice goes to "Idle" and is released; a released one goes "Active" and is pressed.
-    private bool Toggle(bool pressed)
+    // The axe and the bow can be chosen, never crafted. A pressed one goes to "Idle" and is
+    // released; a released one goes "Active" and is the only one pressed.
+    private void PressUncraftable(ref bool choice)
     {
-        _craftAnim?.Play(pressed ? IdleState : ActiveState);
-        return !pressed;
+        _isCraftingEnabled = false;
+        var pressed = !choice;
+        _craftAnim?.Play(pressed ? ActiveState : IdleState);
+        _isSpearPressed = _isAxePressed = _isBowPressed = false;
+        choice = pressed;
+        Refresh();
     }
 
     private void Refresh() => _look?.Show(_isSpearPressed, _isAxePressed, _isBowPressed, _isCraftingEnabled);

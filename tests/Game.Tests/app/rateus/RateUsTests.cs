@@ -24,6 +24,27 @@ public sealed class RateUsTests : HeadlessTest
     }
 
     [Fact]
+    public void A_selected_star_pops_in_over_a_quarter_second_and_a_deselected_one_pops_out_and_goes()
+    {
+        OpenFromSettings();
+        var gold = View.Stars[2].sprStar!;
+
+        View.Stars[2].SetActivity(true);
+        Assert.True(gold.SceneObject.ActiveSelf);
+        Assert.Equal(0f, gold.Alpha);
+        Assert.Equal(0f, gold.Transform.LocalScale.X);
+        Host.StepSeconds(0.3f);
+        Assert.Equal(1f, gold.Alpha, 3);
+        Assert.Equal(1f, gold.Transform.LocalScale.X, 3);
+
+        View.Stars[2].SetActivity(false);
+        Host.StepSeconds(0.1f);
+        Assert.True(gold.SceneObject.ActiveSelf);
+        Host.StepSeconds(0.2f);
+        Assert.False(gold.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Rating_without_a_star_asks_for_one_and_keeps_the_screen()
     {
         OpenFromSettings();

@@ -21,6 +21,8 @@ public sealed class CraftingTests : IDisposable
     [InlineData("BB", false, false, false, false, UIMaster.IdleState)]
     [InlineData("AS", true, true, false, false, UIMaster.ActiveState)]
     [InlineData("SB", false, false, false, true, UIMaster.ActiveState)]
+    [InlineData("AB", false, false, false, true, UIMaster.ActiveState)]
+    [InlineData("BAA", false, false, false, false, UIMaster.IdleState)]
     public void The_weapon_buttons_toggle_and_only_the_spear_enables_crafting(string presses, bool enabled, bool spear, bool axe, bool bow, string craftState)
     {
         Screens.ShowCrafting();
