@@ -47,6 +47,7 @@ public class TouchStickView : UIElement, IPressHandler, IDragHandler
     [NotCloned] private Tween _tweenStick;
     [NotCloned] private Tween _tweenBackground;
     [NotCloned] private Tween _tweenPosition;
+    [NotCloned] private DelayedCall? _fadeInCall;
 
     [Inject]
     public ResizeScreenHandler? ResizeScreenHandler { get; set; }
@@ -91,7 +92,7 @@ public class TouchStickView : UIElement, IPressHandler, IDragHandler
 
         _isVisible = true;
         ResetJoystickPosition();
-        TesDelayed.Call(0.2f, FadeIn);
+        _fadeInCall = TesDelayed.Call(0.2f, FadeIn);
     }
 
     public void Hide()
@@ -102,6 +103,9 @@ public class TouchStickView : UIElement, IPressHandler, IDragHandler
         }
 
         _isVisible = false;
+
+        // A fade-in still waiting would bring the hidden stick back.
+        _fadeInCall?.Kill();
         if (_isTouched)
         {
             Release();

@@ -173,6 +173,29 @@ public sealed class TouchStickTests : HeadlessTest
         Assert.Equal(0.4f, view.sprBackground!.Alpha, 3);
     }
 
+    [Fact]
+    public void A_shown_stick_fades_in_after_a_fifth_of_a_second_and_one_hidden_before_then_stays_hidden()
+    {
+        var view = SceneObject.FindObjectOfType<TouchStickView>()!;
+        view.Alpha = 0f;
+
+        _stick.Show();
+        Host.StepSeconds(0.15f);
+        Assert.Equal(0f, view.Alpha);
+        Host.StepSeconds(0.2f);
+        Assert.Equal(1f, view.Alpha, 3);
+
+        _stick.Hide();
+        Host.StepSeconds(0.15f);
+        Assert.Equal(0f, view.Alpha, 3);
+        _stick.Show();
+        Host.StepSeconds(0.1f);
+        _stick.Hide();
+        Host.StepSeconds(0.5f);
+        Assert.False(view.IsVisible);
+        Assert.Equal(0f, view.Alpha, 3);
+    }
+
     private Vector2 PressAndDrag(int aFinger, Vector2 aDelta)
     {
         Host.Press(_centre, aFinger);
