@@ -196,6 +196,24 @@ public sealed class TouchStickTests : HeadlessTest
         Assert.Equal(0f, view.Alpha, 3);
     }
 
+    [Fact]
+    public void A_shown_stick_brightens_to_three_quarters_under_a_finger_and_dims_to_a_tenth_after()
+    {
+        var view = SceneObject.FindObjectOfType<TouchStickView>()!;
+        _stick.SetEnable(true).Show();
+        Host.StepSeconds(0.4f);
+
+        PressAndDrag(0, new Vector2(1f, 0f) * RadiusInPixels);
+        Host.StepSeconds(0.3f);
+        Assert.Equal(0.75f, view.Alpha, 3);
+
+        Host.Release(_centre, 0);
+        Host.StepSeconds(0.3f);
+        Assert.InRange(view.Alpha, 0.11f, 0.74f);
+        Host.StepSeconds(0.3f);
+        Assert.Equal(0.1f, view.Alpha, 3);
+    }
+
     private Vector2 PressAndDrag(int aFinger, Vector2 aDelta)
     {
         Host.Press(_centre, aFinger);
