@@ -47,6 +47,15 @@ public sealed class MamontTests : IDisposable
 
         Mammoth.GetHit();
         Assert.True(Mammoth.IsRoaring);
+
+        // Hit 6 lands during the roar of hit 4: no second roar, and the first ends on time.
+        _run.Host.StepSeconds(1f);
+        Mammoth.GetHit();
+        Mammoth.GetHit();
+        _run.Host.StepSeconds(1.5f);
+        Assert.Equal(2, _run.Host.Sounds.Played.Count(sound => sound.Clip == RunnerSounds.Roar));
+        Assert.True(Mammoth.IsMoving);
+        Assert.Equal(MammothClips.Go, State);
     }
 
     [Fact]
