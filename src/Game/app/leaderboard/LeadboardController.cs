@@ -160,9 +160,7 @@ public class LeadboardController : IController, ISystem
     private void RunNext()
     {
         _pendingCall = null;
-        var callback = _nextCallback;
-        _nextCallback = null;
-        callback?.Invoke();
+        OneShot.Take(ref _nextCallback)?.Invoke();
     }
 
     private void AddHandlers()

@@ -340,10 +340,8 @@ public class LeadboardList : UIElement
             }
         }
 
-        var callback = _completeCallback;
-        _completeCallback = null;
-        callback?.Invoke();
         _moveFromIndex = _moveToIndex = -1;
+        OneShot.Take(ref _completeCallback)?.Invoke();
     }
 
     private void UpdateScroll()
