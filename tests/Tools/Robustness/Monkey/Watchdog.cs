@@ -5,12 +5,19 @@ namespace Robustness.Monkey;
 /// <summary>
 /// Fails a run when the game's state (screens, level, camera, score) stays the same for
 /// <see cref="Limit"/> frames of input while the game is not busy with a transition, a level
-/// being built, a camera flight or coins in flight: a screen without a way on.
+/// being built, a camera flight or coins in flight: a screen without a way on. Busy for
+/// <see cref="BusyLimit"/> frames on end fails too: a transition or a load that never ends is a
+/// screen without a way on that only looks busy.
 /// </summary>
 internal sealed class Watchdog(GameFlow aFlow)
 {
     /// <summary>Thirty seconds at sixty frames a second.</summary>
     public const int Limit = 30 * 60;
+
+    /// <summary>A minute at sixty frames a second.</summary>
+    public const int BusyLimit = 60 * 60;
+
+    private int _busySince = -1;
 
     private GameState? _last;
     private int _lastChangeFrame;
@@ -37,8 +44,11 @@ internal sealed class Watchdog(GameFlow aFlow)
         {
             BusyFrames[reason] = BusyFrames.GetValueOrDefault(reason) + aFramesSince;
             Restart(state, aFrame);
-            return null;
+            _busySince = _busySince < 0 ? aFrame : _busySince;
+            return aFrame - _busySince >= BusyLimit ? $"busy ({reason}) for {(aFrame - _busySince) / 60f:F1} s on end: {state}" : null;
         }
+
+        _busySince = -1;
 
         if (_last is not { } last || !state.IsSameAs(last))
         {
