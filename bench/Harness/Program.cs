@@ -25,7 +25,17 @@ if (args is [HeadlessChild.Option, var scenario])
     }
 }
 
-var runs = args is ["--runs", var count] && int.TryParse(count, out var given) && given > 0 ? given : 5;
+var runs = 5;
+if (args is ["--runs", var count] && int.TryParse(count, out var given) && given > 0)
+{
+    runs = given;
+}
+else if (args.Length > 0)
+{
+    Console.Error.WriteLine("Usage: Harness [--runs N]   (N fresh processes per measurement, default 5)");
+    return 2;
+}
+
 const int windowFrames = 600;
 var repository = Repository.Root();
 var game = Path.Combine(AppContext.BaseDirectory, "MammothRun.dll");
@@ -34,8 +44,8 @@ var measurements = Measurements.Take(runs, windowFrames, game, static line => Co
 var docs = Path.Combine(repository, "docs");
 var charts = Path.Combine(docs, "charts");
 Directory.CreateDirectory(charts);
-Charts.FrameTimes(MedianRun(measurements.RunnerLevel).Frames, $"Busiest runner level ({measurements.BusiestLevelFile}), headless: frame time", Path.Combine(charts, "runner-level-frames.png"));
-Charts.FrameTimes(MedianRun(measurements.ShellRun).Frames, "Shell run with its overlay, headless: frame time", Path.Combine(charts, "shell-run-frames.png"));
+Charts.FrameTimes(MedianRun(measurements.RunnerLevel).Frames, $"Frame time over the busiest runner level ({measurements.BusiestLevelFile}), headless", Path.Combine(charts, "runner-level-frames.png"));
+Charts.FrameTimes(MedianRun(measurements.ShellRun).Frames, "Frame time over the shell's run with its overlay, headless", Path.Combine(charts, "shell-run-frames.png"));
 Charts.Bars(
     [
         ("Window, first frame", Statistics.Over(measurements.WindowFirstFrame.Select(static r => r.Seconds))),

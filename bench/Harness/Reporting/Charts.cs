@@ -18,7 +18,7 @@ internal static class Charts
         // A few frames of one-off work (a level loading, a screen opening) would flatten the rest, so the scale stops above them.
         var top = Math.Max(1d, Statistics.Percentile(frames.Total, 0.99) * 1.5);
         var clipped = frames.Total.Count(value => value > top);
-        var plot = NewPlot(clipped == 0 ? title : string.Create(CultureInfo.InvariantCulture, $"{title} ({clipped} frames above {top:F2} ms run off the top)"));
+        var plot = NewPlot(clipped == 0 ? title : string.Create(CultureInfo.InvariantCulture, $"{title}\n{clipped} frames above {top:F2} ms run off the top"));
         var seconds = Enumerable.Range(0, frames.Total.Length).Select(static i => i / 60d).ToArray();
         foreach (var (name, values, hex) in new[]
         {

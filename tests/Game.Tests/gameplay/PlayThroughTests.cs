@@ -42,6 +42,14 @@ public sealed class PlayThroughTests : IDisposable
         Assert.NotNull(SceneManager.GetSceneByName("Dusk Ford"));
         Assert.NotSame(firstPlayer, Player.instance);
         Assert.False(Player.instance!.IsRunning);
+
+        // The finish put the stick away; the next level's run takes it up again.
+        _host.Press(_stickPress);
+        _host.Step();
+        _host.Drag(_stickPress + new Vector2(RunnerRun.RangePixels * 0.25f, 0f));
+        _host.Step();
+        Assert.True(Player.instance.IsRunning);
+        Assert.Equal(TrackWidth * 0.5f, SceneObject.FindObjectOfType<Hero>()!.Transform.LocalPosition.X, 2);
     }
 
     [Fact]

@@ -87,6 +87,8 @@ public sealed class Controls : Behaviour
 
     protected override void OnStart()
     {
+        // The stick outlives the level, and the run before may have put it away at the finish.
+        _joystick?.SceneObject.SetActive(true);
         ResumeFromHero();
         _joystick?.PlaceHandle();
     }
