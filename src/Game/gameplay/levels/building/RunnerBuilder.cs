@@ -10,6 +10,9 @@ public static class RunnerBuilder
     public const string BuildViewName = "Cam Point Build";
     public const string BuildView2Name = "Cam Point Build 2";
 
+    /// <summary>The size of the hero's trigger: what it touches on the track.</summary>
+    public static readonly Vector3 HeroTriggerSize = new(0.8f, 1.8f, 0.8f);
+
     public static Player Build(LevelBuildContext context)
     {
         var level = context.Level;
@@ -30,7 +33,7 @@ public static class RunnerBuilder
         var hero = LevelPrimitive.Empty("Hero", player, Vector3.Zero);
         hero.Tag = Player.HeroTag;
         hero.AddComponent<RigidBody>().IsKinematic = true;
-        LevelPrimitive.Trigger(hero, new Vector3(0.8f, 1.8f, 0.8f), new Vector3(0f, 0.9f, 0f));
+        LevelPrimitive.Trigger(hero, HeroTriggerSize, new Vector3(0f, HeroTriggerSize.Y * 0.5f, 0f));
 
         HeroRig.Build(hero);
         return hero.Transform;
