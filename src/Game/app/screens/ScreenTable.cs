@@ -1,9 +1,13 @@
+using Engine;
+
 namespace Vornex;
 
 /// <summary>
 /// The screens of a start-up scene in creation order: the menu walks them in the reverse order,
 /// their view templates are registered from it, and the back key follows it. A new screen is one row.
+/// A table never changes once made, so every scene and every clone may share it.
 /// </summary>
+[Shared]
 public sealed class ScreenTable
 {
     private readonly ScreenRow[] _rows;
