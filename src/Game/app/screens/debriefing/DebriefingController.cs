@@ -248,7 +248,12 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
 
     private void CollectCoinHandler() => _ingame?.Cash += _denomination;
 
-    private void CoinsCollected() => TesDelayed.Call(AfterCoinsDelay, ShowAfterInterstitialOrLoad);
+    /// <summary>The coins carry whole tens; the bar then counts on to the exact total stored.</summary>
+    private void CoinsCollected()
+    {
+        _ingame?.Cash = _nextSaveBox!.coins;
+        TesDelayed.Call(AfterCoinsDelay, ShowAfterInterstitialOrLoad);
+    }
 
     private void ShowAfterInterstitialOrLoad()
     {
