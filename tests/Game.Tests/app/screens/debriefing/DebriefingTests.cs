@@ -153,7 +153,11 @@ public sealed class DebriefingTests : HeadlessTest
     [InlineData("after", "3", 4, false, true)]
     [InlineData("after", "3", 3, false, false)]
     [InlineData("before", "x7", 9, false, false)]
-    [InlineData("after", "0", 9, false, false)]
+    [InlineData("after", "x7", 9, false, false)]
+    [InlineData("after", "0", 9, false, true)]
+    [InlineData("before", "0", 1, true, false)]
+    [InlineData("after", "0", 1, false, true)]
+    [InlineData("Before", "1", 5, false, false)]
     public void Interstitials_come_before_the_screen_or_after_the_coins_from_the_configured_level_on(
         string aPlacement, string aFromLevel, int aDisplayLevel, bool aIsBefore, bool aIsAfter)
     {
@@ -183,6 +187,19 @@ public sealed class DebriefingTests : HeadlessTest
 
         _run.WaitForLobby();
         Assert.Equal(aDisplayLevel + 1, EndScreenRun.Stored.displayLevelIndex);
+    }
+
+    [Fact]
+    public void A_placement_that_is_neither_before_nor_after_is_warned_of_once_with_its_text()
+    {
+        Open("{ \"InterDebrief\": \"Before\", \"InterFromLvl\": \"1\" }", aDisplayLevel: 5);
+        _run.WaitForInterstitial();
+        CompleteWithNoThanks();
+        _run.Session.StartRun();
+        CompleteWithNoThanks();
+
+        Assert.Single(Logged.WarningLines, static l => l.Contains("InterDebrief `Before` is neither `before` nor `after`", StringComparison.Ordinal));
+        Assert.Equal(7, EndScreenRun.Stored.displayLevelIndex);
     }
 
     [Fact]
