@@ -17,6 +17,7 @@ public sealed class AudioClip
         DucksMusic = ducksMusic;
     }
 
+    /// <summary>The name the game gave the clip, for logs and recordings.</summary>
     public string Name { get; }
 
     /// <summary>Samples per second of each channel.</summary>
@@ -25,6 +26,7 @@ public sealed class AudioClip
     /// <summary>1 for mono, 2 for stereo (left first).</summary>
     public int Channels { get; }
 
+    /// <summary>Every sample, channels interleaved, each between −1 and 1.</summary>
     public ReadOnlySpan<float> Samples => _samples;
 
     /// <summary>Samples per channel.</summary>
@@ -75,5 +77,6 @@ public sealed class AudioClip
         return Create(name, samples, sampleRate, ducksMusic: ducksMusic);
     }
 
+    /// <inheritdoc cref="Name"/>
     public override string ToString() => Name;
 }
