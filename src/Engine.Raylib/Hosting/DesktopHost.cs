@@ -81,6 +81,7 @@ public sealed class DesktopHost : IDisposable
         _remembersPlacement = remembersPlacement;
         Application.IsFullScreen = placement.FullScreen;
         ApplyWindowSize();
+        Log.Info($"Opened a window of {GetScreenWidth()} x {GetScreenHeight()} pixels{(placement.FullScreen ? ", going full screen" : "")}; the game takes {Screen.Width} x {Screen.Height} of it.");
 
         // Drawing layers, in order. World painters draw inside the 3D pass; screen painters draw over it.
         _worldPainters = [new MeshPainter(_draws), new TrailPainter(_draws), new ParticlePainter(_draws)];
@@ -332,6 +333,9 @@ public sealed class DesktopHost : IDisposable
         // Render textures are stored bottom row first.
         var source = new Rectangle(0, 0, _viewport.Width, -_viewport.Height);
         DrawTextureRec(target.Texture, source, new System.Numerics.Vector2(_viewport.X, GetScreenHeight() - _viewport.Top), Raylib_cs.Color.White);
+
+        // Flushed now, so that a capture taken before the frame is presented holds it.
+        Rlgl.DrawRenderBatchActive();
     }
 
     /// <summary>The windowed size and position, kept while the window is neither full screen nor minimised, to store at the end.</summary>
