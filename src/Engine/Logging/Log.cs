@@ -77,7 +77,7 @@ public static class Log
     /// subscribers but never to the console: the terminal stays the game's own, and a bug report still has it all.
     /// </summary>
     public static void FromLibrary(LogSeverity severity, string library, string message) =>
-        Write(severity, $"{library}: {message.TrimEnd()}", null, toConsole: false);
+        Write(severity, message.TrimEnd(), null, toConsole: false, library);
 
     /// <summary>Logs an exception thrown by game code that the frame survived.</summary>
     public static void Exception(Exception exception, object? context = null) => Write(LogSeverity.Error, exception.ToString(), context, toConsole: true);
@@ -91,9 +91,10 @@ public static class Log
         }
     }
 
-    private static void Write(LogSeverity severity, string message, object? context, bool toConsole)
+    private static void Write(LogSeverity severity, string message, object? context, bool toConsole, string? library = null)
     {
         var text = context is null ? message.ReplaceLineEndings("\n") : $"{message.ReplaceLineEndings("\n")} (context: {context})";
+        text = library is null ? text : $"{library}: {text}";
         string? fileFailure = null;
         lock (_gate)
         {
@@ -103,7 +104,7 @@ public static class Log
             }
 
             fileFailure = WriteToFileLocked(severity, text);
-            Logged?.Invoke(new LogEntry(severity, message, context));
+            Logged?.Invoke(new LogEntry(severity, message, context, library));
         }
 
         if (fileFailure is not null)
