@@ -27,6 +27,6 @@ public static class RunScreensDemoScene
     private static void Build(Scene aScene, RunScreensShowcase.Shot aShot)
     {
         ShellScene.Build(aScene);
-        new SceneObject("Run Screens Showcase", aScene).AddComponent<RunScreensShowcase>().shot = aShot;
+        new SceneObject("Run Screens Showcase", aScene).AddComponent<RunScreensShowcase>().Shown = aShot;
     }
 }

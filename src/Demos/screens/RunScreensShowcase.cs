@@ -13,7 +13,8 @@ public sealed class RunScreensShowcase : Behaviour
     /// <summary>A finger of its own, so the mouse never takes it over.</summary>
     private const int FingerId = 7;
 
-    public Shot shot;
+    /// <summary>The run screen to bring up.</summary>
+    public Shot Shown { get; set; }
 
     private bool _isDone;
 
@@ -50,7 +51,7 @@ public sealed class RunScreensShowcase : Behaviour
     private IEnumerator Play()
     {
         yield return new WaitSeconds(0.3f);
-        yield return shot switch
+        yield return Shown switch
         {
             Shot.Run => HoldStick(),
             Shot.Coins => FlyCoins(),
