@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Rendering2D.Atlas;
-using Vornex;
 
 namespace Content;
 
@@ -17,7 +16,6 @@ public static class GameContent
         SpriteAtlas.Register(RunnerSprites.All);
         SampleLevels.Register();
         SceneCatalogue.Register(ShellScene.Name, ShellScene.Build);
-        ShellTemplates.Register();
         RunnerScene.Register(RunnerLevels.RegisterFolder());
     }
 }
