@@ -12,6 +12,13 @@ public sealed class Hero : Behaviour, IRunnerHero
     /// <summary>The local z of the first stack layer, in cart units.</summary>
     public const float FirstLayer = 0.004f;
 
+    /// <summary>
+    /// Layers drawn on the cart. The stack stands between the running camera and the hero, so a
+    /// taller pile would hide the hero and the track just ahead; the items above it are carried
+    /// and counted but not drawn.
+    /// </summary>
+    public const int ShownLayers = 4;
+
     private const float TurnTime = 0.25f;
     private const float FadeTime = 0.2f;
     private const float ExplosionForce = 450f;
@@ -172,6 +179,7 @@ public sealed class Hero : Behaviour, IRunnerHero
         item.LocalPosition = new Vector3(column.LocalPosition.X, column.LocalPosition.Y, _yPosition);
         item.LocalRotation = _stackPoint1.LocalRotation;
         item.LocalScale = new Vector3(_objectScale);
+        item.SceneObject.SetActive(IsShown(n));
         _items.Add(item);
     }
 
@@ -185,6 +193,13 @@ public sealed class Hero : Behaviour, IRunnerHero
         }
 
         var top = _items[^1];
+        if (!IsShown(_items.Count - 1))
+        {
+            // An item carried out of sight leaves from the top of the pile as drawn.
+            top.LocalPosition = top.LocalPosition with { Z = FirstLayer + (ShownLayers * _spaceBetweenObjects) };
+            top.SceneObject.SetActive(true);
+        }
+
         top.SceneObject.GetComponent<Animator>()?.Play(StackItemModels.DestackState);
         _items.RemoveAt(_items.Count - 1);
         var m = _items.Count;
@@ -208,6 +223,8 @@ public sealed class Hero : Behaviour, IRunnerHero
             _rigidbodies.RemoveAll(body => body.Transform.IsChildOf(_wheels));
         }
     }
+
+    private static bool IsShown(int index) => index / 2 < ShownLayers;
 
     private void SetWheelsRolling(bool rolling)
     {
