@@ -151,8 +151,8 @@ public sealed class SceneObject
     }
 
     /// <summary>
-    /// Finds the first component of this object that is a <typeparamref name="T"/>, as <see
-    /// cref="GetComponent{T}()"/> does.
+    /// Finds the first component of this object that is a <typeparamref name="T"/>, as
+    /// <see cref="GetComponent{T}()"/> does.
     /// </summary>
     public bool TryGetComponent<T>([NotNullWhen(true)] out T? component) where T : class
     {

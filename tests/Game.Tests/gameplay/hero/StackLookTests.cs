@@ -5,7 +5,7 @@ namespace GameTests.Gameplay;
 
 public sealed class StackLookTests
 {
-    private const int ShownItems = Hero.ShownLayers * 2;
+    private const int ShownItems = CartStack.ShownLayers * 2;
 
     [Theory]
     [InlineData(3)]
@@ -20,8 +20,8 @@ public sealed class StackLookTests
         Assert.Equal(stacked, run.Hero.GetItemsCount());
         for (var i = 0; i < stacked; i++)
         {
-            var item = run.Hero.Items[i];
-            Assert.Equal(Hero.FirstLayer + (i / 2 * CartModel.LayerHeight), item.LocalPosition.Z, 5);
+            var item = run.Hero.Stack!.Items[i];
+            Assert.Equal(CartModel.FirstLayer + (i / 2 * CartModel.LayerHeight), item.LocalPosition.Z, 5);
             Assert.Equal(i < ShownItems, item.SceneObject.ActiveSelf);
         }
     }
@@ -32,14 +32,14 @@ public sealed class StackLookTests
         using var run = new GameplayRun();
         run.Run(0.8f);
         Stack(run.Hero, 30);
-        var top = run.Hero.Items[^1];
+        var top = run.Hero.Stack!.Items[^1];
 
         run.Hero.RemoveItem();
 
         Assert.True(top.SceneObject.ActiveSelf);
-        Assert.Equal(Hero.FirstLayer + (Hero.ShownLayers * CartModel.LayerHeight), top.LocalPosition.Z, 5);
+        Assert.Equal(CartModel.FirstLayer + (CartStack.ShownLayers * CartModel.LayerHeight), top.LocalPosition.Z, 5);
         Assert.Equal(StackItemModels.DestackState, top.SceneObject.GetComponent<Animator>()!.GetCurrentStateInfo().Name);
-        Assert.Equal(ShownItems, run.Hero.Items.Count(item => item.SceneObject.ActiveSelf));
+        Assert.Equal(ShownItems, run.Hero.Stack!.Items.Count(item => item.SceneObject.ActiveSelf));
     }
 
     public static TheoryData<string> ShippedLevels => [.. Directory.GetFiles(RunnerLevels.Folder, "*.json").Select(path => Path.GetFileName(path))];
