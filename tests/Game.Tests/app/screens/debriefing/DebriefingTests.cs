@@ -203,6 +203,24 @@ public sealed class DebriefingTests : HeadlessTest
     }
 
     [Fact]
+    public void A_rewarded_video_closed_early_pays_the_base_reward_and_counts_in_the_interstitial_spacing()
+    {
+        Open("{ \"InterDebrief\": \"after\", \"InterFromLvl\": \"1\", \"InterSetup\": \"1/30\" }", aDisplayLevel: 5);
+        _run.WaitForInterstitial();
+        _run.WaitForRewardedVideo();
+        Host.StepSeconds(1.5f);
+        Screen.Show();
+        Host.StepSeconds(0.5f);
+        _run.Tap("Claim Button");
+        Host.StepSeconds(1f);
+        _run.Tap("Close Button");
+
+        _run.Session.StepUntil(() => _run.Transition.View!.Active || EndScreenRun.IsAdOpen);
+        Assert.False(EndScreenRun.IsAdOpen);
+        Assert.Equal(50, EndScreenRun.Stored.coins);
+    }
+
+    [Fact]
     public void No_interstitial_follows_a_watched_rewarded_video()
     {
         Open("{ \"InterDebrief\": \"after\", \"InterFromLvl\": \"1\" }", aDisplayLevel: 5);
