@@ -28,6 +28,12 @@ public class Game : TesAbstractBootstrapper
     /// <summary>Copied into <see cref="A.stripHtmlTags"/> at start-up.</summary>
     public bool stripHtmlTags;
 
+    /// <summary>
+    /// Whether the levels are steered with the shell's touch stick and carry its health bars;
+    /// levels with steering of their own (the runner's) leave both out.
+    /// </summary>
+    public bool hasTouchStick = true;
+
     public UIRoot? UiRoot { get; set; }
 
     public UICamera? UiCamera { get; set; }
@@ -77,11 +83,19 @@ public class Game : TesAbstractBootstrapper
         menu.Create<InGameController>();
         menu.Create<DebriefingController>();
         menu.Create<GameOverController>();
-        menu.Create<TouchStickController>();
+        if (hasTouchStick)
+        {
+            menu.Create<TouchStickController>();
+        }
+
         menu.Create<PopupNotifyController>();
         menu.Create<LeadboardController>();
         menu.Create<FlyingLabelsController>();
-        menu.Create<HealthBarController>();
+        if (hasTouchStick)
+        {
+            menu.Create<HealthBarController>();
+        }
+
         menu.Create<SettingsController>();
         menu.Create<RateUsController>();
         menu.Create<PauseController>();

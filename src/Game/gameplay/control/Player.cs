@@ -34,6 +34,14 @@ public sealed class Player : Behaviour
 
     public bool IsRunning => _isRunnung;
 
+    public bool IsStarted => _isStarted;
+
+    /// <summary>The coins the building sites of this run have paid.</summary>
+    public int SiteBonus { get; private set; }
+
+    /// <summary>The items left on the cart when the hero crossed the finish; 0 before.</summary>
+    public int ItemsAtFinish { get; private set; }
+
     /// <summary>Gives the runner its steering, hero and camera, as a scene sets them up.</summary>
     public void Wire(Controls controls, Transform hero, CamMaster camMaster)
     {
@@ -83,12 +91,16 @@ public sealed class Player : Behaviour
 
     public void OnFinish()
     {
+        ItemsAtFinish = ResurcesCount();
         Retire();
         _isRunnung = false;
         _hero?.Idle();
         _controls?.DisableInput();
         _controls?.PlaceHeroInCenter();
     }
+
+    /// <summary>A building site is done and pays <paramref name="bonus"/> coins.</summary>
+    public void AddBonus(int bonus) => SiteBonus += bonus;
 
     public void PickWood() => _hero?.PickWood();
 
@@ -136,7 +148,7 @@ public sealed class Player : Behaviour
 
     protected override void OnUpdate()
     {
-        if (!_isStarted && RunnerInput.IsStartPressed)
+        if (!_isStarted && RunnerInput.IsStartPressed && (Screens?.IsStartAllowed ?? true))
         {
             StartGame();
         }
@@ -147,7 +159,7 @@ public sealed class Player : Behaviour
         }
     }
 
-    private IRunnerScreens? Screens => _screens ??= SceneObject.FindObjectOfType<IRunnerScreens>();
+    private IRunnerScreens? Screens => _screens ??= RunnerScreensLookup.Find();
 
     private void EndRun()
     {

@@ -103,6 +103,7 @@ public sealed class BuildCollider : Behaviour, ITriggerHandler
         }
 
         player.FinishBuilding();
+        player.AddBonus(_iterations * BonusPerIteration);
         UIMaster.instance?.ShowBonus(_iterations * BonusPerIteration);
     }
 }

@@ -17,6 +17,12 @@ public class LobbyController : IController, ISystem
     /// <summary>Whether the lobby waits for the first touch.</summary>
     public bool IsShown { get; private set; }
 
+    /// <summary>The name shown under the level's number; empty shows none.</summary>
+    public string LevelName { get; set; } = string.Empty;
+
+    /// <summary>Whether the top bar shows the coins held.</summary>
+    public bool ShowsCoins { get; set; }
+
     internal LobbyView? View => _view;
 
     public void AddedToEngine()
@@ -42,6 +48,8 @@ public class LobbyController : IController, ISystem
         AddHandlers();
         SaveBoxLoader.Load(_saveBox);
         _view!.CurrentLevel = _saveBox!.displayLevelIndex;
+        _view.LevelName = LevelName;
+        _view.ShowCoins(ShowsCoins ? _saveBox.coins : null);
         Menu.Get<TouchStickController>()?.SetEnable(true).OnTouch(StartGameHandler);
         _view.Show();
         IsShown = true;
