@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Rendering2D.Atlas;
-using Vornex;
 
 namespace Content;
 
@@ -25,7 +24,6 @@ public static class GameContent
         SceneCatalogue.Register(OverlaysDemoScene.Name, OverlaysDemoScene.Build);
         RunScreensDemoScene.Register();
         SceneCatalogue.Register(TestAdScene.Name, TestAdScene.Build);
-        ShellTemplates.Register();
         var levels = RunnerLevels.RegisterFolder();
         RunnerScene.Register(levels);
         CampaignScene.Register(levels);

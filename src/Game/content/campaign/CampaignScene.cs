@@ -14,6 +14,9 @@ public static class CampaignScene
 {
     public const string Name = "Campaign";
 
+    /// <summary>The shell's screens but its touch stick and health bars: the runner steers with its own stick and has no health.</summary>
+    public static readonly ScreenTable Screens = ShellScreens.Table.Without(typeof(TouchStickController), typeof(HealthBarController));
+
     /// <summary>Registers the scene to play <paramref name="aLevels"/> in order, then at random among those their files allow.</summary>
     public static void Register(IReadOnlyList<LevelData> aLevels) =>
         SceneCatalogue.Register(Name, scene => Build(scene, RunnerScene.Preset(aLevels)));
@@ -31,7 +34,7 @@ public static class CampaignScene
         // What a level spawns at its root belongs to the level and goes with it.
         levels.setLoadedSceneAsActive = true;
         gameObject.AddComponent<CampaignScreens>();
-        gameObject.AddComponent<Vornex.Game>().hasTouchStick = false;
+        gameObject.AddComponent<Vornex.Game>().screens = Screens;
         StickCanvas.Build(aScene);
     }
 }
