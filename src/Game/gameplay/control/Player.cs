@@ -24,6 +24,7 @@ public sealed class Player : Behaviour
 
     private bool _isRunnung;
     private bool _isStarted;
+    private bool _isRetired;
     private Controls? _controls;
     private Transform? _heroTransform;
     [NotCloned] private IRunnerHero? _hero;
@@ -41,6 +42,9 @@ public sealed class Player : Behaviour
 
     /// <summary>The items left on the cart when the hero crossed the finish; 0 before.</summary>
     public int ItemsAtFinish { get; private set; }
+
+    /// <summary>Whether the run is under way: started, and the hero has not fallen, crashed or finished.</summary>
+    public bool IsUnderWay => _isStarted && !_isRetired;
 
     /// <summary>Gives the runner its steering, hero and camera, as a scene sets them up.</summary>
     public void Wire(Controls controls, Transform hero, CamMaster camMaster)
@@ -170,6 +174,7 @@ public sealed class Player : Behaviour
 
     private void Retire()
     {
+        _isRetired = true;
         if (_heroTransform is not null)
         {
             _heroTransform.SceneObject.Tag = RetiredTag;
