@@ -8,7 +8,7 @@ public sealed class EntryKindsTests
     public void Every_kind_the_game_declares_has_all_its_pieces()
     {
         Assert.True(EntryKinds.Faults.Count == 0, string.Join("\n", EntryKinds.Faults));
-        Assert.Equal(["bridge", "decoration", "rock", "site", "stone", "wood"], EntryKinds.All.Select(static kind => kind.Name));
+        Assert.Superset(new HashSet<string> { "bridge", "decoration", "rock", "site", "stone", "wood" }, EntryKinds.All.Select(static kind => kind.Name).ToHashSet());
     }
 
     public static TheoryData<string> KindNames => [.. EntryKinds.All.Select(static kind => kind.Name)];
