@@ -17,7 +17,7 @@ public sealed class EntryKindsTests
     [MemberData(nameof(KindNames))]
     public void A_file_s_kind_name_reads_as_that_kind_s_entry(string name)
     {
-        var json = $$"""{ "scene": "Kinds", "trackLength": 100, "entries": [ { "kind": "wood", "z": 10, "count": 9 }, { "kind": "{{name}}", "z": 40 } ], "finish": { "z": 90 } }""";
+        var json = $$"""{ "scene": "Kinds", "trackLength": 100, "entries": [ { "kind": "wood", "z": 10, "count": 9 }, { "kind": "{{name}}", "z": 40 } ], "finish": { "z": 90 }, "mammoth": {} }""";
 
         var result = LevelFile.Parse("kinds.json", Encoding.UTF8.GetBytes(json));
 
