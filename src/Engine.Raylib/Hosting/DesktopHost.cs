@@ -62,14 +62,19 @@ public sealed class DesktopHost : IDisposable
             NativeLogRouting.Install();
             _vSyncEnabled = Application.VSyncEnabled;
 
-            // A hidden first window asks which renderer draws: multisampling smooths no edge on a software
-            // renderer, yet triples what a frame costs there. Raylib keeps every flag once set, so the
-            // probe goes without it.
+            // Multisampling smooths no edge on a software renderer, yet triples what a frame costs there,
+            // and only the window's own context tells which renderer draws. So the window opens hidden
+            // without it and is kept on a software renderer; a graphics card, where opening is quick,
+            // gets a second window with it. Raylib keeps every flag once set, so the first goes without.
             var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (_vSyncEnabled ? ConfigFlags.VSyncHint : 0);
             OpenWindow(flags, width, height, title);
             RendererName = GraphicsDriver.RendererName();
-            CloseWindow();
-            OpenWindow(GraphicsDriver.IsSoftware(RendererName) ? flags : flags | ConfigFlags.Msaa4xHint, width, height, title);
+            if (!GraphicsDriver.IsSoftware(RendererName))
+            {
+                CloseWindow();
+                OpenWindow(flags | ConfigFlags.Msaa4xHint, width, height, title);
+            }
+
             ClearWindowState(ConfigFlags.HiddenWindow);
         }
 
