@@ -110,25 +110,30 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// Plays <paramref name="frames"/> frames of <see cref="CaptureFrameTime"/> each as fast as the
-    /// machine draws them (no frame-rate cap, no vertical sync) and sums up what they cost.
+    /// Plays <paramref name="frames"/> frames of <see cref="CaptureFrameTime"/> each and gives what each cost:
+    /// as fast as the machine draws them (no frame-rate cap, no vertical sync), or with <paramref name="paced"/>
+    /// at the game's frame rate, as a player sees them.
     /// </summary>
-    public FrameSummary RunBenchmark(int frames)
+    public FrameSampleSet RunBenchmark(int frames, bool paced = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames);
-        _unpaced = true;
-        SetTargetFPS(0);
+        if (!paced)
+        {
+            _unpaced = true;
+            SetTargetFPS(0);
 
-        // Raylib turns the swap interval to 0 only when clearing a flag it had set.
-        SetWindowState(ConfigFlags.VSyncHint);
-        ClearWindowState(ConfigFlags.VSyncHint);
+            // Raylib turns the swap interval to 0 only when clearing a flag it had set.
+            SetWindowState(ConfigFlags.VSyncHint);
+            ClearWindowState(ConfigFlags.VSyncHint);
+        }
+
         var samples = new FrameSampleSet(frames);
         for (var frame = 1; frame <= frames && !Application.IsQuitRequested; frame++)
         {
             samples.Add(PlayFrame(CaptureFrameTime, null).Sample);
         }
 
-        return samples.Summarize();
+        return samples;
     }
 
     /// <summary>

@@ -11,7 +11,8 @@ using Engine;
 public sealed class CartStack : Behaviour
 {
     private readonly List<Transform> _items = [];
-    private readonly List<StackItemPool> _pools = [];
+    // Copies made for the level this stack was built in; a clone makes its own.
+    [NotCloned] private readonly List<StackItemPool> _pools = [];
     private readonly float _spaceBetweenObjects = CartModel.LayerHeight;
     private readonly float _objectScale = 1f;
     private Transform? _cart;
