@@ -62,12 +62,14 @@ public sealed class DebriefingTests : HeadlessTest
         _run.WaitForLobby();
 
         Assert.Equal((7, 7), (_spawned, _collected));
-        Assert.Equal(70f, InGame.Cash);
+
+        // Seven coins carry 70; the bar then counts on to the 75 stored.
+        Assert.Equal(75f, InGame.Cash);
         Assert.Equal(75, EndScreenRun.Stored.coins);
     }
 
     [Fact]
-    public void A_claim_with_no_video_shows_the_notice_and_one_whose_video_vanished_pays_the_base_reward()
+    public void A_claim_with_no_video_shows_the_notice_and_one_whose_video_vanished_says_so_and_offers_the_choice_again()
     {
         LocalServiceOptions.AdMode = TestAdMode.NoFill;
         Open();
@@ -80,9 +82,74 @@ public sealed class DebriefingTests : HeadlessTest
 
         View.btnClaim.IsLoading = false;
         _run.Tap("Claim Button");
+        Host.StepSeconds(0.5f);
+        Assert.Equal(RewardedButton.VideoFailedNotice, _run.Menu.Get<PopupNotifyController>()!.View!.description!.Text);
+        Assert.True(View.roller.IsAnimate);
+        Assert.True(View.btnClaim.Active);
+        Assert.Equal(0, EndScreenRun.Stored.coins);
+
+        Host.StepSeconds(3f);
+        _run.Tap("No Thanks Button");
+        _run.WaitForLobby();
+        Assert.Equal((50, 5), (EndScreenRun.Stored.coins, _spawned));
+    }
+
+    [Fact]
+    public void A_video_that_fails_to_show_says_so_and_the_screen_stays_on_its_choice()
+    {
+        LocalServiceOptions.AdMode = TestAdMode.Fail;
+        Open(NoInterstitials);
+        View.roller!.factors = [new FactorItem(80f, 2f)];
+        _run.WaitForRewardedVideo();
+        Screen.Show();
+        Host.StepSeconds(0.6f);
+
+        _run.Tap("Claim Button");
+        Host.StepSeconds(1f);
+
+        Assert.Equal(RewardedButton.VideoFailedNotice, _run.Menu.Get<PopupNotifyController>()!.View!.description!.Text);
+        Assert.True(Screen.IsShown);
+        Assert.True(View.btnClaim!.Active);
+        Assert.True(View.roller.IsAnimate);
+        Assert.Equal((0, 0), (EndScreenRun.Stored.coins, _spawned));
+        _run.WaitForRewardedVideo();
+        _run.Tap("Claim Button");
+        Host.StepSeconds(1f);
+        Assert.True(Screen.IsShown);
+        Assert.Equal(0, EndScreenRun.Stored.coins);
+    }
+
+    /// <summary>Whatever the reward and the total, the bar's last number, as it slides away, is the stored one.</summary>
+    [Theory]
+    [InlineData(0, 0f, 50)]
+    [InlineData(999_999, 0f, 1_000_049)]
+    [InlineData(0, 2f, 100)]
+    [InlineData(0, 1.5f, 75)]
+    public void The_cash_bar_ends_on_the_stored_coins(int aCoins, float aFactor, int aStored)
+    {
+        Open(NoInterstitials);
+        StoreCoins(aCoins);
+        var label = InGame.View!.cashBar!.label!;
+        if (aFactor > 0f)
+        {
+            View.roller!.factors = [new FactorItem(80f, aFactor)];
+            _run.WaitForRewardedVideo();
+            Screen.Show();
+            Host.StepSeconds(0.5f);
+            _run.Tap("Claim Button");
+            _run.WatchAd();
+        }
+        else
+        {
+            Screen.Show();
+            Host.StepSeconds(3.2f);
+            _run.Tap("No Thanks Button");
+        }
+
         _run.WaitForLobby();
 
-        Assert.Equal((50, 5), (EndScreenRun.Stored.coins, _spawned));
+        Assert.Equal(aStored, EndScreenRun.Stored.coins);
+        Assert.Equal(aStored.ToString(System.Globalization.CultureInfo.InvariantCulture), label.Text);
     }
 
     [Theory]
@@ -118,7 +185,11 @@ public sealed class DebriefingTests : HeadlessTest
     [InlineData("after", "3", 4, false, true)]
     [InlineData("after", "3", 3, false, false)]
     [InlineData("before", "x7", 9, false, false)]
-    [InlineData("after", "0", 9, false, false)]
+    [InlineData("after", "x7", 9, false, false)]
+    [InlineData("after", "0", 9, false, true)]
+    [InlineData("before", "0", 1, true, false)]
+    [InlineData("after", "0", 1, false, true)]
+    [InlineData("Before", "1", 5, false, false)]
     public void Interstitials_come_before_the_screen_or_after_the_coins_from_the_configured_level_on(
         string aPlacement, string aFromLevel, int aDisplayLevel, bool aIsBefore, bool aIsAfter)
     {
@@ -148,6 +219,37 @@ public sealed class DebriefingTests : HeadlessTest
 
         _run.WaitForLobby();
         Assert.Equal(aDisplayLevel + 1, EndScreenRun.Stored.displayLevelIndex);
+    }
+
+    [Fact]
+    public void A_placement_that_is_neither_before_nor_after_is_warned_of_once_with_its_text()
+    {
+        Open("{ \"InterDebrief\": \"Before\", \"InterFromLvl\": \"1\" }", aDisplayLevel: 5);
+        _run.WaitForInterstitial();
+        CompleteWithNoThanks();
+        _run.Session.StartRun();
+        CompleteWithNoThanks();
+
+        Assert.Single(Logged.WarningLines, static l => l.Contains("InterDebrief `Before` is neither `before` nor `after`", StringComparison.Ordinal));
+        Assert.Equal(7, EndScreenRun.Stored.displayLevelIndex);
+    }
+
+    [Fact]
+    public void A_rewarded_video_closed_early_pays_the_base_reward_and_counts_in_the_interstitial_spacing()
+    {
+        Open("{ \"InterDebrief\": \"after\", \"InterFromLvl\": \"1\", \"InterSetup\": \"1/30\" }", aDisplayLevel: 5);
+        _run.WaitForInterstitial();
+        _run.WaitForRewardedVideo();
+        Host.StepSeconds(1.5f);
+        Screen.Show();
+        Host.StepSeconds(0.5f);
+        _run.Tap("Claim Button");
+        Host.StepSeconds(1f);
+        _run.Tap("Close Button");
+
+        _run.Session.StepUntil(() => _run.Transition.View!.Active || EndScreenRun.IsAdOpen);
+        Assert.False(EndScreenRun.IsAdOpen);
+        Assert.Equal(50, EndScreenRun.Stored.coins);
     }
 
     [Fact]
