@@ -36,7 +36,7 @@ internal static class GameStartup
     }
 
     /// <summary>The runner's scene with the one level of <paramref name="path"/>, or the file's faults.</summary>
-    private static (string? SceneName, string? Error) PrepareLevel(string path)
+    internal static (string? SceneName, string? Error) PrepareLevel(string path)
     {
         var result = RunnerLevels.RegisterFile(path);
         if (result.Level is not { } level)

@@ -6,7 +6,8 @@ namespace MammothRun;
 /// <summary>
 /// Reads the command line: <c>--scene</c>, <c>--level</c>, <c>--data-dir</c>, <c>--screenshot</c>, <c>--frames</c>, <c>--touch</c>,
 /// <c>--stats</c>, <c>--benchmark-frames</c>,
-/// <c>--remote-config</c>, <c>--ads</c>, <c>--analytics-report</c>, <c>--png</c> and <c>--help</c>.
+/// <c>--remote-config</c>, <c>--ads</c>, <c>--analytics-report</c>, <c>--png</c>, <c>--record</c>, <c>--no-record</c>,
+/// <c>--replay</c>, <c>--headless</c>, <c>--check</c> and <c>--help</c>.
 /// </summary>
 internal static class LaunchOptionsParser
 {
@@ -33,6 +34,14 @@ internal static class LaunchOptionsParser
                                (default: its settings asset, which says fill)
           --analytics-report   print the level funnel of the data folder's analytics and exit
           --png PATH           with --analytics-report, also draw the funnel as a PNG chart at PATH
+          --record PATH        write this session's recording to PATH
+                               (default: a new file in the data folder's replays/)
+          --no-record          record nothing of this session
+          --replay FILE        play the recording FILE back in the window: Space pauses, Right steps
+                               a frame, + and - change the speed, 1 to 9 jump to that level attempt
+          --headless           with --replay, play it without a window as fast as it goes
+          --check              with --replay, end with the recording: exit 0 when every checksum
+                               matches, 3 when one differs (naming where), 2 when it is refused
           --help               show this text
         """;
 
@@ -50,7 +59,7 @@ internal static class LaunchOptionsParser
                 return Fail($"{name} is given more than once.");
             }
 
-            if (name is "--help" or "--analytics-report" or "--stats")
+            if (name is "--help" or "--analytics-report" or "--stats" or "--no-record" or "--headless" or "--check")
             {
                 if (inlineValue is not null)
                 {
@@ -61,12 +70,15 @@ internal static class LaunchOptionsParser
                 {
                     "--help" => options with { ShowHelp = true },
                     "--stats" => options with { ShowStats = true },
+                    "--no-record" => options with { NoRecord = true },
+                    "--headless" => options with { Headless = true },
+                    "--check" => options with { Check = true },
                     _ => options with { AnalyticsReport = true },
                 };
                 continue;
             }
 
-            if (name is not ("--scene" or "--level" or "--data-dir" or "--screenshot" or "--frames" or "--benchmark-frames" or "--touch" or "--remote-config" or "--ads" or "--png"))
+            if (name is not ("--scene" or "--level" or "--data-dir" or "--screenshot" or "--frames" or "--benchmark-frames" or "--touch" or "--remote-config" or "--ads" or "--png" or "--record" or "--replay"))
             {
                 return Fail($"Unknown option '{args[i]}'.");
             }
@@ -97,6 +109,12 @@ internal static class LaunchOptionsParser
                     return Fail(bad.Error!);
                 case "--touch":
                     options = options with { Touch = TouchScript.Parse(value).Script };
+                    break;
+                case "--record":
+                    options = options with { RecordPath = value };
+                    break;
+                case "--replay":
+                    options = options with { ReplayFile = value };
                     break;
                 case "--remote-config":
                     options = options with { RemoteConfigPath = value };
@@ -151,7 +169,34 @@ internal static class LaunchOptionsParser
             return Fail("--level plays its level in the runner's scene; it cannot go with --scene.");
         }
 
-        return options.ReportChartPath is not null && !options.AnalyticsReport ? Fail("--png only applies with --analytics-report.") : (options, null);
+        if (options.ReportChartPath is not null && !options.AnalyticsReport)
+        {
+            return Fail("--png only applies with --analytics-report.");
+        }
+
+        return CheckRecordingOptions(options, seen);
+    }
+
+    private static (LaunchOptions?, string?) CheckRecordingOptions(LaunchOptions options, HashSet<string> given)
+    {
+        if (options.RecordPath is not null && options.NoRecord)
+        {
+            return Fail("--record and --no-record say opposite things; give one of them.");
+        }
+
+        if (options.ReplayFile is null)
+        {
+            return (options.Headless || options.Check) ? Fail($"{(options.Headless ? "--headless" : "--check")} only applies with --replay.") : (options, null);
+        }
+
+        // A playback takes everything else from its recording.
+        string[] conflicting = ["--scene", "--level", "--data-dir", "--touch", "--stats", "--benchmark-frames", "--remote-config", "--ads", "--analytics-report", "--record", "--no-record"];
+        if (conflicting.FirstOrDefault(given.Contains) is { } conflict)
+        {
+            return Fail($"--replay plays the recording as it was made; it cannot go with {conflict}.");
+        }
+
+        return options.Headless && options.ScreenshotPath is not null ? Fail("--headless plays without a window, so it takes no --screenshot.") : (options, null);
     }
 
     private static TestAdMode? ParseAdMode(string value) => value.ToLowerInvariant() switch

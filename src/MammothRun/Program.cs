@@ -21,6 +21,11 @@ if (options.AnalyticsReport)
     return AnalyticsReportCommand.Run(options, Console.Out, Console.Error);
 }
 
+if (options.ReplayFile is not null)
+{
+    return ReplayCommand.Run(options, Console.Out, Console.Error);
+}
+
 var (sceneName, startupError, startupFailureCode) = GameStartup.Prepare(options);
 if (sceneName is null)
 {
@@ -42,6 +47,7 @@ try
         return ExitCode.Failure;
     }
 
+    SessionRecording.Start(options, sceneName, args);
     SceneManager.LoadScene(sceneName);
     if (options.Touch is { } touch)
     {

@@ -32,6 +32,7 @@ public sealed class DesktopHost : IDisposable
     private bool _vSyncEnabled;
     private bool _isFullScreen;
     private bool _disposed;
+    private ReplayViewer? _replay;
 
     /// <summary>
     /// Opens the window, <paramref name="width"/> × <paramref name="height"/> pixels, and reports its size to <see cref="Screen"/>;
@@ -74,6 +75,17 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>The OpenGL renderer that draws the window, as its driver names it.</summary>
     public string RendererName { get; }
+
+    /// <summary>
+    /// Plays a recording instead of the window's input from now on: each frame the viewer reads
+    /// its own keys, feeds the engine the recorded frames it wants shown and draws its status line.
+    /// </summary>
+    public void PlayBack(ReplayViewer viewer)
+    {
+        ArgumentNullException.ThrowIfNull(viewer);
+        _replay = viewer;
+        _screenPainters.Add(viewer);
+    }
 
     /// <summary>Plays until the window is closed or the game calls <see cref="Application.Quit"/>.</summary>
     public void Run()
@@ -208,6 +220,12 @@ public sealed class DesktopHost : IDisposable
         ApplyFrameRate();
         ApplyVSync();
         ApplyFullScreen();
+        if (_replay is not null)
+        {
+            _replay.Advance(frameTime);
+            return;
+        }
+
         if (IsWindowResized() && GetScreenWidth() > 0 && GetScreenHeight() > 0)
         {
             Screen.SetSize(GetScreenWidth(), GetScreenHeight());
