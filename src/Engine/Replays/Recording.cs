@@ -28,6 +28,7 @@ public sealed class Recording
         Files = files;
     }
 
+    /// <summary>The file the recording was read from.</summary>
     public string FilePath { get; }
 
     /// <summary>The settings the session started with: the engine's (<see cref="ReplaySettings"/>) and the game's.</summary>
@@ -42,6 +43,7 @@ public sealed class Recording
     /// <summary>The marks of level attempts, in order.</summary>
     public IReadOnlyList<ReplayMark> Marks => _marks;
 
+    /// <summary>How many frames the recording holds.</summary>
     public int FrameCount => _frameTimes.Count;
 
     /// <summary>How many state checksums the recording holds.</summary>

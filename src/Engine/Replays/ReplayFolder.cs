@@ -10,9 +10,13 @@ namespace Engine;
 /// </summary>
 public static class ReplayFolder
 {
+    /// <summary>The folder's name inside the data folder.</summary>
     public const string Name = "replays";
+    /// <summary>The file name ending of a recording.</summary>
     public const string Extension = ".replay";
+    /// <summary>The most recordings kept.</summary>
     public const int MaximumFiles = 50;
+    /// <summary>The most bytes the kept recordings take together.</summary>
     public const long MaximumTotalBytes = 20L * 1024 * 1024;
 
     /// <summary>The <c>replays/</c> folder of <paramref name="dataFolder"/>.</summary>

@@ -14,13 +14,16 @@ public sealed class ReplayPlayer
     private int _expectedCount;
     private uint[] _actual = [];
 
+    /// <summary>A player of <paramref name="recording"/>, at its first frame.</summary>
     public ReplayPlayer(Recording recording) => Recording = recording ?? throw new ArgumentNullException(nameof(recording));
 
+    /// <summary>The recording being played.</summary>
     public Recording Recording { get; }
 
     /// <summary>How many of the recording's frames have been played.</summary>
     public int FramesPlayed { get; private set; }
 
+    /// <summary>Whether every recorded frame has been played.</summary>
     public bool IsFinished => FramesPlayed >= Recording.FrameCount;
 
     /// <summary>How many recorded checksums have been compared so far.</summary>

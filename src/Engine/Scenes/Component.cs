@@ -81,5 +81,6 @@ public abstract class Component
         }
     }
 
+    /// <summary>The owning object's name and the component's type, as log lines show a context.</summary>
     public override string ToString() => _sceneObject is null ? GetType().Name : $"{_sceneObject.Name} ({GetType().Name})";
 }
