@@ -15,7 +15,7 @@ internal static class GameStartup
     public static (string? SceneName, string? Error, int FailureCode) Prepare(LaunchOptions options)
     {
         GameContent.Register();
-        var (sceneName, problem) = options.LevelFile is { } levelFile ? PrepareLevel(levelFile) : PickScene(options.SceneName);
+        var (sceneName, problem) = options.LevelFile is { } levelFile ? LevelFileScene.Register(levelFile) : PickScene(options.SceneName);
         if (sceneName is null)
         {
             return (null, problem, ExitCode.Usage);
@@ -33,19 +33,6 @@ internal static class GameStartup
         return SceneCatalogue.Contains(sceneName)
             ? (sceneName, null)
             : (null, $"There is no scene '{sceneName}'. Scenes: {string.Join(", ", SceneCatalogue.Names)}.");
-    }
-
-    /// <summary>The runner's scene with the one level of <paramref name="path"/>, or the file's faults.</summary>
-    internal static (string? SceneName, string? Error) PrepareLevel(string path)
-    {
-        var result = RunnerLevels.RegisterFile(path);
-        if (result.Level is not { } level)
-        {
-            return (null, string.Join(Environment.NewLine, result.Errors));
-        }
-
-        RunnerScene.Register([level]);
-        return (RunnerScene.Name, null);
     }
 
     private static string? MakeScreenshotFolder(string? screenshotPath)

@@ -1,3 +1,4 @@
+using Content;
 using Engine;
 using Engine.Raylib;
 using MammothRun;
@@ -47,7 +48,11 @@ try
         return ExitCode.Failure;
     }
 
-    SessionRecording.Start(options, sceneName, args);
+    if (!options.NoRecord)
+    {
+        SessionRecording.Start(options.RecordPath, sceneName, options.LevelFile, args);
+    }
+
     SceneManager.LoadScene(sceneName);
     if (options.Touch is { } touch)
     {

@@ -1,6 +1,5 @@
 using Content;
 using Engine;
-using Vornex;
 
 namespace MammothRun;
 
@@ -15,10 +14,10 @@ internal static class ReplayCommand
 {
     public static int Run(LaunchOptions options, TextWriter output, TextWriter errors)
     {
-        var (recording, refusal) = Open(options.ReplayFile!);
-        if (recording is null)
+        var read = SessionPlayback.Open(options.ReplayFile!);
+        if (read.Recording is not { } recording)
         {
-            errors.WriteLine(refusal);
+            errors.WriteLine(read.Problem);
             return ExitCode.Usage;
         }
 
@@ -35,7 +34,8 @@ internal static class ReplayCommand
         var dataFolder = Directory.CreateTempSubdirectory("mammoth-run-replay-").FullName;
         try
         {
-            var (player, scene, problem) = Prepare(recording, dataFolder);
+            Log.WriteToConsole = false;
+            var (player, scene, problem) = SessionPlayback.Prepare(recording, dataFolder);
             if (scene is null)
             {
                 errors.WriteLine(problem);
@@ -55,56 +55,6 @@ internal static class ReplayCommand
         {
             TryDelete(dataFolder);
         }
-    }
-
-    /// <summary>The recording, or why it is refused: unreadable, damaged, another simulation version, or a level file changed since.</summary>
-    internal static (Recording? Recording, string? Refusal) Open(string path)
-    {
-        var read = Recording.Read(path);
-        if (read.Recording is not { } recording)
-        {
-            return (null, read.Problem);
-        }
-
-        if (recording.Settings.GetValueOrDefault(SessionRecording.LevelFile) is { Length: > 0 } levelFile)
-        {
-            var recorded = recording.Settings.GetValueOrDefault(SessionRecording.LevelHash, "");
-            var now = File.Exists(levelFile) ? SessionRecording.HashOf(File.ReadAllBytes(levelFile)) : null;
-            if (now != recorded)
-            {
-                return (null, now is null
-                    ? $"The recording '{path}' plays the level file '{levelFile}', which is no longer there."
-                    : $"The recording '{path}' plays the level file '{levelFile}', which has changed since it was recorded (SHA-256 {recorded[..Math.Min(12, recorded.Length)]}…, now {now[..12]}…); it would not play back as it was.");
-            }
-        }
-
-        return (recording, null);
-    }
-
-    private static (ReplayPlayer Player, string? Scene, string? Problem) Prepare(Recording recording, string dataFolder)
-    {
-        Application.DataFolder = dataFolder;
-        Log.WriteToConsole = false;
-        if (recording.Files.TryGetValue(SessionRecording.RemoteConfigFile, out var remoteConfig))
-        {
-            File.WriteAllBytes(Path.Combine(dataFolder, LocalServiceOptions.RemoteConfigFileName), remoteConfig);
-        }
-
-        LocalServiceOptions.RemoteConfigPath = null;
-        LocalServiceOptions.AdMode = Enum.TryParse<TestAdMode>(recording.Settings.GetValueOrDefault(SessionRecording.AdMode), out var mode) ? mode : null;
-        var player = new ReplayPlayer(recording);
-        player.PrepareSession();
-        GameContent.Register();
-        var scene = recording.Settings.GetValueOrDefault(SessionRecording.Scene, "");
-        if (recording.Settings.GetValueOrDefault(SessionRecording.LevelFile) is { Length: > 0 } levelFile)
-        {
-            var (levelScene, error) = GameStartup.PrepareLevel(levelFile);
-            return (player, levelScene, error);
-        }
-
-        return SceneCatalogue.Contains(scene)
-            ? (player, scene, null)
-            : (player, null, $"The recording '{recording.FilePath}' starts in the scene '{scene}', which this build does not have.");
     }
 
     /// <summary>Plays every frame; null, as nothing but the verdict can fail.</summary>

@@ -31,6 +31,7 @@ public static class ReplayRecorder
     private static double _recordedSeconds;
     private static double _nextCheckpointAt;
     private static int _lastCheckpointFrame;
+    private static bool _isAttemptOpen;
 
     // A reset closes the file without a last checkpoint: the state is being taken apart.
     static ReplayRecorder() => ProcessState.Register(() => Close(writePending: true));
@@ -80,15 +81,20 @@ public static class ReplayRecorder
         return true;
     }
 
-    /// <summary>Marks the current frame: a level attempt starts or ends. Nothing happens when no recording is being written.</summary>
+    /// <summary>
+    /// Marks the current frame: a level attempt starts or ends. Marks pair up: a start while an
+    /// attempt is open, or an end while none is, is not marked (the shell and the runner may both
+    /// report one run). Nothing happens when no recording is being written.
+    /// </summary>
     public static void Mark(ReplayMarkKind kind, string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        if (_stream is null)
+        if (_stream is null || _isAttemptOpen == (kind == ReplayMarkKind.AttemptStarted))
         {
             return;
         }
 
+        _isAttemptOpen = kind == ReplayMarkKind.AttemptStarted;
         _block.WriteByte((byte)ReplayRecordKind.Mark);
         _block.WriteByte((byte)kind);
         _block.WriteText(text);
@@ -321,6 +327,7 @@ public static class ReplayRecorder
         _recordedSeconds = 0d;
         _nextCheckpointAt = 0d;
         _lastCheckpointFrame = 0;
+        _isAttemptOpen = false;
         try
         {
             stream?.Dispose();

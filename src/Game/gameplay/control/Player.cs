@@ -7,7 +7,7 @@ using Engine;
 /// sequences the hero, the steering, the camera and the runner's screens as the run starts, the
 /// hero falls or crashes, a building site begins or ends, and the finish is reached.
 /// </summary>
-public sealed class Player : Behaviour
+public sealed class Player : Behaviour, IChecksummedState
 {
     public const string HeroTag = "Hero";
 
@@ -34,6 +34,9 @@ public sealed class Player : Behaviour
 
     public bool IsRunning => _isRunnung;
 
+    /// <summary>Whether the run has started and is going on, for a recording's checksum.</summary>
+    public long ChecksummedState => (_isStarted ? 1 : 0) | (_isRunnung ? 2 : 0);
+
     /// <summary>Gives the runner its steering, hero and camera, as a scene sets them up.</summary>
     public void Wire(Controls controls, Transform hero, CamMaster camMaster)
     {
@@ -55,6 +58,7 @@ public sealed class Player : Behaviour
     {
         _isRunnung = true;
         _isStarted = true;
+        ReplayRecorder.Mark(ReplayMarkKind.AttemptStarted, SceneObject.Scene?.Name ?? "the runner");
         _hero?.OnStart();
         _camMaster?.OnGameStart();
         Screens?.OnGameStart();
@@ -69,6 +73,7 @@ public sealed class Player : Behaviour
         }
 
         EndRun();
+        ReplayRecorder.Mark(ReplayMarkKind.AttemptEnded, "lost: fell from a bridge");
         _hero?.Fall();
         StartRoutine(ShowDefeatLater());
     }
@@ -77,6 +82,7 @@ public sealed class Player : Behaviour
     public void Crash()
     {
         EndRun();
+        ReplayRecorder.Mark(ReplayMarkKind.AttemptEnded, "lost: hit a rock");
         _hero?.Crash();
         StartRoutine(ShowDefeatLater());
     }

@@ -70,6 +70,7 @@ public sealed class Mamont : Behaviour
             _isRoaring = false;
             _animator?.CrossFade(MammothClips.Die, FadeTime);
             SceneObject.FindObjectOfType<Finish>()?.OnMamontDeath();
+            ReplayRecorder.Mark(ReplayMarkKind.AttemptEnded, "won");
             UIMaster.instance?.ShowWin();
         }
         else if (_hits % 2 == 0 && !_isRoaring)

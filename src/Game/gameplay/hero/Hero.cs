@@ -7,7 +7,7 @@ using Engine;
 /// columns, spends them from the top, hammers at building sites, and falls apart over a gap or
 /// against a rock.
 /// </summary>
-public sealed class Hero : Behaviour, IRunnerHero
+public sealed class Hero : Behaviour, IRunnerHero, IChecksummedState
 {
     /// <summary>The local z of the first stack layer, in cart units.</summary>
     public const float FirstLayer = 0.004f;
@@ -176,6 +176,9 @@ public sealed class Hero : Behaviour, IRunnerHero
     }
 
     public int GetItemsCount() => _items.Count;
+
+    /// <summary>The cart's load, for a recording's checksum (the items' own poses are in it already).</summary>
+    public long ChecksummedState => _items.Count;
 
     public void RemoveItem()
     {

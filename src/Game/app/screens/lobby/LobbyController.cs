@@ -90,6 +90,7 @@ public class LobbyController : IController, ISystem
         }
 
         StatsWrapper.Track(TrackId.LevelStart, "level", level);
+        ReplayRecorder.Mark(ReplayMarkKind.AttemptStarted, $"level {level}");
         menu.Get<InGameController>()?.Show();
         menu.Get<InGameController>()?.ShowProgressBar(true).ShowRestartButton(true);
         Hide();
