@@ -1,4 +1,5 @@
 using Content;
+using Demos;
 using Engine;
 using Vornex;
 
@@ -14,7 +15,7 @@ internal static class GameStartup
     /// </summary>
     public static (string? SceneName, string? Error, int FailureCode) Prepare(LaunchOptions options)
     {
-        GameContent.Register();
+        RegisterContent();
         var (sceneName, problem) = options.LevelFile is { } levelFile ? LevelFileScene.Register(levelFile) : PickScene(options.SceneName);
         if (sceneName is null)
         {
@@ -25,6 +26,13 @@ internal static class GameStartup
         LocalServiceOptions.AdMode = options.AdMode;
         var error = MakeScreenshotFolder(options.ScreenshotPath) ?? OpenDataFolder(DataFolder.Resolve(options.DataDirectory));
         return error is null ? (sceneName, null, ExitCode.Success) : (null, error, ExitCode.Failure);
+    }
+
+    /// <summary>The game's content and its demos, in the catalogue before the first scene loads.</summary>
+    public static void RegisterContent()
+    {
+        GameContent.Register();
+        DemoScenes.Register();
     }
 
     private static (string? SceneName, string? Error) PickScene(string? name)

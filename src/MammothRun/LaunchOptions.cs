@@ -61,5 +61,11 @@ internal sealed record LaunchOptions
     /// <summary>Record nothing of this session.</summary>
     public bool NoRecord { get; init; }
 
+    /// <summary>The window's size in pixels from <c>--window WxH</c>; null for the size the player left it at.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>Start full screen (<c>--fullscreen</c>).</summary>
+    public bool FullScreen { get; init; }
+
     public bool ShowHelp { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 using Vornex;
 
 namespace MammothRun;
@@ -6,8 +7,8 @@ namespace MammothRun;
 /// <summary>
 /// Reads the command line: <c>--scene</c>, <c>--level</c>, <c>--data-dir</c>, <c>--screenshot</c>, <c>--frames</c>, <c>--touch</c>,
 /// <c>--stats</c>, <c>--benchmark-frames</c>,
-/// <c>--remote-config</c>, <c>--ads</c>, <c>--analytics-report</c>, <c>--png</c>, <c>--record</c>, <c>--no-record</c>,
-/// <c>--replay</c>, <c>--headless</c>, <c>--check</c> and <c>--help</c>.
+/// <c>--remote-config</c>, <c>--ads</c>, <c>--analytics-report</c>, <c>--png</c>, <c>--window</c>, <c>--fullscreen</c>,
+/// <c>--record</c>, <c>--no-record</c>, <c>--replay</c>, <c>--headless</c>, <c>--check</c> and <c>--help</c>.
 /// </summary>
 internal static class LaunchOptionsParser
 {
@@ -34,6 +35,9 @@ internal static class LaunchOptionsParser
                                (default: its settings asset, which says fill)
           --analytics-report   print the level funnel of the data folder's analytics and exit
           --png PATH           with --analytics-report, also draw the funnel as a PNG chart at PATH
+          --window WxH         open the window W x H pixels (default: as it was left; else 540x960);
+                               a landscape window shows the game between two bars
+          --fullscreen         start full screen (F11 switches)
           --record PATH        write this session's recording to PATH
                                (default: a new file in the data folder's replays/)
           --no-record          record nothing of this session
@@ -59,7 +63,7 @@ internal static class LaunchOptionsParser
                 return Fail($"{name} is given more than once.");
             }
 
-            if (name is "--help" or "--analytics-report" or "--stats" or "--no-record" or "--headless" or "--check")
+            if (name is "--help" or "--analytics-report" or "--stats" or "--fullscreen" or "--no-record" or "--headless" or "--check")
             {
                 if (inlineValue is not null)
                 {
@@ -70,6 +74,7 @@ internal static class LaunchOptionsParser
                 {
                     "--help" => options with { ShowHelp = true },
                     "--stats" => options with { ShowStats = true },
+                    "--fullscreen" => options with { FullScreen = true },
                     "--no-record" => options with { NoRecord = true },
                     "--headless" => options with { Headless = true },
                     "--check" => options with { Check = true },
@@ -78,7 +83,7 @@ internal static class LaunchOptionsParser
                 continue;
             }
 
-            if (name is not ("--scene" or "--level" or "--data-dir" or "--screenshot" or "--frames" or "--benchmark-frames" or "--touch" or "--remote-config" or "--ads" or "--png" or "--record" or "--replay"))
+            if (name is not ("--scene" or "--level" or "--data-dir" or "--screenshot" or "--frames" or "--benchmark-frames" or "--touch" or "--remote-config" or "--ads" or "--png" or "--window" or "--record" or "--replay"))
             {
                 return Fail($"Unknown option '{args[i]}'.");
             }
@@ -128,6 +133,11 @@ internal static class LaunchOptionsParser
                     return Fail($"--png needs a path ending in .png, not '{value}'.");
                 case "--png":
                     options = options with { ReportChartPath = value };
+                    break;
+                case "--window" when ParseWindowSize(value) is not { } size:
+                    return Fail($"--window needs a size WxH from {WindowPlacement.MinimumSide} to {WindowPlacement.MaximumSide} pixels a side, such as 540x960, not '{value}'.");
+                case "--window":
+                    options = options with { WindowSize = ParseWindowSize(value) };
                     break;
                 default:
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames is < 1 or > LaunchOptions.MaximumScreenshotFrames)
@@ -190,13 +200,24 @@ internal static class LaunchOptionsParser
         }
 
         // A playback takes everything else from its recording.
-        string[] conflicting = ["--scene", "--level", "--data-dir", "--touch", "--stats", "--benchmark-frames", "--remote-config", "--ads", "--analytics-report", "--record", "--no-record"];
+        string[] conflicting = ["--scene", "--level", "--data-dir", "--touch", "--stats", "--benchmark-frames", "--remote-config", "--ads", "--analytics-report", "--record", "--no-record", "--window", "--fullscreen"];
         if (conflicting.FirstOrDefault(given.Contains) is { } conflict)
         {
             return Fail($"--replay plays the recording as it was made; it cannot go with {conflict}.");
         }
 
         return options.Headless && options.ScreenshotPath is not null ? Fail("--headless plays without a window, so it takes no --screenshot.") : (options, null);
+    }
+
+    private static (int Width, int Height)? ParseWindowSize(string value)
+    {
+        var parts = value.Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && WindowPlacement.IsValidSize(width, height)
+                ? (width, height)
+                : null;
     }
 
     private static TestAdMode? ParseAdMode(string value) => value.ToLowerInvariant() switch

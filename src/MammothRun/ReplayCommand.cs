@@ -35,7 +35,7 @@ internal static class ReplayCommand
         try
         {
             Log.WriteToConsole = false;
-            var (player, scene, problem) = SessionPlayback.Prepare(recording, dataFolder);
+            var (player, scene, problem) = SessionPlayback.Prepare(recording, dataFolder, GameStartup.RegisterContent);
             if (scene is null)
             {
                 errors.WriteLine(problem);

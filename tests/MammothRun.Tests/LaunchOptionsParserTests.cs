@@ -58,6 +58,13 @@ public sealed class LaunchOptionsParserTests
         { "--replay a.replay --ads fill", "it cannot go with --ads" },
         { "--replay a.replay --no-record", "it cannot go with --no-record" },
         { "--replay a.replay --headless --screenshot a.png", "--headless plays without a window, so it takes no --screenshot" },
+        { "--window 800", "--window needs a size WxH" },
+        { "--window 800x", "--window needs a size WxH" },
+        { "--window 100x600", "from 160 to 16384 pixels a side" },
+        { "--window 800x99999", "from 160 to 16384 pixels a side" },
+        { "--window -800x600", "--window needs a size WxH" },
+        { "--fullscreen=yes", "--fullscreen takes no value" },
+        { "--replay a.replay --window 800x600", "it cannot go with --window" },
     };
 
     public static TheoryData<string, string?, bool, bool, string?, bool> RecordingCommandLines => new()
@@ -109,6 +116,16 @@ public sealed class LaunchOptionsParserTests
         Assert.True(options!.ShowStats);
         Assert.Equal(600, options.BenchmarkFrames);
         Assert.NotNull(options.Touch);
+    }
+
+    [Fact]
+    public void A_window_size_and_full_screen_are_taken_together()
+    {
+        var (options, error) = LaunchOptionsParser.Parse(["--window", "1280x720", "--fullscreen"]);
+
+        Assert.Null(error);
+        Assert.Equal((1280, 720), options!.WindowSize);
+        Assert.True(options.FullScreen);
     }
 
     [Fact]

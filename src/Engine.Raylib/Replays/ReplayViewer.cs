@@ -57,7 +57,6 @@ public sealed class ReplayViewer : IScreenPainter
             PlayDue(realFrameTime);
         }
 
-        FollowScreenSize();
         if (_player.IsFinished)
         {
             IsPaused = true;
@@ -174,14 +173,6 @@ public sealed class ReplayViewer : IScreenPainter
         if (!stop && !_player.IsFinished)
         {
             _player.PlayFrame();
-        }
-    }
-
-    private static void FollowScreenSize()
-    {
-        if (Screen.Width != GetScreenWidth() || Screen.Height != GetScreenHeight())
-        {
-            SetWindowSize(Screen.Width, Screen.Height);
         }
     }
 

@@ -9,7 +9,7 @@ public sealed class CanvasButton : Behaviour, ICanvasPointerDownHandler, ICanvas
     /// <summary>The click handlers.</summary>
     public event Action? Clicked;
 
-    /// <summary>Whether presses tint the graphic and clicks raise <see cref="Clicked"/>; an off button still catches pointers.</summary>
+    /// <summary>Whether presses tint the graphic and clicks raise <see cref="Clicked"/>.</summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>Multiplies the graphic's colour while pressed; its alpha is ignored.</summary>

@@ -7,8 +7,8 @@ namespace Engine.Canvas;
 public static class CanvasTweens
 {
     /// <summary>
-    /// Tweens <see cref="CanvasRect.AnchoredPosition"/> to <paramref name="endValue"/> over <paramref
-    /// name="duration"/> seconds.
+    /// Tweens <see cref="CanvasRect.AnchoredPosition"/> to <paramref name="endValue"/> over
+    /// <paramref name="duration"/> seconds.
     /// </summary>
     public static Tween TweenAnchoredPosition(this CanvasRect rect, Vector2 endValue, float duration) =>
         Tweens.To(rect, static r => new Vector3(r.AnchoredPosition, 0f), static (r, v) => r.AnchoredPosition = new Vector2(v.X, v.Y), new Vector3(endValue, 0f), duration);

@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// A key of the keyboard, by its place on a US layout: <see cref="Q"/> is the key left of
-/// <see cref="W"/> whatever letter another layout prints on it.
+/// A key of the keyboard, by its place on a US layout: <see cref="Q"/> is the key left of <see cref="W"/>
+/// whatever letter another layout prints on it.
 /// </summary>
 public enum Key
 {

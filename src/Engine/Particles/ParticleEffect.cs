@@ -48,8 +48,8 @@ public sealed class ParticleEffect : Behaviour
     public float EmissionRate { get; set; }
 
     /// <summary>
-    /// The slowest a particle is thrown, in engine units per second; each gets a speed between this and <see
-    /// cref="MaxSpeed"/>.
+    /// The slowest a particle is thrown, in engine units per second; each gets a speed between this and
+    /// <see cref="MaxSpeed"/>.
     /// </summary>
     public float MinSpeed { get; set; } = 2f;
 

@@ -13,7 +13,8 @@ public enum SystemLanguage
     Chinese,
 
     /// <summary>
-    /// Read from the locale code "zh" with any region other than those of <see cref="ChineseTraditional"/>, or with none.
+    /// Read from the locale code "zh" with any region other than those of <see cref="ChineseTraditional"/>,
+    /// or with none.
     /// </summary>
     ChineseSimplified,
 

@@ -50,8 +50,8 @@ public static class SystemLanguageDetector
     }
 
     /// <summary>
-    /// The language of a locale name: its language code decides, and for Chinese its region or script; <see
-    /// cref="SystemLanguage.Unknown"/> for a code not known.
+    /// The language of a locale name: its language code decides, and for Chinese its region or script;
+    /// <see cref="SystemLanguage.Unknown"/> for a code not known.
     /// </summary>
     public static SystemLanguage FromLocale(string locale)
     {

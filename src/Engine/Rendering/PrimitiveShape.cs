@@ -14,8 +14,8 @@ public enum PrimitiveShape
     /// <summary>A cylinder of diameter 1 and height 2, standing along y.</summary>
     Cylinder,
     /// <summary>
-    /// A capsule of diameter 1 and height 2 overall, standing along y; matches the default <see
-    /// cref="CapsuleCollider"/>.
+    /// A capsule of diameter 1 and height 2 overall, standing along y; matches the default
+    /// <see cref="CapsuleCollider"/>.
     /// </summary>
     Capsule,
     /// <summary>A flat 1 × 1 square in x and z, its face up.</summary>

@@ -8,7 +8,8 @@ public static class RenderSettings
     static RenderSettings() => ProcessState.Register(Reset);
 
     /// <summary>
-    /// The light every surface gets whatever it faces (a little more when it faces the sky), added to the directional light.
+    /// The light every surface gets whatever it faces (a little more when it faces the sky), added to the
+    /// directional light.
     /// </summary>
     public static Color AmbientColor { get; set; } = DefaultAmbient;
 

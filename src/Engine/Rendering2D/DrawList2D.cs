@@ -59,9 +59,9 @@ public sealed class DrawList2D
     }
 
     /// <summary>
-    /// A run of <paramref name="length"/> characters of <paramref name="text"/> from <paramref
-    /// name="start"/>, its baseline starting at <paramref name="baselineLeft"/>; an empty or transparent run
-    /// is dropped.
+    /// A run of <paramref name="length"/> characters of <paramref name="text"/> from
+    /// <paramref name="start"/>, its baseline starting at <paramref name="baselineLeft"/>; an empty or
+    /// transparent run is dropped.
     /// </summary>
     public void AddText(string text, int start, int length, Vector2 baselineLeft, float fontSize, float rotation, Color color, int clipIndex)
     {

@@ -32,7 +32,8 @@ public sealed class Routine
     public static Routine Finished { get; } = new();
 
     /// <summary>
-    /// The behaviour that started the routine; deactivating or destroying its object stops it. None for <see cref="Finished"/>.
+    /// The behaviour that started the routine; deactivating or destroying its object stops it. None for
+    /// <see cref="Finished"/>.
     /// </summary>
     public Behaviour? Owner { get; }
 

@@ -4,7 +4,7 @@ namespace Engine;
 public enum LoadSceneMode
 {
     /// <summary>The new scene replaces every loaded scene.</summary>
-    Single,
+    Replace,
 
     /// <summary>The new scene joins the loaded scenes.</summary>
     Additive,

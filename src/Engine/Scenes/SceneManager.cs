@@ -175,7 +175,7 @@ public static class SceneManager
     {
         var build = SceneCatalogue.Find(operation.SceneName)!;
         _modes.Remove(operation, out var mode);
-        if (mode == LoadSceneMode.Single)
+        if (mode == LoadSceneMode.Replace)
         {
             UnloadAllExcept(null);
         }
@@ -188,7 +188,7 @@ public static class SceneManager
             return;
         }
 
-        if (mode == LoadSceneMode.Single)
+        if (mode == LoadSceneMode.Replace)
         {
             _active = scene;
         }

@@ -127,7 +127,7 @@ public sealed class SceneObject
     {
         foreach (var component in _components)
         {
-            if (component is T found && !component.isDestroyed)
+            if (component is T found && !component.IsDestroyed)
             {
                 return found;
             }
@@ -141,7 +141,7 @@ public sealed class SceneObject
     {
         foreach (var component in _components)
         {
-            if (type.IsInstanceOfType(component) && !component.isDestroyed)
+            if (type.IsInstanceOfType(component) && !component.IsDestroyed)
             {
                 return component;
             }
@@ -151,8 +151,8 @@ public sealed class SceneObject
     }
 
     /// <summary>
-    /// Finds the first component of this object that is a <typeparamref name="T"/>, as <see
-    /// cref="GetComponent{T}()"/> does.
+    /// Finds the first component of this object that is a <typeparamref name="T"/>, as
+    /// <see cref="GetComponent{T}()"/> does.
     /// </summary>
     public bool TryGetComponent<T>([NotNullWhen(true)] out T? component) where T : class
     {
@@ -165,7 +165,7 @@ public sealed class SceneObject
     {
         foreach (var component in _components)
         {
-            if (component is T found && !component.isDestroyed)
+            if (component is T found && !component.IsDestroyed)
             {
                 results.Add(found);
             }
@@ -353,7 +353,7 @@ public sealed class SceneObject
     /// <summary>Destroys one component at the end of the frame. The transform cannot be destroyed.</summary>
     public static void Destroy(Component? target)
     {
-        if (target is null || target.isDestroyed || target.isDestroyRequested)
+        if (target is null || target.IsDestroyed || target.isDestroyRequested)
         {
             return;
         }

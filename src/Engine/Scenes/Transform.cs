@@ -198,8 +198,8 @@ public sealed class Transform : Component
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
 
     /// <summary>
-    /// Turns the forward axis towards <paramref name="target"/>, the up axis leaning to <paramref
-    /// name="worldUp"/>; a target at the transform's own position leaves it as it is.
+    /// Turns the forward axis towards <paramref name="target"/>, the up axis leaning to
+    /// <paramref name="worldUp"/>; a target at the transform's own position leaves it as it is.
     /// </summary>
     public void LookAt(Vector3 target, Vector3 worldUp)
     {

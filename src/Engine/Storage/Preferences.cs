@@ -135,14 +135,14 @@ public static class Preferences
     public static void SetInt(string key, int value) => Set(key, value);
 
     /// <summary>
-    /// Stores a float under <paramref name="key"/>, replacing a value of any type; kept in memory until <see
-    /// cref="Save"/>.
+    /// Stores a float under <paramref name="key"/>, replacing a value of any type; kept in memory until
+    /// <see cref="Save"/>.
     /// </summary>
     public static void SetFloat(string key, float value) => Set(key, value);
 
     /// <summary>
-    /// Stores a string under <paramref name="key"/>, replacing a value of any type; kept in memory until <see
-    /// cref="Save"/>.
+    /// Stores a string under <paramref name="key"/>, replacing a value of any type; kept in memory until
+    /// <see cref="Save"/>.
     /// </summary>
     public static void SetString(string key, string value) => Set(key, value ?? throw new ArgumentNullException(nameof(value)));
 

@@ -1,9 +1,9 @@
 namespace Engine.Tweening;
 
 /// <summary>
-/// The standard easing functions: how a tween's progress t (0 to 1 over its duration) maps to its
-/// value's progress. "In" eases start slowly, "Out" eases end slowly, "InOut" eases do both, the
-/// second half mirroring the first.
+/// The standard easing functions: how a tween's progress t (0 to 1 over its duration) maps to its value's
+/// progress. "In" eases start slowly, "Out" eases end slowly, "InOut" eases do both, the second half
+/// mirroring the first.
 /// </summary>
 public enum Ease
 {

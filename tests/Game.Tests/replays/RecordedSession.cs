@@ -30,7 +30,7 @@ internal sealed class RecordedSession : IDisposable
         using var host = HeadlessHost.Start(strict: false);
         var read = SessionPlayback.Open(path);
         Assert.True(read.Recording is not null, read.Problem);
-        var (player, scene, problem) = SessionPlayback.Prepare(read.Recording, host.DataFolder);
+        var (player, scene, problem) = SessionPlayback.Prepare(read.Recording, host.DataFolder, GameContent.Register);
         Assert.True(scene is not null, problem);
         SceneManager.LoadScene(scene);
         player.PlayToEnd(frameTime => host.Step(frameTime));

@@ -32,12 +32,14 @@ public static class SessionPlayback
 
     /// <summary>
     /// Makes <paramref name="dataFolder"/> the session's data folder as the recording found it,
-    /// puts the recorded start in place and registers the game's content; the player and the scene
-    /// to load, or why the scene cannot be made.
+    /// puts the recorded start in place and registers the content with
+    /// <paramref name="registerContent"/>, as the session did; the player and the scene to load,
+    /// or why the scene cannot be made.
     /// </summary>
-    public static (ReplayPlayer Player, string? SceneName, string? Problem) Prepare(Recording recording, string dataFolder)
+    public static (ReplayPlayer Player, string? SceneName, string? Problem) Prepare(Recording recording, string dataFolder, Action registerContent)
     {
         ArgumentNullException.ThrowIfNull(recording);
+        ArgumentNullException.ThrowIfNull(registerContent);
         Application.DataFolder = dataFolder;
         if (recording.Files.TryGetValue(SessionRecording.RemoteConfigFile, out var remoteConfig))
         {
@@ -48,7 +50,7 @@ public static class SessionPlayback
         LocalServiceOptions.AdMode = Enum.TryParse<TestAdMode>(recording.Settings.GetValueOrDefault(SessionRecording.AdMode), out var mode) ? mode : null;
         var player = new ReplayPlayer(recording);
         player.PrepareSession();
-        GameContent.Register();
+        registerContent();
         if (recording.Settings.GetValueOrDefault(SessionRecording.LevelFile) is { Length: > 0 } levelFile)
         {
             var (levelScene, error) = LevelFileScene.Register(levelFile);

@@ -24,6 +24,7 @@ public sealed class Player : Behaviour, IChecksummedState
 
     private bool _isRunnung;
     private bool _isStarted;
+    private bool _isRetired;
     private Controls? _controls;
     private Transform? _heroTransform;
     [NotCloned] private IRunnerHero? _hero;
@@ -34,8 +35,11 @@ public sealed class Player : Behaviour, IChecksummedState
 
     public bool IsRunning => _isRunnung;
 
-    /// <summary>Whether the run has started and is going on, for a recording's checksum.</summary>
-    public long ChecksummedState => (_isStarted ? 1 : 0) | (_isRunnung ? 2 : 0);
+    /// <summary>Whether the run is under way: started, and the hero has not fallen, crashed or finished.</summary>
+    public bool IsUnderWay => _isStarted && !_isRetired;
+
+    /// <summary>Whether the run has started, is going on and is over, for a recording's checksum.</summary>
+    public long ChecksummedState => (_isStarted ? 1 : 0) | (_isRunnung ? 2 : 0) | (_isRetired ? 4 : 0);
 
     /// <summary>Gives the runner its steering, hero and camera, as a scene sets them up.</summary>
     public void Wire(Controls controls, Transform hero, CamMaster camMaster)
@@ -164,6 +168,7 @@ public sealed class Player : Behaviour, IChecksummedState
 
     private void Retire()
     {
+        _isRetired = true;
         if (_heroTransform is not null)
         {
             _heroTransform.SceneObject.Tag = RetiredTag;
