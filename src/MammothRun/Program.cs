@@ -53,6 +53,7 @@ try
         SessionRecording.Start(options.RecordPath, sceneName, options.LevelFile, args);
     }
 
+    BugReport.ListenForKey();
     SceneManager.LoadScene(sceneName);
     if (options.Touch is { } touch)
     {

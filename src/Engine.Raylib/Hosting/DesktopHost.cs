@@ -86,7 +86,7 @@ public sealed class DesktopHost : IDisposable
 
         // Drawing layers, in order. World painters draw inside the 3D pass; screen painters draw over it.
         _worldPainters = [new MeshPainter(_draws), new TrailPainter(_draws), new ParticlePainter(_draws)];
-        _screenPainters = [new Overlay2DPainter(_draws)];
+        _screenPainters = [new Overlay2DPainter(_draws), new NoticePainter()];
         _stats = showStats ? new FrameStats() : null;
 
         _audio = RaylibAudioOutput.Open();

@@ -72,8 +72,12 @@ public sealed class ReplayViewer : IScreenPainter
         UpdateStatus();
         var lines = string.IsNullOrEmpty(_notice) ? _status : $"{_status}\n{_notice}";
         var lineCount = lines.Count(c => c == '\n') + 1;
-        DrawRectangle(0, 0, GetScreenWidth(), (lineCount * (FontSize + 4)) + (2 * Margin), new Raylib_cs.Color(0, 0, 0, 190));
-        DrawText(lines, Margin, Margin, FontSize, _player.FirstDifference is null ? Raylib_cs.Color.White : new Raylib_cs.Color(255, 120, 100, 255));
+        var height = (lineCount * (FontSize + 4)) + (2 * Margin);
+
+        // At the bottom, where the game shows the least: its own labels and bars are at the top.
+        var top = GetScreenHeight() - height;
+        DrawRectangle(0, top, GetScreenWidth(), height, new Raylib_cs.Color(0, 0, 0, 190));
+        DrawText(lines, Margin, top + Margin, FontSize, _player.FirstDifference is null ? Raylib_cs.Color.White : new Raylib_cs.Color(255, 120, 100, 255));
         Rlgl.DrawRenderBatchActive();
     }
 
@@ -187,12 +191,13 @@ public sealed class ReplayViewer : IScreenPainter
 
         _statusOf = now;
         var recording = _player.Recording;
-        var state = _player.IsFinished ? "end of the recording" : IsPaused ? "paused" : "playing";
+        var state = _player.IsFinished ? "END" : IsPaused ? "PAUSED" : "playing";
         var check = _player.FirstDifference is { } difference
             ? $"DIFFERS at {difference}"
             : $"{_player.ChecksumsCompared} of {recording.CheckpointCount} checksums match";
+        var attempt = recording.Marks.Count(mark => mark.Kind == ReplayMarkKind.AttemptStarted && mark.Frame <= _player.FramesPlayed);
         _status = string.Create(CultureInfo.InvariantCulture,
-            $"REPLAY {Clock(_player.SecondsPlayed)} / {Clock(recording.Duration)}  frame {_player.FramesPlayed}/{recording.FrameCount}  x{_speed:0.###}  {state}\n{check}\nSpace pause  Right step  +/- speed  1-{Math.Max(1, Math.Min(9, _attempts))} attempt  N next ({_attempts} attempts)");
+            $"REPLAY  {Clock(_player.SecondsPlayed)} / {Clock(recording.Duration)}  frame {_player.FramesPlayed}/{recording.FrameCount}  x{_speed:0.###}  {state}\n{check}, attempt {attempt} of {_attempts}\nSpace pause  Right step  +/- speed  1-9, N: attempt");
     }
 
     private static string Clock(double seconds) => string.Create(CultureInfo.InvariantCulture, $"{(int)(seconds / 60)}:{seconds % 60:00.0}");
