@@ -35,6 +35,14 @@ public sealed class Player : Behaviour, IChecksummedState
 
     public bool IsRunning => _isRunnung;
 
+    public bool IsStarted => _isStarted;
+
+    /// <summary>The coins the building sites of this run have paid.</summary>
+    public int SiteBonus { get; private set; }
+
+    /// <summary>The items left on the cart when the hero crossed the finish; 0 before.</summary>
+    public int ItemsAtFinish { get; private set; }
+
     /// <summary>Whether the run is under way: started, and the hero has not fallen, crashed or finished.</summary>
     public bool IsUnderWay => _isStarted && !_isRetired;
 
@@ -93,12 +101,16 @@ public sealed class Player : Behaviour, IChecksummedState
 
     public void OnFinish()
     {
+        ItemsAtFinish = ResurcesCount();
         Retire();
         _isRunnung = false;
         _hero?.Idle();
         _controls?.DisableInput();
         _controls?.PlaceHeroInCenter();
     }
+
+    /// <summary>A building site is done and pays <paramref name="bonus"/> coins.</summary>
+    public void AddBonus(int bonus) => SiteBonus += bonus;
 
     public void PickWood() => _hero?.PickWood();
 
@@ -146,7 +158,7 @@ public sealed class Player : Behaviour, IChecksummedState
 
     protected override void OnUpdate()
     {
-        if (!_isStarted && RunnerInput.IsStartPressed)
+        if (!_isStarted && RunnerInput.IsStartPressed && (Screens?.IsStartAllowed ?? true))
         {
             StartGame();
         }
@@ -157,7 +169,7 @@ public sealed class Player : Behaviour, IChecksummedState
         }
     }
 
-    private IRunnerScreens? Screens => _screens ??= SceneObject.FindObjectOfType<IRunnerScreens>();
+    private IRunnerScreens? Screens => _screens ??= RunnerScreensLookup.Find();
 
     private void EndRun()
     {

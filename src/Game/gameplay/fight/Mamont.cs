@@ -71,7 +71,7 @@ public sealed class Mamont : Behaviour
             _animator?.CrossFade(MammothClips.Die, FadeTime);
             SceneObject.FindObjectOfType<Finish>()?.OnMamontDeath();
             ReplayRecorder.Mark(ReplayMarkKind.AttemptEnded, "won");
-            UIMaster.instance?.ShowWin();
+            RunnerScreensLookup.Find()?.ShowWin();
         }
         else if (_hits % 2 == 0 && !_isRoaring)
         {

@@ -34,7 +34,7 @@ public sealed class Finish : Behaviour, ITriggerHandler
 
             // No more steering: the stick makes way for the fight's taps.
             Player.instance?.GetComponent<Controls>()?.ReleaseJoystick();
-            UIMaster.instance?.HideLevelProgression();
+            RunnerScreensLookup.Find()?.HideLevelProgression();
             StartRoutine(FlyCamera());
         }
         else if (other.CompareTag(Mamont.Tag))
@@ -42,7 +42,7 @@ public sealed class Finish : Behaviour, ITriggerHandler
             _spearThrower?.SetActive(false);
             _mamont?.Triumph();
             ReplayRecorder.Mark(ReplayMarkKind.AttemptEnded, "lost: the mammoth reached the finish");
-            UIMaster.instance?.ShowLoose();
+            RunnerScreensLookup.Find()?.ShowLoose();
         }
     }
 
