@@ -55,6 +55,9 @@ try
 
     BugReport.ListenForKey();
     SceneManager.LoadScene(sceneName);
+
+    // The music is made on another thread, so the first frames do not wait for it.
+    _ = Task.Run(() => MainThread.Post(() => Audio.PlayMusic(GameMusic.Loop)));
     if (options.Touch is { } touch)
     {
         touch.QueueFor(1);
