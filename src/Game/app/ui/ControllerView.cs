@@ -1,3 +1,5 @@
+using Engine.Widgets;
+
 namespace Vornex;
 
 /// <summary>How every controller of the menu makes its view.</summary>
@@ -15,8 +17,15 @@ public static class ControllerView
     {
         var root = aGame.UiRoot!;
         var view = ObjectFactory.Create<T>(aPath, root.Transform);
-        view?.SetAnchor(root.SceneObject, -Bleed, Bleed, Bleed, -Bleed);
-        view?.Active = false;
+        if (view is not null)
+        {
+            Cover(view, root);
+            view.Active = false;
+        }
+
         return view;
     }
+
+    /// <summary>Anchors <paramref name="aView"/> to cover <paramref name="aRoot"/> and <see cref="Bleed"/> pixels beyond.</summary>
+    public static void Cover(UIElement aView, UIRoot aRoot) => aView.SetAnchor(aRoot.SceneObject, -Bleed, Bleed, Bleed, -Bleed);
 }

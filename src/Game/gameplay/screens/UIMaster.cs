@@ -28,6 +28,7 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     private Animator? _craftAnim;
     private Animator? _spearCraftAnim;
     private BonusText? _bonusText;
+    private ThrowHint? _throwHint;
     [NotCloned] private CraftingLook? _look;
     private bool _isCraftingEnabled;
     private bool _isSpearPressed;
@@ -58,6 +59,7 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
         _spearCraftAnim = parts.SpearCraftAnim;
         _bonusText = parts.BonusText;
         _look = parts.Look;
+        _throwHint = parts.ThrowHint;
     }
 
     public void OnGameStart() => _tutorial?.SetActive(false);
@@ -146,6 +148,10 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     {
         yield return new WaitSeconds(CraftClips.EndLength);
         _crafting?.SetActive(false);
+        if (!_isRunOver)
+        {
+            _throwHint?.Show();
+        }
     }
 
     // The axe and the bow can be chosen, never crafted. A pressed one goes to "Idle" and is
@@ -170,6 +176,7 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
         }
 
         _isRunOver = true;
+        _throwHint?.Hide();
         return true;
     }
 }
