@@ -1,4 +1,5 @@
 using Content;
+using Demos;
 using Engine;
 using Vornex;
 
@@ -15,6 +16,7 @@ internal static class GameStartup
     public static (string? SceneName, string? Error, int FailureCode) Prepare(LaunchOptions options)
     {
         GameContent.Register();
+        DemoScenes.Register();
         var (sceneName, problem) = options.LevelFile is { } levelFile ? PrepareLevel(levelFile) : PickScene(options.SceneName);
         if (sceneName is null)
         {

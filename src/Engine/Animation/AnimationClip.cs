@@ -12,6 +12,8 @@ public sealed class AnimationClip
 {
     private readonly List<AnimationChannel> _channels = [];
 
+    /// <summary>An empty clip of <paramref name="length"/> seconds; add its curves with the <c>Animate…</c> calls.</summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="length"/> is not a positive, finite number.</exception>
     public AnimationClip(float length, bool isLooping)
     {
         Length = length > 0f && float.IsFinite(length) ? length : throw new ArgumentOutOfRangeException(nameof(length), length, "A clip lasts a positive number of seconds.");
@@ -21,6 +23,7 @@ public sealed class AnimationClip
     /// <summary>Seconds from start to end.</summary>
     public float Length { get; }
 
+    /// <summary>Whether the clip starts over at its end, rather than holding its last pose.</summary>
     public bool IsLooping { get; }
 
     internal IReadOnlyList<AnimationChannel> Channels => _channels;

@@ -100,13 +100,16 @@ public sealed class Animator : Behaviour
         return new AnimatorStateInfo(state.Name, playing.Elapsed / state.Clip.Length, state.Clip.Length, state.Clip.IsLooping);
     }
 
+    /// <summary>Whether <paramref name="layer"/> is in the middle of a <see cref="CrossFade"/>.</summary>
     public bool IsInTransition(int layer = 0) => layer < Layers.Length && Layers[layer].IsFading;
 
     /// <summary>The weight of the state being faded to: from 0 when a cross-fade begins to 1 when it is done.</summary>
     public float GetTransitionWeight(int layer = 0) => layer < Layers.Length ? Layers[layer].FadeWeight : 1f;
 
+    /// <summary>Resumes writing poses from the next frame.</summary>
     protected override void OnEnable() => _live.Add(this);
 
+    /// <summary>Stops writing poses; the transforms keep the last one until something else moves them.</summary>
     protected override void OnDisable() => _live.Remove(this);
 
     private AnimatorLayer[] Layers

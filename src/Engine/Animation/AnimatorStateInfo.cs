@@ -9,5 +9,6 @@ public readonly record struct AnimatorStateInfo(string Name, float NormalizedTim
     /// <summary>A one-shot clip that has reached its end and holds its last pose.</summary>
     public bool HasEnded => !IsLooping && NormalizedTime >= 1f;
 
+    /// <summary>Whether the state is called <paramref name="name"/>, compared ordinally.</summary>
     public bool IsName(string name) => string.Equals(Name, name, StringComparison.Ordinal);
 }

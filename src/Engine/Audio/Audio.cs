@@ -8,6 +8,7 @@ public static class Audio
 {
     /// <summary>The lowest and highest pitch a sound may be played at; beyond them it is clamped.</summary>
     public const float MinPitch = 0.25f;
+    /// <inheritdoc cref="MinPitch"/>
     public const float MaxPitch = 4f;
 
     static Audio() => ProcessState.Register(Reset);

@@ -16,6 +16,7 @@ public sealed class AudioClip
         Channels = channels;
     }
 
+    /// <summary>The name the game gave the clip, for logs and recordings.</summary>
     public string Name { get; }
 
     /// <summary>Samples per second of each channel.</summary>
@@ -24,6 +25,7 @@ public sealed class AudioClip
     /// <summary>1 for mono, 2 for stereo (left first).</summary>
     public int Channels { get; }
 
+    /// <summary>Every sample, channels interleaved, each between −1 and 1.</summary>
     public ReadOnlySpan<float> Samples => _samples;
 
     /// <summary>Samples per channel.</summary>
@@ -71,5 +73,6 @@ public sealed class AudioClip
         return Create(name, samples, sampleRate);
     }
 
+    /// <inheritdoc cref="Name"/>
     public override string ToString() => Name;
 }

@@ -32,7 +32,9 @@ public sealed class Canvas : Behaviour
 
     internal static List<Canvas> EnabledCanvases => _enabled;
 
+    /// <summary>Starts drawing the canvas and giving it pointer events.</summary>
     protected override void OnEnable() => _enabled.Add(this);
 
+    /// <summary>Stops drawing the canvas and giving it pointer events.</summary>
     protected override void OnDisable() => _enabled.Remove(this);
 }

@@ -9,8 +9,10 @@ public sealed class CanvasButton : Behaviour, ICanvasPointerDownHandler, ICanvas
     /// <summary>The click handlers.</summary>
     public event Action? Clicked;
 
+    /// <summary>Whether presses tint the graphic and clicks raise <see cref="Clicked"/>.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Multiplies the graphic's colour while pressed; its alpha is ignored.</summary>
     public Color PressedTint { get; set; } = new(0.78f, 0.78f, 0.78f);
 
     /// <summary>The graphic tinted while pressed; the one on the button's object unless set.</summary>
@@ -20,6 +22,7 @@ public sealed class CanvasButton : Behaviour, ICanvasPointerDownHandler, ICanvas
         set => _targetGraphic = value;
     }
 
+    /// <summary>Tints the target graphic by <see cref="PressedTint"/>, remembering its colour.</summary>
     public void OnPointerDown(CanvasPointerEvent eventData)
     {
         if (Interactable && TargetGraphic is { } graphic)
@@ -29,8 +32,10 @@ public sealed class CanvasButton : Behaviour, ICanvasPointerDownHandler, ICanvas
         }
     }
 
+    /// <summary>Gives the target graphic back the colour it had before the press.</summary>
     public void OnPointerUp(CanvasPointerEvent eventData) => Restore();
 
+    /// <summary>Raises <see cref="Clicked"/> when the button is <see cref="Interactable"/>.</summary>
     public void OnPointerClick(CanvasPointerEvent eventData)
     {
         if (Interactable)
@@ -40,6 +45,7 @@ public sealed class CanvasButton : Behaviour, ICanvasPointerDownHandler, ICanvas
     }
 
     // A button hidden while pressed hears no release, so it lets go of its tint itself.
+    /// <summary>Gives the target graphic back its resting colour.</summary>
     protected override void OnDisable() => Restore();
 
     private void Restore()

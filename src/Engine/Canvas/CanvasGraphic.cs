@@ -6,6 +6,7 @@ namespace Engine.Canvas;
 /// <summary>Something a canvas draws over its object's <see cref="CanvasRect"/>, tinted by <see cref="Color"/>.</summary>
 public abstract class CanvasGraphic : Behaviour
 {
+    /// <summary>Multiplies the graphic's own colours; its alpha fades the whole graphic.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether the graphic catches pointers (and so blocks what lies below it).</summary>

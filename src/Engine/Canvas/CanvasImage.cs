@@ -12,10 +12,13 @@ public sealed class CanvasImage : CanvasGraphic
     /// <summary>The atlas the sprite comes from; the standard atlas unless set.</summary>
     public SpriteAtlas Atlas { get => _look.Atlas; set => _look.Atlas = value; }
 
+    /// <summary>The name of the sprite in <see cref="Atlas"/>; a missing name is reported once and draws nothing.</summary>
     public string SpriteName { get => _look.Name; set => _look.Name = value; }
 
+    /// <inheritdoc cref="SpriteLook.Type"/>
     public SpriteDrawMode Type { get => _look.Type; set => _look.Type = value; }
 
+    /// <inheritdoc cref="SpriteLook.FillDirection"/>
     public FillDirection FillDirection { get => _look.FillDirection; set => _look.FillDirection = value; }
 
     /// <inheritdoc cref="SpriteLook.InvertFill"/>

@@ -13,12 +13,16 @@ namespace Engine.Canvas;
 /// </summary>
 public sealed class CanvasRect : Component
 {
+    /// <summary>The lower-left anchor, as fractions of the parent rectangle's width and height.</summary>
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>The upper-right anchor, as fractions of the parent rectangle's width and height.</summary>
     public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
 
+    /// <summary>Where the pivot sits, in canvas units from the pivot's point between the anchors.</summary>
     public Vector2 AnchoredPosition { get; set; }
 
+    /// <summary>The size beyond the anchors' span, in canvas units: the whole size when both anchors are one point.</summary>
     public Vector2 SizeDelta { get; set; } = new(100f, 100f);
 
     /// <summary>The point of the rectangle that <see cref="AnchoredPosition"/> places: (0, 0) lower left.</summary>

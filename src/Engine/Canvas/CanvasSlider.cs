@@ -18,8 +18,10 @@ public sealed class CanvasSlider : Behaviour, ICanvasPointerDownHandler, ICanvas
     /// <summary>Raised with the new value whenever it changes.</summary>
     public event Action<float>? ValueChanged;
 
+    /// <summary>Whether pressing and dragging set the value; code may set it either way.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>The value at the left end; changing it clamps <see cref="Value"/> again.</summary>
     public float MinValue
     {
         get => _minValue;
@@ -30,6 +32,7 @@ public sealed class CanvasSlider : Behaviour, ICanvasPointerDownHandler, ICanvas
         }
     }
 
+    /// <summary>The value at the right end; changing it clamps <see cref="Value"/> again.</summary>
     public float MaxValue
     {
         get => _maxValue;
@@ -82,8 +85,10 @@ public sealed class CanvasSlider : Behaviour, ICanvasPointerDownHandler, ICanvas
         }
     }
 
+    /// <summary>Sets the value at the pointer's place across the slider's width.</summary>
     public void OnPointerDown(CanvasPointerEvent eventData) => SetFromPointer(eventData.Position);
 
+    /// <summary>Sets the value at the pointer's place across the slider's width.</summary>
     public void OnDrag(CanvasPointerEvent eventData) => SetFromPointer(eventData.Position);
 
     private void SetFromPointer(Vector2 screen)

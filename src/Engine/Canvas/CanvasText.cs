@@ -8,8 +8,10 @@ public sealed class CanvasText : CanvasGraphic
 {
     private string _text = string.Empty;
 
+    /// <summary>Text that lets pointers through to what lies below it, unlike other graphics.</summary>
     public CanvasText() => RaycastTarget = false;
 
+    /// <summary>The text drawn; null is taken as empty.</summary>
     public string Text
     {
         get => _text;
@@ -19,10 +21,13 @@ public sealed class CanvasText : CanvasGraphic
     /// <summary>Font size in canvas units.</summary>
     public float FontSize { get; set; } = 32f;
 
+    /// <summary>How each line sits across the rectangle's width.</summary>
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
+    /// <summary>An outline or shadow drawn behind the text in <see cref="EffectColor"/>.</summary>
     public TextEffect Effect { get; set; }
 
+    /// <summary>The colour of <see cref="Effect"/>; the text's alpha fades it too.</summary>
     public Color EffectColor { get; set; } = Color.Black;
 
     internal override void Emit(DrawList2D list, ScreenRect rect, Vector2 scale)

@@ -16,6 +16,7 @@ public sealed class AnimationCurve
     {
     }
 
+    /// <summary>A curve through <paramref name="keys"/>, in any order; of keys at the same time the first is kept.</summary>
     public AnimationCurve(params ReadOnlySpan<Keyframe> keys)
     {
         foreach (var key in keys)
@@ -24,10 +25,13 @@ public sealed class AnimationCurve
         }
     }
 
+    /// <summary>The number of keys.</summary>
     public int Length => _keys.Count;
 
+    /// <summary>The keys in time order.</summary>
     public IReadOnlyList<Keyframe> Keys => _keys;
 
+    /// <summary>The key at <paramref name="index"/> in time order.</summary>
     public Keyframe this[int index] => _keys[index];
 
     /// <summary>A straight line from (<paramref name="timeStart"/>, <paramref name="valueStart"/>) to (<paramref name="timeEnd"/>, <paramref name="valueEnd"/>).</summary>
@@ -58,8 +62,10 @@ public sealed class AnimationCurve
         return index + 1;
     }
 
+    /// <summary>Adds a key with flat tangents; returns its index, or −1 when a key already sits at <paramref name="time"/>.</summary>
     public int AddKey(float time, float value) => AddKey(new Keyframe(time, value));
 
+    /// <summary>Removes the key at <paramref name="index"/> in time order.</summary>
     public void RemoveKey(int index) => _keys.RemoveAt(index);
 
     /// <summary>The curve's value at <paramref name="time"/>, clamped to the first and last keys.</summary>

@@ -3,7 +3,9 @@ namespace Engine;
 /// <summary>Where the per-user data folder is: an explicit path, else the environment, else the XDG default.</summary>
 public static class DataFolder
 {
+    /// <summary>The environment variable that names the data folder when no path is given.</summary>
     public const string EnvironmentVariable = "MAMMOTH_RUN_DATA_DIR";
+    /// <summary>The folder's name under the XDG data folder.</summary>
     public const string FolderName = "mammoth-run";
 
     /// <summary>

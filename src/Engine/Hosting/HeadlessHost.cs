@@ -30,6 +30,7 @@ public sealed class HeadlessHost : IDisposable
         Log.Logged += WatchForErrors;
     }
 
+    /// <summary>The run's data folder, where the preferences file lives; a fresh temporary one unless the run was given one.</summary>
     public string DataFolder { get; }
 
     /// <summary>Every sound the game played during the run, in order.</summary>
@@ -79,6 +80,8 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>Runs <paramref name="count"/> frames of <paramref name="frameTime"/> seconds each.</summary>
+    /// <exception cref="UnexpectedErrorException">The host is strict and an unexpected error was logged during a frame.</exception>
     public void StepFrames(int count, float frameTime = DefaultFrameTime)
     {
         for (var i = 0; i < count; i++)
@@ -100,8 +103,10 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>A finger (or the mouse) goes down at a screen point; seen from the next frame on.</summary>
     public void Press(Vector2 screenPoint, int fingerId = 0) => Input.QueueTouchDown(fingerId, screenPoint);
 
+    /// <summary>The finger <paramref name="fingerId"/>, already down, moves to a screen point; seen from the next frame on.</summary>
     public void Drag(Vector2 screenPoint, int fingerId = 0) => Input.QueueTouchMove(fingerId, screenPoint);
 
+    /// <summary>The finger <paramref name="fingerId"/> lifts at a screen point; seen from the next frame on.</summary>
     public void Release(Vector2 screenPoint, int fingerId = 0) => Input.QueueTouchUp(fingerId, screenPoint);
 
     /// <summary>Press, one frame, release, one frame.</summary>
@@ -116,6 +121,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>A key goes down; seen from the next frame on, and held until <see cref="ReleaseKey"/>.</summary>
     public void PressKey(Key key) => Input.QueueKeyDown(key);
 
+    /// <summary>A key held with <see cref="PressKey"/> comes up; seen from the next frame on.</summary>
     public void ReleaseKey(Key key) => Input.QueueKeyUp(key);
 
     /// <summary>Key down, one frame, key up, one frame.</summary>
@@ -133,8 +139,10 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The window is minimised or restored; seen at the start of the next frame.</summary>
     public void SetMinimized(bool minimized) => ApplicationEvents.Report(ApplicationEvents.ReportedFocus, minimized);
 
+    /// <summary>The window is resized to <paramref name="width"/> × <paramref name="height"/> pixels, at once.</summary>
     public void SetScreenSize(int width, int height) => Screen.SetSize(width, height);
 
+    /// <summary>Ends the run: returns process state to its initial values and deletes the data folder the host made.</summary>
     public void Dispose()
     {
         Log.Logged -= WatchForErrors;

@@ -6,7 +6,9 @@ namespace Engine;
 /// </summary>
 public interface IFramePartTimer
 {
+    /// <summary><paramref name="part"/> of the frame starts now.</summary>
     void Begin(FramePart part);
 
+    /// <summary><paramref name="part"/> of the frame has ended now.</summary>
     void End(FramePart part);
 }

@@ -19,6 +19,7 @@ public sealed class ShutdownSignals : IDisposable
     /// <summary>Starts listening until the returned object is disposed.</summary>
     public static ShutdownSignals Listen() => new();
 
+    /// <summary>Stops listening: the signals end the process again as they do by default.</summary>
     public void Dispose()
     {
         foreach (var registration in _registrations)

@@ -29,6 +29,7 @@ public static class Input
     /// <summary>When off, a finger that goes down while another is down is ignored until it lifts.</summary>
     public static bool MultiTouchEnabled { get; set; } = true;
 
+    /// <summary>The fingers down this frame, and those lifted this frame (gone the next).</summary>
     public static int TouchCount => _touches.Count;
 
     /// <summary>Whether the primary pointer (the first finger down, or the left mouse button) is held.</summary>
@@ -43,6 +44,7 @@ public static class Input
     /// <summary>The primary pointer's position in screen pixels (origin lower left); its last one once released.</summary>
     public static Vector2 PointerPosition { get; private set; }
 
+    /// <summary>The touch at <paramref name="index"/>, from 0 to <see cref="TouchCount"/> − 1, oldest first.</summary>
     public static Touch GetTouch(int index) => _touches[index];
 
     /// <summary>Whether <paramref name="key"/> is held down.</summary>
@@ -69,16 +71,31 @@ public static class Input
         }
     }
 
+    /// <summary>A key went down; applied at the start of the next frame.</summary>
     public static void QueueKeyDown(Key key) => _keyboard.Queue(key, down: true);
 
+    /// <summary>A key came up; applied at the start of the next frame.</summary>
     public static void QueueKeyUp(Key key) => _keyboard.Queue(key, down: false);
 
+    /// <summary>
+    /// A finger went down at <paramref name="position"/>, in screen pixels from the lower left; applied at
+    /// the start of the next frame.
+    /// </summary>
     public static void QueueTouchDown(int fingerId, Vector2 position) => _queued.Add(new PointerEvent(EventKind.Down, fingerId, position));
 
+    /// <summary>
+    /// A finger moved to <paramref name="position"/>, in screen pixels from the lower left; applied at the
+    /// start of the next frame.
+    /// </summary>
     public static void QueueTouchMove(int fingerId, Vector2 position) => _queued.Add(new PointerEvent(EventKind.Move, fingerId, position));
 
+    /// <summary>
+    /// A finger lifted at <paramref name="position"/>, in screen pixels from the lower left; applied at the
+    /// start of the next frame.
+    /// </summary>
     public static void QueueTouchUp(int fingerId, Vector2 position) => _queued.Add(new PointerEvent(EventKind.Up, fingerId, position));
 
+    /// <summary>The system took a finger's touch away where it last was; applied at the start of the next frame.</summary>
     public static void QueueTouchCancel(int fingerId) => _queued.Add(new PointerEvent(EventKind.Cancel, fingerId, default));
 
     /// <summary>Retires last frame's ended touches and applies the queued events.</summary>

@@ -1,5 +1,6 @@
 namespace Engine;
 
+/// <summary>What a touch did this frame.</summary>
 public enum TouchPhase
 {
     /// <summary>The finger touched down this frame.</summary>

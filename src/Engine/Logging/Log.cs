@@ -63,10 +63,13 @@ public static class Log
         }
     }
 
+    /// <summary>Logs a routine event: what the game did, for a reader of the log.</summary>
     public static void Info(string message, object? context = null) => Write(LogSeverity.Info, message, context);
 
+    /// <summary>Logs something wrong that the game works around, such as a missing sprite or an unreadable file.</summary>
     public static void Warning(string message, object? context = null) => Write(LogSeverity.Warning, message, context);
 
+    /// <summary>Logs a fault the game could not work around; a strict <see cref="HeadlessHost"/> fails the run on it.</summary>
     public static void Error(string message, object? context = null) => Write(LogSeverity.Error, message, context);
 
     /// <summary>Logs an exception thrown by game code that the frame survived.</summary>

@@ -5,6 +5,7 @@ namespace Engine;
 /// <summary>Euler angles in degrees, applied z, then x, then y.</summary>
 public static class EulerAngles
 {
+    /// <summary>The rotation that turns by <paramref name="degrees"/>.Z about z, then .X about x, then .Y about y.</summary>
     public static Quaternion ToQuaternion(Vector3 degrees) =>
         Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(degrees.Y), float.DegreesToRadians(degrees.X), float.DegreesToRadians(degrees.Z));
 

@@ -5,8 +5,10 @@ namespace Engine;
 /// <summary>One live particle of a <see cref="ParticleEffect"/>, in world space.</summary>
 public struct Particle
 {
+    /// <summary>Where the particle is, in world space.</summary>
     public Vector3 Position { get; internal set; }
 
+    /// <summary>Engine units per second, in world space; gravity adds to it every frame.</summary>
     public Vector3 Velocity { get; internal set; }
 
     /// <summary>Seconds since the particle was emitted.</summary>
@@ -29,5 +31,6 @@ public struct Particle
 
     internal float Spin { get; set; }
 
+    /// <summary>The tumble of a solid particle: <see cref="Angle"/> about <see cref="SpinAxis"/>.</summary>
     public readonly Quaternion Rotation => Quaternion.CreateFromAxisAngle(SpinAxis, Angle);
 }

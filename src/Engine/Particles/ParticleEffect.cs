@@ -38,6 +38,7 @@ public sealed class ParticleEffect : Behaviour
     /// <summary>Seconds of emission after <see cref="Play"/>; a looping effect bursts again after each.</summary>
     public float Duration { get; set; } = 1f;
 
+    /// <summary>Whether emission starts over with a new burst after every <see cref="Duration"/>, until <see cref="Stop"/>.</summary>
     public bool IsLooping { get; set; }
 
     /// <summary>Particles thrown at once when the effect plays (and at every loop).</summary>
@@ -46,27 +47,40 @@ public sealed class ParticleEffect : Behaviour
     /// <summary>Particles per second thrown during <see cref="Duration"/>.</summary>
     public float EmissionRate { get; set; }
 
+    /// <summary>
+    /// The slowest a particle is thrown, in engine units per second; each gets a speed between this and
+    /// <see cref="MaxSpeed"/>.
+    /// </summary>
     public float MinSpeed { get; set; } = 2f;
 
+    /// <summary>The fastest a particle is thrown, in engine units per second.</summary>
     public float MaxSpeed { get; set; } = 4f;
 
     /// <summary>Half the opening angle of the cone of directions, in degrees: 0 straight up the object's up axis, 180 every way.</summary>
     public float Spread { get; set; } = 30f;
 
+    /// <summary>How strongly <see cref="Gravity"/> pulls the particles: 0 for none, negative to make them rise.</summary>
     public float GravityScale { get; set; } = 1f;
 
+    /// <summary>The shortest a particle lives, in seconds; each gets a life between this and <see cref="MaxLifetime"/>.</summary>
     public float MinLifetime { get; set; } = 0.5f;
 
+    /// <summary>The longest a particle lives, in seconds.</summary>
     public float MaxLifetime { get; set; } = 1f;
 
+    /// <summary>A particle's size when emitted, in engine units; it changes evenly to <see cref="EndSize"/> over its life.</summary>
     public float StartSize { get; set; } = 0.2f;
 
+    /// <summary>A particle's size at the end of its life, in engine units.</summary>
     public float EndSize { get; set; }
 
+    /// <summary>A particle's colour when emitted; it blends evenly to <see cref="EndColor"/> over its life.</summary>
     public Color StartColor { get; set; } = Color.White;
 
+    /// <summary>A particle's colour at the end of its life; transparent white unless set, so particles fade out.</summary>
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
 
+    /// <summary>How the host draws each particle.</summary>
     public ParticleShape Shape { get; set; } = ParticleShape.Billboard;
 
     /// <summary>The size of the pool; particles beyond it are not emitted.</summary>
@@ -78,8 +92,10 @@ public sealed class ParticleEffect : Behaviour
     /// <summary>Emitting, or with particles still alive.</summary>
     public bool IsPlaying => _isEmitting || _count > 0;
 
+    /// <summary>Whether new particles are still being thrown; live ones may outlast it (see <see cref="IsPlaying"/>).</summary>
     public bool IsEmitting => _isEmitting;
 
+    /// <summary>The number of live particles.</summary>
     public int ParticleCount => _count;
 
     /// <summary>The live particles, valid until the next frame.</summary>
@@ -115,6 +131,7 @@ public sealed class ParticleEffect : Behaviour
         }
     }
 
+    /// <summary>Joins the effects that are advanced and drawn, and plays when <see cref="PlayOnEnable"/> is on.</summary>
     protected override void OnEnable()
     {
         _active.Add(this);
@@ -124,6 +141,7 @@ public sealed class ParticleEffect : Behaviour
         }
     }
 
+    /// <summary>Stops and removes every live particle.</summary>
     protected override void OnDisable()
     {
         Stop(clear: true);

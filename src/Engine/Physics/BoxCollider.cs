@@ -6,6 +6,7 @@ namespace Engine;
 /// <summary>A box volume of <see cref="Size"/> (full extents), one unit on every side by default.</summary>
 public sealed class BoxCollider : Collider
 {
+    /// <summary>The full extents along the local axes, in engine units before the object's scale; each must be positive.</summary>
     public Vector3 Size
     {
         get;

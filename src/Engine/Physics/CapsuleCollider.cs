@@ -9,6 +9,7 @@ namespace Engine;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
+    /// <summary>The radius of the cylinder and its ends, in engine units before the object's scale; must be positive.</summary>
     public float Radius
     {
         get;
@@ -22,6 +23,7 @@ public sealed class CapsuleCollider : Collider
         set => SetShapeValue(ref field, Positive(value, nameof(value)));
     } = 2f;
 
+    /// <summary>The local axis the length runs along.</summary>
     public CapsuleAxis Axis
     {
         get;

@@ -40,8 +40,10 @@ public abstract class Collider : Behaviour
     /// <summary>Turns the shape made by <see cref="CreateShape"/> into the collider's local axes.</summary>
     internal virtual Quaternion ShapeRotation => Quaternion.Identity;
 
+    /// <summary>Adds the volume to the physics world.</summary>
     protected override void OnEnable() => PhysicsWorld.AddCollider(this);
 
+    /// <summary>Takes the volume out of the physics world; contacts with it end.</summary>
     protected override void OnDisable() => PhysicsWorld.RemoveCollider(this);
 
     /// <summary>Stores a value that shapes the volume and asks for a rebuild when it changed.</summary>

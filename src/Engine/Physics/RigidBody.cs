@@ -130,7 +130,7 @@ public sealed class RigidBody : Component
     internal override void HandleActivated()
     {
         base.HandleActivated();
-        if (!isDestroyed && SceneObject.ActiveInHierarchy)
+        if (!IsDestroyed && SceneObject.ActiveInHierarchy)
         {
             PhysicsWorld.AddBody(this);
         }

@@ -17,6 +17,7 @@ public static class Application
     /// <summary>Whether frames wait for the display's vertical blank.</summary>
     public static bool VSyncEnabled { get; set; } = true;
 
+    /// <summary>The device's language, read from the locale when the process starts; tests set it to try another.</summary>
     public static SystemLanguage SystemLanguage { get; set; } = SystemLanguageDetector.FromEnvironment();
 
     /// <summary>The application's version text.</summary>

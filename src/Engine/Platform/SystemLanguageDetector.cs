@@ -49,6 +49,10 @@ public static class SystemLanguageDetector
         return SystemLanguage.English;
     }
 
+    /// <summary>
+    /// The language of a locale name: its language code decides, and for Chinese its region or script;
+    /// <see cref="SystemLanguage.Unknown"/> for a code not known.
+    /// </summary>
     public static SystemLanguage FromLocale(string locale)
     {
         var name = locale.Split('.', '@')[0];

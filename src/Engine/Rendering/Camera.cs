@@ -13,6 +13,7 @@ namespace Engine;
 /// </summary>
 public sealed class Camera : Behaviour
 {
+    /// <summary>The tag that makes a camera <see cref="Main"/>.</summary>
     public const string MainCameraTag = "MainCamera";
 
     private static readonly List<Camera> _enabled = [];
@@ -24,10 +25,13 @@ public sealed class Camera : Behaviour
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>Distance from the camera, in engine units, below which nothing is drawn.</summary>
     public float NearClip { get; set; } = 0.3f;
 
+    /// <summary>Distance from the camera, in engine units, beyond which nothing is drawn.</summary>
     public float FarClip { get; set; } = 1000f;
 
+    /// <summary>The colour the screen is cleared to before the world is drawn: a light sky blue unless set.</summary>
     public Color BackgroundColor { get; set; } = new(0.53f, 0.75f, 0.92f);
 
     /// <summary>Width over height of the screen.</summary>
@@ -72,6 +76,7 @@ public sealed class Camera : Behaviour
         set => _viewOverride = value;
     }
 
+    /// <summary>Whether <see cref="WorldToCameraMatrix"/> was set, and so no longer follows the transform.</summary>
     public bool IsWorldToCameraOverridden => _viewOverride.HasValue;
 
     /// <summary>Camera space to clip space (row vectors; looking down −z, depth 0 at the near plane and 1 at the far one).</summary>
@@ -95,6 +100,7 @@ public sealed class Camera : Behaviour
         }
     }
 
+    /// <summary>Makes <see cref="WorldToCameraMatrix"/> follow the transform again.</summary>
     public void ResetWorldToCameraMatrix() => _viewOverride = null;
 
     /// <summary>Viewport x and y, and z the distance in front of the camera, of where a world point is drawn.</summary>
@@ -106,12 +112,17 @@ public sealed class Camera : Behaviour
         return new Vector3(0.5f + (view.X / (2f * halfHeight * Aspect)), 0.5f + (view.Y / (2f * halfHeight)), depth);
     }
 
+    /// <summary>
+    /// Screen x and y in pixels from the lower left, and z the distance in front of the camera, of where a
+    /// world point is drawn.
+    /// </summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var viewport = WorldToViewportPoint(world);
         return new Vector3(viewport.X * Screen.Width, viewport.Y * Screen.Height, viewport.Z);
     }
 
+    /// <summary>A point in screen pixels as fractions of the screen, 0 to 1 from the lower left.</summary>
     public static Vector2 ScreenToViewportPoint(Vector2 screen) => new(screen.X / Screen.Width, screen.Y / Screen.Height);
 
     /// <summary>The world point drawn at viewport x and y, at distance z in front of the camera.</summary>
@@ -130,10 +141,13 @@ public sealed class Camera : Behaviour
         return new Ray(origin, Vector3.Normalize(Vector3.TransformNormal(direction, cameraToWorld))) { Bend = bend };
     }
 
+    /// <summary>The ray through a point in screen pixels from the lower left; see <see cref="ViewportPointToRay"/>.</summary>
     public Ray ScreenPointToRay(Vector2 screen) => ViewportPointToRay(ScreenToViewportPoint(screen));
 
+    /// <summary>Makes the camera one that can draw and be <see cref="Main"/>.</summary>
     protected override void OnEnable() => _enabled.Add(this);
 
+    /// <summary>Stops the camera drawing.</summary>
     protected override void OnDisable() => _enabled.Remove(this);
 
     private float HalfHeightAtUnitDistance => MathF.Tan(float.DegreesToRadians(FieldOfView) * 0.5f);

@@ -7,10 +7,16 @@ public static class RenderSettings
 
     static RenderSettings() => ProcessState.Register(Reset);
 
+    /// <summary>
+    /// The light every surface gets whatever it faces (a little more when it faces the sky), added to the
+    /// directional light.
+    /// </summary>
     public static Color AmbientColor { get; set; } = DefaultAmbient;
 
+    /// <summary>Whether far surfaces fade into <see cref="FogColor"/> between <see cref="FogStart"/> and <see cref="FogEnd"/>.</summary>
     public static bool FogEnabled { get; set; } = true;
 
+    /// <summary>The colour far surfaces fade to.</summary>
     public static Color FogColor { get; set; } = DefaultFog;
 
     /// <summary>Distance at which fog begins.</summary>

@@ -32,6 +32,7 @@ public readonly struct ViewVolume
     /// <summary>The bend every shape is drawn with.</summary>
     public WorldBend Bend { get; }
 
+    /// <summary>What <paramref name="camera"/> can show as it stands now; build it again after the camera moves.</summary>
     public static ViewVolume Of(Camera camera) => new(camera);
 
     /// <summary>Whether any part of <paramref name="flat"/>, a sphere of the flat world, may be seen once bent.</summary>

@@ -14,6 +14,7 @@ public readonly record struct WorldBend(Vector3 Eye, Vector3 Ahead, float Streng
     /// <summary>No bend: every point stays where it is.</summary>
     public static WorldBend None => default;
 
+    /// <summary>Whether the bend moves any point at all.</summary>
     public bool IsActive => Strength != 0f;
 
     /// <summary>How far <paramref name="point"/> lies ahead of the eye, measured level; negative behind it.</summary>

@@ -22,6 +22,7 @@ public sealed class WorldText : Behaviour
     /// <summary>The world texts as the main camera sees them this frame, in screen pixels.</summary>
     public static DrawList2D DrawList { get; } = new();
 
+    /// <summary>The text drawn, centred on the object's position; null is taken as empty, which draws nothing.</summary>
     public string Text
     {
         get => _text;
@@ -31,10 +32,13 @@ public sealed class WorldText : Behaviour
     /// <summary>Font size in world units.</summary>
     public float FontSize { get; set; } = 0.5f;
 
+    /// <summary>The text's colour; its alpha fades the effect too.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>An outline or shadow drawn behind the text in <see cref="EffectColor"/>.</summary>
     public TextEffect Effect { get; set; }
 
+    /// <summary>The colour of <see cref="Effect"/>.</summary>
     public Color EffectColor { get; set; } = Color.Black;
 
     /// <summary>Projects every enabled text through the main camera now, without waiting for the frame's end.</summary>
@@ -53,8 +57,10 @@ public sealed class WorldText : Behaviour
         }
     }
 
+    /// <summary>Starts drawing the text from the next <see cref="Rebuild"/>.</summary>
     protected override void OnEnable() => _visible.Add(this);
 
+    /// <summary>Stops drawing the text from the next <see cref="Rebuild"/>.</summary>
     protected override void OnDisable() => _visible.Remove(this);
 
     private void Emit(Camera camera, float pixelsPerUnitAtUnitDistance)

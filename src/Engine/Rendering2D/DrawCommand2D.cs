@@ -13,20 +13,33 @@ namespace Engine.Rendering2D;
 /// </summary>
 public struct DrawCommand2D
 {
-    public DrawCommandKind Kind;
-    public Vector2 P0;
-    public Vector2 P1;
-    public Vector2 P2;
-    public Vector2 P3;
-    public Vector4 Uv;
-    public SpriteAtlas? Atlas;
-    public Color Color;
+    /// <summary>Whether this is a quad or a text run; the fields the other kind uses are left at their defaults.</summary>
+    public DrawCommandKind Kind { get; set; }
+    /// <summary>A quad's lower-left corner, or a text run's baseline-left point.</summary>
+    public Vector2 P0 { get; set; }
+    /// <summary>A quad's lower-right corner.</summary>
+    public Vector2 P1 { get; set; }
+    /// <summary>A quad's upper-right corner.</summary>
+    public Vector2 P2 { get; set; }
+    /// <summary>A quad's upper-left corner.</summary>
+    public Vector2 P3 { get; set; }
+    /// <summary>The area a quad shows, as (left u, top v, right u, bottom v) of <see cref="Atlas"/>.</summary>
+    public Vector4 Uv { get; set; }
+    /// <summary>The atlas a quad samples; the standard atlas when null.</summary>
+    public SpriteAtlas? Atlas { get; set; }
+    /// <summary>Multiplies the sampled texels, or colours the text.</summary>
+    public Color Color { get; set; }
 
     /// <summary>Index into <see cref="DrawList2D.ClipRects"/>, or −1 when nothing clips.</summary>
-    public int ClipIndex;
-    public string? Text;
-    public int Start;
-    public int Length;
-    public float FontSize;
-    public float Rotation;
+    public int ClipIndex { get; set; }
+    /// <summary>The string a text run draws a slice of; shared, not copied, so that a run allocates nothing.</summary>
+    public string? Text { get; set; }
+    /// <summary>The index in <see cref="Text"/> of the run's first character.</summary>
+    public int Start { get; set; }
+    /// <summary>The number of characters in the run.</summary>
+    public int Length { get; set; }
+    /// <summary>The run's font size in pixels.</summary>
+    public float FontSize { get; set; }
+    /// <summary>The run's direction, in degrees counter-clockwise from the x axis.</summary>
+    public float Rotation { get; set; }
 }

@@ -13,12 +13,16 @@ public sealed class DrawList2D
     private readonly List<DrawCommand2D> _commands = [];
     private readonly List<ScreenRect> _clipRects = [];
 
+    /// <summary>The number of commands added since the last <see cref="Clear"/>.</summary>
     public int Count => _commands.Count;
 
+    /// <summary>The commands in drawing order; valid until the list is next changed.</summary>
     public ReadOnlySpan<DrawCommand2D> Commands => CollectionsMarshal.AsSpan(_commands);
 
+    /// <summary>The clipping rectangles, by the index commands refer to them with.</summary>
     public IReadOnlyList<ScreenRect> ClipRects => _clipRects;
 
+    /// <summary>Empties the commands and clipping rectangles, keeping their storage.</summary>
     public void Clear()
     {
         _commands.Clear();
@@ -54,6 +58,11 @@ public sealed class DrawList2D
         });
     }
 
+    /// <summary>
+    /// A run of <paramref name="length"/> characters of <paramref name="text"/> from
+    /// <paramref name="start"/>, its baseline starting at <paramref name="baselineLeft"/>; an empty or
+    /// transparent run is dropped.
+    /// </summary>
     public void AddText(string text, int start, int length, Vector2 baselineLeft, float fontSize, float rotation, Color color, int clipIndex)
     {
         if (color.a <= 0f || length <= 0)

@@ -8,6 +8,7 @@ namespace Engine.Rendering2D;
 /// </summary>
 public static class EmbeddedFont
 {
+    /// <summary>The font file's name, as embedded and as shipped beside its licence.</summary>
     public const string FileName = "DejaVuSans-Bold.ttf";
 
     private static readonly int[] _characters = [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 224), .. Enumerable.Range(0x400, 0x60)];
@@ -20,6 +21,7 @@ public static class EmbeddedFont
     /// <summary>The font file.</summary>
     public static ReadOnlyMemory<byte> Data => _data.Value;
 
+    /// <summary>The font's measures for <see cref="Characters"/>, read from the file once.</summary>
     public static TrueTypeMetrics Metrics => _metrics.Value;
 
     private static byte[] ReadData()

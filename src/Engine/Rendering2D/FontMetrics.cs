@@ -6,5 +6,6 @@ namespace Engine.Rendering2D;
 /// </summary>
 public static class FontMetrics
 {
+    /// <summary>The embedded font's measures.</summary>
     public static IFontMetrics Current => EmbeddedFont.Metrics;
 }

@@ -7,6 +7,10 @@ public static class MissingSprites
 
     static MissingSprites() => ProcessState.Register(_reported.Clear);
 
+    /// <summary>
+    /// Logs a warning about <paramref name="name"/>, attributed to <paramref name="sender"/>, unless it was
+    /// reported before.
+    /// </summary>
     public static void Report(string name, object? sender)
     {
         if (_reported.Add(name))

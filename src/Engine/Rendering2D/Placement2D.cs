@@ -8,8 +8,10 @@ namespace Engine.Rendering2D;
 /// </summary>
 public readonly record struct Placement2D(Vector2 Origin, Vector2 AxisX, Vector2 AxisY)
 {
+    /// <summary>The screen point of the local point (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public Vector2 Map(float x, float y) => Origin + (AxisX * x) + (AxisY * y);
 
+    /// <summary>The screen point of a local point.</summary>
     public Vector2 Map(Vector2 point) => Map(point.X, point.Y);
 
     /// <summary>The local point that lands on <paramref name="screen"/>, or false for a collapsed placement.</summary>
@@ -33,6 +35,7 @@ public readonly record struct Placement2D(Vector2 Origin, Vector2 AxisX, Vector2
     /// <summary>How many screen pixels one local unit of height covers.</summary>
     public float VerticalScale => AxisY.Length();
 
+    /// <summary>The screen corners of a local rectangle; rotated or skewed when the placement is.</summary>
     public Quad2D Rect(float left, float bottom, float right, float top) =>
         new(Map(left, bottom), Map(right, bottom), Map(right, top), Map(left, top));
 }

@@ -5,12 +5,16 @@ namespace Engine.Rendering2D;
 /// <summary>An axis-aligned rectangle in screen pixels (origin lower left).</summary>
 public readonly record struct ScreenRect(float X, float Y, float Width, float Height)
 {
+    /// <summary>The x of the right edge.</summary>
     public float Right => X + Width;
 
+    /// <summary>The y of the top edge, as y grows upwards.</summary>
     public float Top => Y + Height;
 
+    /// <summary>Whether <paramref name="point"/> lies inside or on an edge.</summary>
     public bool Contains(Vector2 point) => point.X >= X && point.X <= Right && point.Y >= Y && point.Y <= Top;
 
+    /// <summary>The overlap of the two rectangles; of zero width or height where they do not meet.</summary>
     public ScreenRect Intersect(ScreenRect other)
     {
         var left = Math.Max(X, other.X);

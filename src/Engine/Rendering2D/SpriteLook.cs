@@ -25,6 +25,7 @@ public struct SpriteLook()
         }
     }
 
+    /// <summary>The sprite's name in <see cref="Atlas"/>; null is taken as empty, which draws nothing.</summary>
     public string Name
     {
         readonly get => _name;
@@ -38,8 +39,10 @@ public struct SpriteLook()
         }
     }
 
+    /// <summary>Whether the sprite is stretched over the rectangle, nine-sliced, or filled up to <see cref="FillAmount"/>.</summary>
     public SpriteDrawMode Type { get; set; } = SpriteDrawMode.Simple;
 
+    /// <summary>For <see cref="SpriteDrawMode.Filled"/>: whether the fill grows across (from the left) or up (from the bottom).</summary>
     public FillDirection FillDirection { get; set; } = FillDirection.Horizontal;
 
     /// <summary>For <see cref="SpriteDrawMode.Filled"/>: fill from the right (or top) instead.</summary>

@@ -58,11 +58,14 @@ public sealed class TrueTypeMetrics : IFontMetrics
         }
     }
 
+    /// <inheritdoc/>
     public float Advance(char character, float fontSize) =>
         (character < _advances.Length && _advances[character] > 0f ? _advances[character] : _advances[Fallback]) * fontSize;
 
+    /// <inheritdoc/>
     public float LineHeight(float fontSize) => _lineHeight * fontSize;
 
+    /// <inheritdoc/>
     public float Ascent(float fontSize) => _ascent * fontSize;
 
     private static ReadOnlySpan<byte> Table(ReadOnlySpan<byte> font, ReadOnlySpan<byte> tag)

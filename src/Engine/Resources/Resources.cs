@@ -46,6 +46,7 @@ public static class Resources
     /// <summary>Registers an in-memory text or byte asset, which takes precedence over files.</summary>
     public static void RegisterText(string path, string text) => _memoryAssets[Normalize(path)] = System.Text.Encoding.UTF8.GetBytes(text);
 
+    /// <summary>Registers an in-memory byte asset, which takes precedence over files; the array is kept, not copied.</summary>
     public static void RegisterBytes(string path, byte[] bytes) => _memoryAssets[Normalize(path)] = bytes;
 
     /// <summary>The template at <paramref name="path"/>, or null. Clone it with <see cref="SceneObject.Instantiate(SceneObject, Transform?, bool)"/>.</summary>
@@ -87,6 +88,10 @@ public static class Resources
         return template is null ? null : SceneObject.Instantiate(template, parent);
     }
 
+    /// <summary>
+    /// The asset's bytes: registered in memory, else the first file of the path (bare, or ending ".json",
+    /// ".txt" or ".bytes") under the roots in order; null when there is none.
+    /// </summary>
     public static byte[]? LoadBytes(string path)
     {
         var key = Normalize(path);

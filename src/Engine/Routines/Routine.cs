@@ -31,10 +31,19 @@ public sealed class Routine
     /// <summary>A routine that has already ended.</summary>
     public static Routine Finished { get; } = new();
 
+    /// <summary>
+    /// The behaviour that started the routine; deactivating or destroying its object stops it. None for
+    /// <see cref="Finished"/>.
+    /// </summary>
     public Behaviour? Owner { get; }
 
+    /// <summary>Whether the routine has more to run: not stopped, not ended, and not ended by an exception.</summary>
     public bool IsRunning { get; private set; }
 
+    /// <summary>
+    /// Ends the routine at once, running the <c>finally</c> blocks of its iterators; stopping an ended
+    /// routine does nothing.
+    /// </summary>
     public void Stop()
     {
         if (!IsRunning)

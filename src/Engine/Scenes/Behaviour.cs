@@ -29,7 +29,7 @@ public abstract class Behaviour : Component
             }
 
             _enabled = value;
-            if (isDestroyed || !SceneObject.ActiveInHierarchy)
+            if (IsDestroyed || !SceneObject.ActiveInHierarchy)
             {
                 return;
             }
@@ -57,7 +57,7 @@ public abstract class Behaviour : Component
     public Routine StartRoutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        if (isDestroyed || !SceneObject.ActiveInHierarchy)
+        if (IsDestroyed || !SceneObject.ActiveInHierarchy)
         {
             Log.Warning($"Routine not started: {this} is not active.", this);
             return Routine.Finished;
@@ -140,7 +140,7 @@ public abstract class Behaviour : Component
     internal override void HandleActivated()
     {
         base.HandleActivated();
-        if (_enabled && !isLive && !isDestroyed && SceneObject.ActiveInHierarchy)
+        if (_enabled && !isLive && !IsDestroyed && SceneObject.ActiveInHierarchy)
         {
             Lifecycle.Enable(this);
         }

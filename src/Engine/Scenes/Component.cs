@@ -8,7 +8,6 @@ public abstract class Component
 {
     [NotCloned] private SceneObject? _sceneObject;
     [NotCloned] internal bool isAwake;
-    [NotCloned] internal bool isDestroyed;
     [NotCloned] internal bool isDestroyRequested;
 
     /// <summary>The object this component belongs to.</summary>
@@ -21,7 +20,8 @@ public abstract class Component
     public string Name => SceneObject.Name;
 
     /// <summary>Whether the component was destroyed (at the end of the frame it was asked to be).</summary>
-    public bool IsDestroyed => isDestroyed;
+    [field: NotCloned]
+    public bool IsDestroyed { get; private set; }
 
     /// <summary>Whether the owning object carries <paramref name="tag"/>.</summary>
     public bool CompareTag(string tag) => SceneObject.CompareTag(tag);
@@ -68,18 +68,19 @@ public abstract class Component
 
     internal void HandleDestroyed()
     {
-        if (isDestroyed)
+        if (IsDestroyed)
         {
             return;
         }
 
         HandleDeactivated();
-        isDestroyed = true;
+        IsDestroyed = true;
         if (isAwake)
         {
             Lifecycle.Invoke(this, static c => c.RunDestroy());
         }
     }
 
+    /// <summary>The owning object's name and the component's type, as log lines show a context.</summary>
     public override string ToString() => _sceneObject is null ? GetType().Name : $"{_sceneObject.Name} ({GetType().Name})";
 }

@@ -19,10 +19,13 @@ public readonly struct ObjectParent
     /// <summary>The scene whose root receives the object, when <see cref="Transform"/> is null.</summary>
     public Scene? Scene { get; }
 
+    /// <summary>At the root of <paramref name="scene"/>.</summary>
     public static implicit operator ObjectParent(Scene scene) => new(null, scene ?? throw new ArgumentNullException(nameof(scene)));
 
+    /// <summary>Under <paramref name="sceneObject"/>.</summary>
     public static implicit operator ObjectParent(SceneObject sceneObject) => new((sceneObject ?? throw new ArgumentNullException(nameof(sceneObject))).Transform, null);
 
+    /// <summary>Under the object <paramref name="component"/> belongs to.</summary>
     public static implicit operator ObjectParent(Component component) => new((component ?? throw new ArgumentNullException(nameof(component))).Transform, null);
 
     /// <summary>A new active object named <paramref name="name"/> in this place.</summary>

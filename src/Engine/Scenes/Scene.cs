@@ -7,15 +7,19 @@ public sealed class Scene
 
     internal Scene(string name) => Name = name;
 
+    /// <summary>The name the scene was loaded by, as in the <see cref="SceneCatalogue"/>.</summary>
     public string Name { get; }
 
     /// <summary>Whether the scene is in play; objects of a scene still being built are dormant.</summary>
     public bool IsLoaded { get; private set; }
 
+    /// <summary>The objects without a parent, in sibling order.</summary>
     public IReadOnlyList<SceneObject> RootObjects => _roots;
 
+    /// <summary>The number of <see cref="RootObjects"/>.</summary>
     public int RootCount => _roots.Count;
 
+    /// <inheritdoc cref="Name"/>
     public override string ToString() => Name;
 
     internal void AddRoot(SceneObject root) => _roots.Add(root);

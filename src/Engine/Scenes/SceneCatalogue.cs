@@ -27,6 +27,7 @@ public static class SceneCatalogue
         _builders[name] = build;
     }
 
+    /// <summary>Whether a scene called <paramref name="name"/> (compared ordinally) is registered.</summary>
     public static bool Contains(string name) => _builders.ContainsKey(name);
 
     internal static Action<Scene>? Find(string name) => _builders.GetValueOrDefault(name);

@@ -19,6 +19,7 @@ public static class SceneManager
     /// <summary>The scene that receives new root objects.</summary>
     public static Scene ActiveScene => _active ??= CreateStartScene();
 
+    /// <summary>The loaded scenes in the order they loaded; a start scene, "Untitled", until anything else loads.</summary>
     public static IReadOnlyList<Scene> LoadedScenes
     {
         get
@@ -28,6 +29,7 @@ public static class SceneManager
         }
     }
 
+    /// <summary>The number of <see cref="LoadedScenes"/>.</summary>
     public static int SceneCount => LoadedScenes.Count;
 
     /// <summary>The background-loading priority; it has no effect on the simulated loader.</summary>
@@ -42,6 +44,7 @@ public static class SceneManager
     /// <summary>The scene new root objects go to: the one being built, else the active one.</summary>
     internal static Scene SceneForNewObjects => _building ?? ActiveScene;
 
+    /// <summary>The loaded scene at <paramref name="index"/> of <see cref="LoadedScenes"/>.</summary>
     public static Scene GetSceneAt(int index) => LoadedScenes[index];
 
     /// <summary>The first loaded scene of that name, or null.</summary>
@@ -111,6 +114,10 @@ public static class SceneManager
         return UnloadSceneAsync(scene);
     }
 
+    /// <summary>
+    /// Queues the unload of <paramref name="scene"/>, destroying its objects; a scene no longer loaded by
+    /// then is left alone.
+    /// </summary>
     public static SceneOperation UnloadSceneAsync(Scene scene)
     {
         var operation = new SceneOperation(scene.Name, isLoad: false, scene);
@@ -168,7 +175,7 @@ public static class SceneManager
     {
         var build = SceneCatalogue.Find(operation.SceneName)!;
         _modes.Remove(operation, out var mode);
-        if (mode == LoadSceneMode.Single)
+        if (mode == LoadSceneMode.Replace)
         {
             UnloadAllExcept(null);
         }
@@ -181,7 +188,7 @@ public static class SceneManager
             return;
         }
 
-        if (mode == LoadSceneMode.Single)
+        if (mode == LoadSceneMode.Replace)
         {
             _active = scene;
         }

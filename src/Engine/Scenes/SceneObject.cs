@@ -48,6 +48,7 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>The name that look-ups by name, transform paths and log lines use.</summary>
     public string Name { get; set; }
 
     /// <summary>A label for look-ups and trigger filters; "Untagged" by default.</summary>
@@ -60,6 +61,7 @@ public sealed class SceneObject
         set => field = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value), "Layers are numbered 0 to 31.");
     }
 
+    /// <summary>The object's place in the world and in the hierarchy; every object has exactly one.</summary>
     public Transform Transform { get; }
 
     /// <summary>The object's own active flag.</summary>
@@ -71,6 +73,10 @@ public sealed class SceneObject
     /// <summary>The scene the object belongs to; null for templates.</summary>
     public Scene? Scene => _scene;
 
+    /// <summary>
+    /// Whether the object is gone: set at the end of the frame <see cref="Destroy(SceneObject?)"/> was called
+    /// in, or at once for a template.
+    /// </summary>
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Every component, the transform first, in the order they were added.</summary>
@@ -79,6 +85,7 @@ public sealed class SceneObject
     /// <summary>Creates an object that belongs to no scene, as templates do.</summary>
     public static SceneObject CreateDormant(string name) => new(name, null, null);
 
+    /// <summary>Whether <see cref="Tag"/> is <paramref name="tag"/>, compared ordinally.</summary>
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
     /// <summary>Sets the own active flag; the object and its subtree get enable or disable callbacks.</summary>
@@ -93,8 +100,14 @@ public sealed class SceneObject
         RefreshActiveInHierarchy();
     }
 
+    /// <summary>Adds a new <typeparamref name="T"/>; on an active object its creation and enable callbacks run at once.</summary>
+    /// <exception cref="InvalidOperationException">The object is destroyed.</exception>
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
+    /// <summary>Adds a new component of <paramref name="type"/>, as <see cref="AddComponent{T}"/> does.</summary>
+    /// <exception cref="ArgumentException">
+    /// <paramref name="type"/> is not a concrete component other than <see cref="Engine.Transform"/>.
+    /// </exception>
     public Component AddComponent(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
@@ -106,11 +119,15 @@ public sealed class SceneObject
         return AddComponent((Component)Activator.CreateInstance(type)!);
     }
 
+    /// <summary>
+    /// The first component of this object that is a <typeparamref name="T"/> (a class or an interface) and is
+    /// not destroyed, or null.
+    /// </summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var component in _components)
         {
-            if (component is T found && !component.isDestroyed)
+            if (component is T found && !component.IsDestroyed)
             {
                 return found;
             }
@@ -119,11 +136,12 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>The first component of this object of <paramref name="type"/> that is not destroyed, or null.</summary>
     public Component? GetComponent(Type type)
     {
         foreach (var component in _components)
         {
-            if (type.IsInstanceOfType(component) && !component.isDestroyed)
+            if (type.IsInstanceOfType(component) && !component.IsDestroyed)
             {
                 return component;
             }
@@ -132,6 +150,10 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>
+    /// Finds the first component of this object that is a <typeparamref name="T"/>, as
+    /// <see cref="GetComponent{T}()"/> does.
+    /// </summary>
     public bool TryGetComponent<T>([NotNullWhen(true)] out T? component) where T : class
     {
         component = GetComponent<T>();
@@ -143,13 +165,14 @@ public sealed class SceneObject
     {
         foreach (var component in _components)
         {
-            if (component is T found && !component.isDestroyed)
+            if (component is T found && !component.IsDestroyed)
             {
                 results.Add(found);
             }
         }
     }
 
+    /// <summary>Every component of this object that is a <typeparamref name="T"/>, in the order they were added.</summary>
     public T[] GetComponents<T>() where T : class
     {
         var results = new List<T>();
@@ -330,7 +353,7 @@ public sealed class SceneObject
     /// <summary>Destroys one component at the end of the frame. The transform cannot be destroyed.</summary>
     public static void Destroy(Component? target)
     {
-        if (target is null || target.isDestroyed || target.isDestroyRequested)
+        if (target is null || target.IsDestroyed || target.isDestroyRequested)
         {
             return;
         }
@@ -351,6 +374,7 @@ public sealed class SceneObject
         }
     }
 
+    /// <inheritdoc cref="Name"/>
     public override string ToString() => Name;
 
     /// <summary>Whether the object belongs to a loaded scene (its callbacks run).</summary>

@@ -18,6 +18,7 @@ public sealed class SceneOperation
         Scene = scene;
     }
 
+    /// <summary>The name of the scene loaded or unloaded.</summary>
     public string SceneName { get; }
 
     /// <summary>True for a load, false for an unload.</summary>
@@ -26,6 +27,7 @@ public sealed class SceneOperation
     /// <summary>0 to 1; 1 only once <see cref="IsDone"/>.</summary>
     public float Progress { get; private set; }
 
+    /// <summary>Whether the operation has completed, loaded or failed; <see cref="Completed"/> has been raised.</summary>
     public bool IsDone { get; private set; }
 
     /// <summary>Whether a done load failed: its scene could not be built, and nothing of it was loaded.</summary>

@@ -24,6 +24,10 @@ public sealed class Transform : Component
     /// <summary>Bumped whenever any transform gains or loses a parent, so caches of who is under whom know to look again.</summary>
     internal static int HierarchyVersion { get; private set; }
 
+    /// <summary>
+    /// The transform this one is placed relative to, or null at a scene's root; setting it keeps the world
+    /// placement (see <see cref="SetParent"/>).
+    /// </summary>
     public Transform? Parent
     {
         get => _parent;
@@ -45,12 +49,16 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>The direct children, in sibling order.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
+    /// <summary>The number of direct children.</summary>
     public int ChildCount => _children.Count;
 
+    /// <summary>The direct child at <paramref name="index"/> in sibling order.</summary>
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>The position relative to the parent, in the parent's space (its scale applies), in engine units.</summary>
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -61,6 +69,7 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>The rotation relative to the parent; normalised when set.</summary>
     public Quaternion LocalRotation
     {
         get => _localRotation;
@@ -71,6 +80,7 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>The scale relative to the parent, 1 on each axis for the natural size.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
@@ -88,12 +98,14 @@ public sealed class Transform : Component
         set => LocalRotation = Engine.EulerAngles.ToQuaternion(value);
     }
 
+    /// <summary>The position in the world, in engine units; setting it moves the local position to match.</summary>
     public Vector3 Position
     {
         get => LocalToWorldMatrix.Translation;
         set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
+    /// <summary>The rotation in the world; setting it turns the local rotation to match.</summary>
     public Quaternion Rotation
     {
         get
@@ -122,14 +134,20 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>
+    /// The world direction of the local z axis; setting it turns the transform to face it, its up axis
+    /// leaning to world up.
+    /// </summary>
     public Vector3 Forward
     {
         get => Vector3.Transform(Vector3.UnitZ, Rotation);
         set => Rotation = LookRotation(value, Vector3.UnitY);
     }
 
+    /// <summary>The world direction of the local x axis.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
+    /// <summary>The world direction of the local y axis.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     /// <summary>Maps local points to world points (row vectors: <c>Vector3.Transform(p, m)</c>).</summary>
@@ -145,15 +163,19 @@ public sealed class Transform : Component
     /// <summary>Maps world points to local points.</summary>
     public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
 
+    /// <summary>The world point of a local point, with position, rotation and scale.</summary>
     public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, LocalToWorldMatrix);
 
+    /// <summary>The local point of a world point, with position, rotation and scale undone.</summary>
     public Vector3 InverseTransformPoint(Vector3 point) => Vector3.Transform(point, WorldToLocalMatrix);
 
     /// <summary>Rotates a local direction into world space; scale does not apply.</summary>
     public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
 
+    /// <summary>Rotates a world direction into local space; scale does not apply.</summary>
     public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(Rotation));
 
+    /// <summary>Moves the transform by <paramref name="offset"/> in world space.</summary>
     public void Translate(Vector3 offset) => Position += offset;
 
     /// <summary>Turns the transform by <paramref name="degrees"/> about <paramref name="axis"/>, an axis of its own space.</summary>
@@ -165,6 +187,7 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>Sets the world <see cref="Position"/> and <see cref="Rotation"/> together.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Position = position;
@@ -174,6 +197,10 @@ public sealed class Transform : Component
     /// <summary>Turns the forward axis towards <paramref name="target"/>.</summary>
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
 
+    /// <summary>
+    /// Turns the forward axis towards <paramref name="target"/>, the up axis leaning to
+    /// <paramref name="worldUp"/>; a target at the transform's own position leaves it as it is.
+    /// </summary>
     public void LookAt(Vector3 target, Vector3 worldUp)
     {
         var direction = target - Position;
@@ -268,6 +295,10 @@ public sealed class Transform : Component
     /// <summary>The position among the parent's children (or the scene's root objects).</summary>
     public int GetSiblingIndex() => _parent is not null ? _parent._children.IndexOf(this) : SceneObject.Scene?.IndexOfRoot(SceneObject) ?? 0;
 
+    /// <summary>
+    /// Moves the transform to <paramref name="index"/> among its siblings (clamped to the ends), which sets
+    /// its drawing and hit order among them.
+    /// </summary>
     public void SetSiblingIndex(int index)
     {
         if (_parent is not null)
@@ -281,8 +312,10 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>Moves the transform before all its siblings.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
+    /// <summary>Moves the transform after all its siblings.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>A descendant by name, or by a path of names separated by "/".</summary>
@@ -312,6 +345,7 @@ public sealed class Transform : Component
         return current;
     }
 
+    /// <summary>Whether <paramref name="ancestor"/> is this transform or lies above it.</summary>
     public bool IsChildOf(Transform ancestor)
     {
         for (var current = this; current is not null; current = current._parent)

@@ -67,22 +67,49 @@ public static class Preferences
         }
     }
 
+    /// <summary>Whether a value of any type is stored under <paramref name="key"/>.</summary>
     public static bool HasKey(string key) => _values.ContainsKey(key);
 
+    /// <summary>
+    /// The integer under <paramref name="key"/>; <paramref name="defaultValue"/> when there is none or the
+    /// value is not an integer.
+    /// </summary>
     public static int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var value) && value is int number ? number : defaultValue;
 
+    /// <summary>
+    /// The float under <paramref name="key"/>; <paramref name="defaultValue"/> when there is none or the
+    /// value is not a float.
+    /// </summary>
     public static float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var value) && value is float number ? number : defaultValue;
 
+    /// <summary>
+    /// The string under <paramref name="key"/>; <paramref name="defaultValue"/> when there is none or the
+    /// value is not a string.
+    /// </summary>
     public static string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var value) && value is string text ? text : defaultValue;
 
+    /// <summary>
+    /// Stores an integer under <paramref name="key"/>, replacing a value of any type; kept in memory until
+    /// <see cref="Save"/>.
+    /// </summary>
     public static void SetInt(string key, int value) => Set(key, value);
 
+    /// <summary>
+    /// Stores a float under <paramref name="key"/>, replacing a value of any type; kept in memory until
+    /// <see cref="Save"/>.
+    /// </summary>
     public static void SetFloat(string key, float value) => Set(key, value);
 
+    /// <summary>
+    /// Stores a string under <paramref name="key"/>, replacing a value of any type; kept in memory until
+    /// <see cref="Save"/>.
+    /// </summary>
     public static void SetString(string key, string value) => Set(key, value ?? throw new ArgumentNullException(nameof(value)));
 
+    /// <summary>Removes the value under <paramref name="key"/>, if any; the file changes at the next <see cref="Save"/>.</summary>
     public static void DeleteKey(string key) => HasUnsavedChanges |= _values.Remove(key);
 
+    /// <summary>Removes every value; the file changes at the next <see cref="Save"/>.</summary>
     public static void DeleteAll()
     {
         HasUnsavedChanges |= _values.Count > 0;

@@ -40,8 +40,10 @@ public sealed class TrailRenderer : Behaviour
     /// <summary>Width at the oldest point.</summary>
     public float EndWidth { get; set; }
 
+    /// <summary>The colour at the object; it blends to <see cref="EndColor"/> at the oldest point.</summary>
     public Color StartColor { get; set; } = Color.White;
 
+    /// <summary>The colour at the oldest point; transparent white unless set, so the ribbon fades out.</summary>
     public Color EndColor { get; set; } = Color.White with { a = 0f };
 
     /// <summary>Whether new points are laid; the trail already laid fades out either way.</summary>
@@ -68,12 +70,14 @@ public sealed class TrailRenderer : Behaviour
         _count = 0;
     }
 
+    /// <summary>Starts a fresh trail from where the object is.</summary>
     protected override void OnEnable()
     {
         Clear();
         _active.Add(this);
     }
 
+    /// <summary>Wipes the trail and stops drawing it.</summary>
     protected override void OnDisable()
     {
         _active.Remove(this);

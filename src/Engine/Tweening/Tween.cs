@@ -105,13 +105,18 @@ public readonly struct Tween : IEquatable<Tween>
         }
     }
 
+    /// <summary>Whether both handles were made for the same run of the same tween, whether or not it still runs.</summary>
     public bool Equals(Tween other) => ReferenceEquals(_state, other._state) && _version == other._version;
 
+    /// <inheritdoc cref="Equals(Tween)"/>
     public override bool Equals(object? obj) => obj is Tween other && Equals(other);
 
+    /// <inheritdoc/>
     public override int GetHashCode() => HashCode.Combine(_state, _version);
 
+    /// <inheritdoc cref="Equals(Tween)"/>
     public static bool operator ==(Tween left, Tween right) => left.Equals(right);
 
+    /// <summary>Whether the handles are to different tweens or different runs of one.</summary>
     public static bool operator !=(Tween left, Tween right) => !left.Equals(right);
 }

@@ -9,6 +9,7 @@ namespace Engine;
 /// </summary>
 public readonly record struct RectAnchors(Vector2 Min, Vector2 Max)
 {
+    /// <summary>Both corners on the parent's centre: the rectangle keeps its size, centred.</summary>
     public static RectAnchors Center => At(0.5f, 0.5f);
 
     /// <summary>Corners on the parent's corners: the rectangle stretches with it, its size a margin added to the parent's.</summary>

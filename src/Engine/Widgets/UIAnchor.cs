@@ -7,5 +7,6 @@ namespace Engine.Widgets;
 /// </summary>
 public readonly record struct UIAnchor(Transform? Target, float Relative, int Absolute)
 {
+    /// <summary>Whether the anchor has a target and so places its edge.</summary>
     public bool IsSet => Target is not null;
 }

@@ -20,12 +20,16 @@ public sealed class UIButton : Behaviour, IHoverHandler, IPressHandler, IClickHa
     [NotCloned] private Color _toColor;
     [NotCloned] private float _blend;
 
+    /// <summary>Raised when the button is clicked while <see cref="IsEnabled"/>.</summary>
     public event Action? Clicked;
 
+    /// <summary>Multiplies the target's resting colour while the pointer is over the button.</summary>
     public Color HoverTint { get; set; } = new(0.9f, 0.9f, 0.9f);
 
+    /// <summary>Multiplies the target's resting colour while the button is held down.</summary>
     public Color PressedTint { get; set; } = new(0.75f, 0.75f, 0.75f);
 
+    /// <summary>Multiplies the target's resting colour while the button is not <see cref="IsEnabled"/>.</summary>
     public Color DisabledTint { get; set; } = new(0.5f, 0.5f, 0.5f);
 
     /// <summary>Seconds each colour change takes.</summary>
@@ -55,6 +59,7 @@ public sealed class UIButton : Behaviour, IHoverHandler, IPressHandler, IClickHa
         }
     }
 
+    /// <summary>Blends the target to <see cref="HoverTint"/> as the pointer comes over, back to rest as it leaves.</summary>
     public void OnHover(bool aIsOver)
     {
         _isOver = aIsOver;
@@ -64,6 +69,7 @@ public sealed class UIButton : Behaviour, IHoverHandler, IPressHandler, IClickHa
         }
     }
 
+    /// <summary>Blends the target to <see cref="PressedTint"/> while held, then back to hover or rest.</summary>
     public void OnPress(bool aIsDown)
     {
         if (_isEnabled)
@@ -72,6 +78,7 @@ public sealed class UIButton : Behaviour, IHoverHandler, IPressHandler, IClickHa
         }
     }
 
+    /// <summary>Raises <see cref="Clicked"/> when the button is <see cref="IsEnabled"/>.</summary>
     public void OnClick()
     {
         if (_isEnabled)
@@ -80,6 +87,7 @@ public sealed class UIButton : Behaviour, IHoverHandler, IPressHandler, IClickHa
         }
     }
 
+    /// <summary>Stops the colour blend where it is.</summary>
     protected override void OnDisable() => _tween.Kill();
 
     private void TweenTo(Color tint)

@@ -31,16 +31,20 @@ public sealed class UIButtonScale : Behaviour, IHoverHandler, IPressHandler
     /// <summary>Scale while pressed, relative to the rest scale.</summary>
     public Vector3 Pressed { get; set; } = new(1.05f);
 
+    /// <summary>Seconds each change of scale takes.</summary>
     public float Duration { get; set; } = 0.2f;
 
+    /// <summary>Scales the target to <see cref="Hover"/> as the pointer comes over, back to rest as it leaves.</summary>
     public void OnHover(bool aIsOver)
     {
         _isOver = aIsOver;
         TweenTo(aIsOver ? Hover : Vector3.One);
     }
 
+    /// <summary>Scales the target to <see cref="Pressed"/> while held, then back to hover or rest.</summary>
     public void OnPress(bool aIsDown) => TweenTo(aIsDown ? Pressed : _isOver ? Hover : Vector3.One);
 
+    /// <summary>Stops the tween and puts the target's rest scale back.</summary>
     protected override void OnDisable() => Restore();
 
     private void TweenTo(Vector3 factor)

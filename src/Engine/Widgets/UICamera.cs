@@ -33,8 +33,10 @@ public sealed class UICamera : Behaviour
     /// <summary>The object whose touch area is topmost at a screen point (by the last frame's layout), or none.</summary>
     public static SceneObject? HitTest(Vector2 screen) => UIPointerDispatcher.HitTest(screen);
 
+    /// <summary>Starts turning pointer input into widget notifications.</summary>
     protected override void OnEnable() => _enabled.Add(this);
 
+    /// <summary>Stops the notifications once no other widget camera is enabled.</summary>
     protected override void OnDisable() => _enabled.Remove(this);
 
     private static void Reset()

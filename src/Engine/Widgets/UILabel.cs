@@ -8,6 +8,7 @@ public class UILabel : UIWidget
 {
     private string _text = string.Empty;
 
+    /// <summary>The text shown; null is taken as empty, which draws nothing.</summary>
     public string Text
     {
         get => _text;
@@ -17,12 +18,16 @@ public class UILabel : UIWidget
     /// <summary>Font size in virtual pixels.</summary>
     public int FontSize { get; set; } = 40;
 
+    /// <summary>How each line sits across the label's width.</summary>
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
+    /// <summary>What the label does with text that does not fit it.</summary>
     public UILabelOverflow Overflow { get; set; } = UILabelOverflow.ShrinkContent;
 
+    /// <summary>An outline or shadow drawn behind the text in <see cref="EffectColor"/>, <see cref="EffectDistance"/> away.</summary>
     public TextEffect Effect { get; set; }
 
+    /// <summary>The colour of <see cref="Effect"/>; the label's alpha fades it too.</summary>
     public Color EffectColor { get; set; } = Color.Black;
 
     /// <summary>How far the shadow or outline reaches, in virtual pixels.</summary>

@@ -47,9 +47,12 @@ public sealed class UIRoot : UIPanel
         Width = ActiveHeight * Screen.Width / (float)Screen.Height;
     }
 
+    /// <summary>Sizes the root to the screen as soon as it exists.</summary>
     protected override void OnAwake() => FitScreen();
 
+    /// <summary>Makes the root's widgets laid out and drawn; the first enabled root is <see cref="Main"/>.</summary>
     protected override void OnEnable() => _enabled.Add(this);
 
+    /// <summary>Stops laying out and drawing the root's widgets.</summary>
     protected override void OnDisable() => _enabled.Remove(this);
 }

@@ -33,12 +33,14 @@ public class UIWidget : Behaviour
         set => _color = value with { a = Math.Clamp(value.a, 0f, 1f) };
     }
 
+    /// <summary>The width in virtual pixels, never below 0.</summary>
     public float Width
     {
         get => _width;
         set => _width = Math.Max(0f, value);
     }
 
+    /// <summary>The height in virtual pixels, never below 0.</summary>
     public float Height
     {
         get => _height;
@@ -55,14 +57,19 @@ public class UIWidget : Behaviour
         set => _pivot = value;
     }
 
+    /// <summary>Where the left edge sits; no target leaves it where layout put it.</summary>
     public UIAnchor LeftAnchor { get => GetAnchor(0); set => SetAnchor(0, value); }
 
+    /// <summary>Where the bottom edge sits; no target leaves it where layout put it.</summary>
     public UIAnchor BottomAnchor { get => GetAnchor(1); set => SetAnchor(1, value); }
 
+    /// <summary>Where the right edge sits; no target leaves it where layout put it.</summary>
     public UIAnchor RightAnchor { get => GetAnchor(2); set => SetAnchor(2, value); }
 
+    /// <summary>Where the top edge sits; no target leaves it where layout put it.</summary>
     public UIAnchor TopAnchor { get => GetAnchor(3); set => SetAnchor(3, value); }
 
+    /// <summary>Whether any edge has an anchor target.</summary>
     public bool IsAnchored => _anchorTargets[0] is not null || _anchorTargets[1] is not null || _anchorTargets[2] is not null || _anchorTargets[3] is not null;
 
     /// <summary>The rectangle's edges in the widget's own space: left, bottom, right, top.</summary>
@@ -103,6 +110,7 @@ public class UIWidget : Behaviour
     /// <summary>Makes the widget cover <paramref name="target"/> exactly.</summary>
     public void SetAnchor(Transform target) => SetAnchor(target, 0f, 0, 0f, 0, 1f, 0, 1f, 0);
 
+    /// <summary>Lets go of every anchor; the widget stays where and as large as it is.</summary>
     public void ResetAnchors()
     {
         LeftAnchor = default;

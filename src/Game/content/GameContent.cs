@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Rendering2D.Atlas;
-using Vornex;
 
 namespace Content;
 
@@ -15,17 +14,8 @@ public static class GameContent
     {
         SpriteAtlas.Register(GameSprites.All);
         SpriteAtlas.Register(RunnerSprites.All);
-        SceneCatalogue.Register(DemoScene.Name, DemoScene.Build);
-        SceneCatalogue.Register(DemoScene.CurvedName, DemoScene.BuildCurved);
-        SceneCatalogue.Register(PhysicsDemoScene.Name, PhysicsDemoScene.Build);
-        SceneCatalogue.Register(WidgetsDemoScene.Name, WidgetsDemoScene.Build);
-        PracticeStages.Register();
         SampleLevels.Register();
         SceneCatalogue.Register(ShellScene.Name, ShellScene.Build);
-        SceneCatalogue.Register(OverlaysDemoScene.Name, OverlaysDemoScene.Build);
-        RunScreensDemoScene.Register();
-        SceneCatalogue.Register(TestAdScene.Name, TestAdScene.Build);
-        ShellTemplates.Register();
         RunnerScene.Register(RunnerLevels.RegisterFolder());
     }
 }

@@ -112,11 +112,11 @@ public sealed class SceneManagerTests : HeadlessTest
     }
 
     [Fact]
-    public void A_single_load_replaces_every_loaded_scene()
+    public void A_replacing_load_unloads_every_other_scene()
     {
         SceneManager.LoadScene("Shell");
         var shellRoot = SceneObject.Find("ShellRoot")!;
-        SceneManager.LoadSceneAsync("Level", LoadSceneMode.Single);
+        SceneManager.LoadSceneAsync("Level", LoadSceneMode.Replace);
         Host.StepFrames(4);
 
         Assert.True(shellRoot.IsDestroyed);

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Content;
+using Demos;
 using Engine;
 using Engine.Raylib;
 using Tessery.Core;
@@ -15,6 +16,7 @@ internal static class SolutionTypes
         typeof(DesktopHost).Assembly,
         typeof(TesEngine).Assembly,
         typeof(GameContent).Assembly,
+        typeof(DemoScenes).Assembly,
         typeof(GameStartup).Assembly,
     ];
 

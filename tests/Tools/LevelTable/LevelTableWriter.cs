@@ -11,12 +11,16 @@ public static class LevelTableWriter
     public const string StartMarker = "<!-- level table: written by tests/Tools/LevelTable -->";
     public const string EndMarker = "<!-- end of level table -->";
 
+    /// <summary>The kinds' own columns, between the level's pace and its mammoth.</summary>
+    private static readonly EntryColumn[] _kindColumns = [.. EntryKinds.All.Select(static kind => kind.Column).OfType<EntryColumn>().OrderBy(static column => column.Place)];
+
     /// <summary>One row per level file of <paramref name="folder"/>, in play order, each played by the bot in a fresh headless run.</summary>
     public static string Build(string folder)
     {
+        string[] headings = ["#", "level", "length", "speed", "items", .. _kindColumns.Select(static column => column.Heading), "mammoth: distance, speed, health", "bot's time to win", "items left at the finish", "room the mammoth had left"];
         var text = new StringBuilder()
-            .AppendLine("| # | level | length | speed | items | bridges (longest) | sites: built / all (unavoidable) | rocks | mammoth: distance, speed, health | bot's time to win | items left at the finish | room the mammoth had left |")
-            .AppendLine("|---:|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+            .AppendLine($"| {string.Join(" | ", headings)} |")
+            .AppendLine($"|---:|---|{string.Concat(Enumerable.Repeat("---:|", headings.Length - 2))}");
         var files = Directory.GetFiles(folder, "*" + LevelFile.Extension).Order(StringComparer.Ordinal).ToArray();
         for (var i = 0; i < files.Length; i++)
         {
@@ -47,28 +51,26 @@ public static class LevelTableWriter
     {
         var level = LevelFile.Read(file).Level ?? throw new InvalidOperationException($"{file} is refused: {string.Join("; ", LevelFile.Read(file).Errors)}");
         BotResult result;
+        string[] kindCells;
         using (var host = HeadlessHost.Start())
         {
             result = RunnerBot.Play(host, file);
+            kindCells = [.. _kindColumns.Select(column => column.Cell(level))];
         }
 
-        var bridges = level.Entries.OfType<BridgeEntry>().ToList();
-        var sites = level.Entries.OfType<SiteEntry>().ToList();
         var mammoth = level.Mammoth is { } m ? $"{N(m.Distance)}, {N(m.Speed)}, {m.Health}" : "none";
         var won = result.Outcome == BotOutcome.Won ? $"{result.Seconds.ToString("0.0", CultureInfo.InvariantCulture)} s" : result.Outcome.ToString().ToLowerInvariant();
-        return string.Join(" | ",
+        return string.Join(" | ", (string[])[
             $"| {number}",
             $"{level.Scene} (`{Path.GetFileName(file)}`)",
             N(level.Finish.Z),
             N(level.Player.Speed),
-            level.Entries.OfType<PickupEntry>().Sum(static pickup => pickup.Count).ToString(CultureInfo.InvariantCulture),
-            bridges.Count == 0 ? "0" : $"{bridges.Count} ({bridges.Max(static bridge => bridge.Blocks)})",
-            $"{result.SitesBuilt} / {sites.Count} ({sites.Count(static site => site.FullWidth)})",
-            level.Entries.OfType<RockEntry>().Count().ToString(CultureInfo.InvariantCulture),
+            level.Entries.Sum(static entry => EntryKinds.Of(entry).Items(entry).Provides).ToString(CultureInfo.InvariantCulture),
+            .. kindCells,
             mammoth,
             won,
             result.ItemsAtFinish is { } items ? items.ToString(CultureInfo.InvariantCulture) : "–",
-            $"{(result.MammothRoom is { } room ? room.ToString("0.0", CultureInfo.InvariantCulture) : "–")} |");
+            $"{(result.MammothRoom is { } room ? room.ToString("0.0", CultureInfo.InvariantCulture) : "–")} |"]);
     }
 
     private static string N(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);

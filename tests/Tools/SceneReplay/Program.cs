@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Content;
+using Demos;
 using Engine;
 
 // Plays each named scene headless for a number of frames, a finger steering from the middle of
@@ -19,6 +20,7 @@ for (var pass = 1; pass <= 2; pass++)
     {
         using var host = HeadlessHost.Start(540, 960);
         GameContent.Register();
+        DemoScenes.Register();
         SceneManager.LoadScene(scene);
         for (var frame = 0; frame < frames; frame++)
         {

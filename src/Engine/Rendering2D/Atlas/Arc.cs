@@ -5,6 +5,7 @@ namespace Engine.Rendering2D.Atlas;
 /// <summary>A band around a circle, optionally only between two angles (degrees, counter-clockwise from +x).</summary>
 public sealed record Arc(Vector2 Center, float Radius, float Thickness, Color Color, float FromDegrees = 0f, float ToDegrees = 360f, bool Erases = false) : SpriteShape(Color, Erases)
 {
+    /// <inheritdoc/>
     public override float Distance(Vector2 point)
     {
         var offset = point - Center;

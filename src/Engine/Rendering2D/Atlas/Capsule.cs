@@ -5,6 +5,7 @@ namespace Engine.Rendering2D.Atlas;
 /// <summary>A thick line with round ends.</summary>
 public sealed record Capsule(Vector2 From, Vector2 To, float Radius, Color Color, bool Erases = false) : SpriteShape(Color, Erases)
 {
+    /// <inheritdoc/>
     public override float Distance(Vector2 point)
     {
         var segment = To - From;

@@ -5,6 +5,7 @@ namespace Engine.Rendering2D.Atlas;
 /// <summary>A simple polygon (convex or not) given by its corners in order.</summary>
 public sealed record Polygon(Vector2[] Points, Color Color, bool Erases = false) : SpriteShape(Color, Erases)
 {
+    /// <inheritdoc/>
     public override float Distance(Vector2 point)
     {
         var nearest = float.MaxValue;

@@ -31,14 +31,19 @@ public sealed class SpriteAtlas
     /// </summary>
     public static SpriteAtlas Standard => _standard ??= SpriteAtlasBuilder.Build(_registered);
 
+    /// <summary>The texture's width in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>The texture's height in pixels, a power of two.</summary>
     public int Height { get; }
 
+    /// <summary>Four bytes (red, green, blue, straight alpha) per pixel, rows from the top.</summary>
     public byte[] Pixels { get; }
 
+    /// <summary>The names of every sprite in the atlas, <see cref="WhiteSpriteName"/> included.</summary>
     public IReadOnlyCollection<string> Names => _sprites.Keys;
 
+    /// <summary>The solid white sprite, which every atlas has.</summary>
     public AtlasSprite White => _sprites[WhiteSpriteName];
 
     /// <summary>
@@ -61,6 +66,7 @@ public sealed class SpriteAtlas
         }
     }
 
+    /// <summary>Finds the sprite called <paramref name="name"/>, compared ordinally.</summary>
     public bool TryGet(string name, out AtlasSprite sprite) => _sprites.TryGetValue(name, out sprite!);
 
     private static void Reset()

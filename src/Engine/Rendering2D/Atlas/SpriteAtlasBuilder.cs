@@ -11,6 +11,8 @@ public static class SpriteAtlasBuilder
     private const int Margin = 2;
     private const int AtlasWidth = 1024;
 
+    /// <summary>An atlas 1024 pixels wide of every definition, plus the white sprite unless one is given.</summary>
+    /// <exception cref="ArgumentException">A sprite is wider than the atlas.</exception>
     public static SpriteAtlas Build(IEnumerable<SpriteDefinition> definitions)
     {
         var all = definitions.ToList();

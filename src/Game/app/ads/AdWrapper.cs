@@ -140,10 +140,10 @@ public sealed class AdWrapper : Behaviour
     }
 
     /// <summary>The application was paused or resumed: tells the subscribers, then logs it.</summary>
-    protected override void OnApplicationPause(bool aIsPaused)
+    protected override void OnApplicationPause(bool isPaused)
     {
-        EventPause?.Invoke(aIsPaused);
-        A.Verbose(string.Format(CultureInfo.InvariantCulture, "Application Pause: {0}", aIsPaused), _selfName);
+        EventPause?.Invoke(isPaused);
+        A.Verbose(string.Format(CultureInfo.InvariantCulture, "Application Pause: {0}", isPaused), _selfName);
     }
 
     protected override void OnAwake()
@@ -168,7 +168,7 @@ public sealed class AdWrapper : Behaviour
         EventReady?.Invoke();
     }
 
-    private void StartNetwork()
+    private static void StartNetwork()
     {
         var network = OutsideServices.AdNetwork;
         try

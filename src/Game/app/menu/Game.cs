@@ -28,6 +28,9 @@ public class Game : TesAbstractBootstrapper
     /// <summary>Copied into <see cref="A.stripHtmlTags"/> at start-up.</summary>
     public bool stripHtmlTags;
 
+    /// <summary>The screens this scene's menu holds; a scene with screens of its own sets a wider table.</summary>
+    public ScreenTable screens = ShellScreens.Table;
+
     public UIRoot? UiRoot { get; set; }
 
     public UICamera? UiCamera { get; set; }
@@ -67,25 +70,16 @@ public class Game : TesAbstractBootstrapper
 
     protected virtual void InitializeSystems() => TesEngine.Add<Menu>(0);
 
-    /// <summary>Creates the start-up controllers; the order sets the menu's walk (the last created runs first).</summary>
+    /// <summary>
+    /// Registers the screens' view templates and creates their controllers in the table's order
+    /// (the last created runs first), then the slot that reads the keys once a frame.
+    /// </summary>
     protected virtual void InitializeUI()
     {
         var menu = TesEngine.Get<Menu>()!;
-        menu.Create<TransitionController>();
-        menu.Create<FlyingCoinsController>();
-        menu.Create<LobbyController>();
-        menu.Create<InGameController>();
-        menu.Create<DebriefingController>();
-        menu.Create<GameOverController>();
-        menu.Create<TouchStickController>();
-        menu.Create<PopupNotifyController>();
-        menu.Create<LeadboardController>();
-        menu.Create<FlyingLabelsController>();
-        menu.Create<HealthBarController>();
-        menu.Create<SettingsController>();
-        menu.Create<RateUsController>();
-        menu.Create<PauseController>();
-        menu.Create<DesktopKeys>();
+        screens.RegisterTemplates();
+        screens.CreateIn(menu);
+        menu.Add(new DesktopKeys(screens, menu), 0);
     }
 
     /// <summary>

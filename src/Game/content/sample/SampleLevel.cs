@@ -5,7 +5,7 @@ namespace Content;
 /// <summary>One sample level: its scene, look, length, the damage volumes on the way and the gems to pick up.</summary>
 internal sealed record SampleLevel(
     string SceneName,
-    StagePalette Palette,
+    SeasonPalette Palette,
     float Length,
     SampleHazard[] Hazards,
     Vector2[] Gems);

@@ -31,7 +31,7 @@ internal static class SampleLevelBuilder
         AddTrack(aScene, aLevel);
         AddScenery(aScene, aLevel);
 
-        var stage = new SceneObject(PracticeStages.StageName, aScene);
+        var stage = new SceneObject(SampleLevels.StageName, aScene);
         var goal = AddGoal(stage, aLevel.Length);
         var player = AddPlayer(stage, goal);
         AddCamera(aScene, palette, player);
@@ -46,7 +46,7 @@ internal static class SampleLevelBuilder
         }
     }
 
-    private static void AddCamera(Scene aScene, StagePalette aPalette, Transform aPlayer)
+    private static void AddCamera(Scene aScene, SeasonPalette aPalette, Transform aPlayer)
     {
         var camera = new SceneObject("Main Camera", aScene) { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.BackgroundColor = aPalette.Sky;
@@ -58,12 +58,12 @@ internal static class SampleLevelBuilder
     private static void AddTrack(Scene aScene, SampleLevel aLevel)
     {
         var palette = aLevel.Palette;
-        DemoPrimitive.Create(aScene, "Ground", PrimitiveShape.Plane, new Vector3(0f, 0f, aLevel.Length / 2f), new Vector3(200f, 1f, 200f), palette.Ground);
+        ScenePrimitive.Create(aScene, "Ground", PrimitiveShape.Plane, new Vector3(0f, 0f, aLevel.Length / 2f), new Vector3(200f, 1f, 200f), palette.Ground);
         var tiles = (int)MathF.Ceiling((aLevel.Length + 10f) / TileLength);
         for (var i = 0; i < tiles; i++)
         {
             var z = -4f + ((i + 0.5f) * TileLength);
-            DemoPrimitive.Create(aScene, "Track", PrimitiveShape.Cube, new Vector3(0f, 0.02f, z), new Vector3(HalfWidth * 2f, 0.04f, TileLength), i % 2 == 0 ? palette.TrackLight : palette.TrackDark);
+            ScenePrimitive.Create(aScene, "Track", PrimitiveShape.Cube, new Vector3(0f, 0.02f, z), new Vector3(HalfWidth * 2f, 0.04f, TileLength), i % 2 == 0 ? palette.TrackLight : palette.TrackDark);
         }
 
         var length = aLevel.Length + 10f;
@@ -75,15 +75,15 @@ internal static class SampleLevelBuilder
     }
 
     private static void Fence(Scene aScene, Vector3 aCentre, Vector3 aSize, Color aColor) =>
-        DemoPrimitive.Create(aScene, "Fence", PrimitiveShape.Cube, aCentre, aSize, aColor).AddComponent<BoxCollider>();
+        ScenePrimitive.Create(aScene, "Fence", PrimitiveShape.Cube, aCentre, aSize, aColor).AddComponent<BoxCollider>();
 
     private static void AddScenery(Scene aScene, SampleLevel aLevel)
     {
         for (var z = 0f; z < aLevel.Length + 12f; z += 6f)
         {
             var step = (int)(z / 6f);
-            PracticeStages.Tree(aScene, new Vector3(-5.5f - (step % 3), 0f, z), aLevel.Palette);
-            PracticeStages.Tree(aScene, new Vector3(5.8f + ((step + 1) % 3), 0f, z + 3f), aLevel.Palette);
+            SeasonScenery.Tree(aScene, new Vector3(-5.5f - (step % 3), 0f, z), aLevel.Palette);
+            SeasonScenery.Tree(aScene, new Vector3(5.8f + ((step + 1) % 3), 0f, z + 3f), aLevel.Palette);
         }
     }
 
@@ -98,11 +98,11 @@ internal static class SampleLevelBuilder
         collider.Radius = 0.3f;
         collider.Height = 0.9f;
         player.AddComponent<PlayerMovement>().target = aGoal;
-        DemoPrimitive.Create(player, "Body", PrimitiveShape.Capsule, Vector3.Zero, new Vector3(0.55f, 0.45f, 0.5f), PlayerBody);
-        DemoPrimitive.Create(player, "Head", PrimitiveShape.Sphere, new Vector3(0f, 0.55f, 0f), new Vector3(0.42f), PlayerSkin);
-        DemoPrimitive.Create(player, "Eye", PrimitiveShape.Sphere, new Vector3(-0.09f, 0.6f, 0.18f), new Vector3(0.07f), StagePalette.Ink);
-        DemoPrimitive.Create(player, "Eye", PrimitiveShape.Sphere, new Vector3(0.09f, 0.6f, 0.18f), new Vector3(0.07f), StagePalette.Ink);
-        DemoPrimitive.Create(player, "Cap", PrimitiveShape.Cone, new Vector3(0f, 0.83f, 0f), new Vector3(0.36f, 0.22f, 0.36f), HazardSpike);
+        ScenePrimitive.Create(player, "Body", PrimitiveShape.Capsule, Vector3.Zero, new Vector3(0.55f, 0.45f, 0.5f), PlayerBody);
+        ScenePrimitive.Create(player, "Head", PrimitiveShape.Sphere, new Vector3(0f, 0.55f, 0f), new Vector3(0.42f), PlayerSkin);
+        ScenePrimitive.Create(player, "Eye", PrimitiveShape.Sphere, new Vector3(-0.09f, 0.6f, 0.18f), new Vector3(0.07f), SeasonPalette.Ink);
+        ScenePrimitive.Create(player, "Eye", PrimitiveShape.Sphere, new Vector3(0.09f, 0.6f, 0.18f), new Vector3(0.07f), SeasonPalette.Ink);
+        ScenePrimitive.Create(player, "Cap", PrimitiveShape.Cone, new Vector3(0f, 0.83f, 0f), new Vector3(0.36f, 0.22f, 0.36f), HazardSpike);
         return player.Transform;
     }
 
@@ -116,13 +116,13 @@ internal static class SampleLevelBuilder
         volume.Size = new Vector3(aHazard.Width, 1.2f, 1f);
         volume.Center = new Vector3(0f, 0.6f, 0f);
         block.AddComponent<GameOverTrigger>();
-        DemoPrimitive.Create(block, "Slab", PrimitiveShape.Cube, new Vector3(0f, 0.08f, 0f), new Vector3(aHazard.Width, 0.16f, 1f), HazardBase);
+        ScenePrimitive.Create(block, "Slab", PrimitiveShape.Cube, new Vector3(0f, 0.08f, 0f), new Vector3(aHazard.Width, 0.16f, 1f), HazardBase);
         var spikes = Math.Max(2, (int)MathF.Round(aHazard.Width / 0.6f));
         for (var i = 0; i < spikes; i++)
         {
             var x = (-aHazard.Width / 2f) + ((i + 0.5f) * aHazard.Width / spikes);
             var row = i % 2 == 0 ? -0.2f : 0.2f;
-            DemoPrimitive.Create(block, "Spike", PrimitiveShape.Cone, new Vector3(x, 0.4f, row), new Vector3(0.34f, 0.48f, 0.34f), HazardSpike);
+            ScenePrimitive.Create(block, "Spike", PrimitiveShape.Cone, new Vector3(x, 0.4f, row), new Vector3(0.34f, 0.48f, 0.34f), HazardSpike);
         }
 
         if (aHazard.Reach > 0f)
@@ -145,8 +145,8 @@ internal static class SampleLevelBuilder
         var rotator = gem.AddComponent<GemRotator>();
         rotator.levitation = new AnimItem { speed = 2.5f, amplitude = 0.12f, offset = 0.8f };
         rotator.rotation = new AnimItem { speed = 1.2f, amplitude = 150f, offset = 0f };
-        DemoPrimitive.Create(gem, "Crown", PrimitiveShape.Cone, new Vector3(0f, 0.1f, 0f), new Vector3(0.5f, 0.18f, 0.5f), GemColor);
-        DemoPrimitive.Create(gem, "Pavilion", PrimitiveShape.Cone, new Vector3(0f, -0.16f, 0f), new Vector3(0.5f, 0.36f, 0.5f), (GemColor * 0.8f) with { a = 1f }, new Vector3(180f, 0f, 0f));
+        ScenePrimitive.Create(gem, "Crown", PrimitiveShape.Cone, new Vector3(0f, 0.1f, 0f), new Vector3(0.5f, 0.18f, 0.5f), GemColor);
+        ScenePrimitive.Create(gem, "Pavilion", PrimitiveShape.Cone, new Vector3(0f, -0.16f, 0f), new Vector3(0.5f, 0.36f, 0.5f), (GemColor * 0.8f) with { a = 1f }, new Vector3(180f, 0f, 0f));
     }
 
     /// <summary>An arch of two posts and a chequered banner over the track, with the goal volume under it.</summary>
@@ -160,16 +160,16 @@ internal static class SampleLevelBuilder
         volume.Center = new Vector3(0f, 1f, 0f);
         goal.AddComponent<LevelCompleteTrigger>();
         var post = new Color(0.95f, 0.95f, 0.97f);
-        DemoPrimitive.Create(goal, "Post", PrimitiveShape.Cylinder, new Vector3(-HalfWidth + 0.2f, 1.5f, 0f), new Vector3(0.3f, 1.5f, 0.3f), post);
-        DemoPrimitive.Create(goal, "Post", PrimitiveShape.Cylinder, new Vector3(HalfWidth - 0.2f, 1.5f, 0f), new Vector3(0.3f, 1.5f, 0.3f), post);
+        ScenePrimitive.Create(goal, "Post", PrimitiveShape.Cylinder, new Vector3(-HalfWidth + 0.2f, 1.5f, 0f), new Vector3(0.3f, 1.5f, 0.3f), post);
+        ScenePrimitive.Create(goal, "Post", PrimitiveShape.Cylinder, new Vector3(HalfWidth - 0.2f, 1.5f, 0f), new Vector3(0.3f, 1.5f, 0.3f), post);
         for (var column = 0; column < 10; column++)
         {
             for (var row = 0; row < 2; row++)
             {
                 var x = -2.5f + (column * 0.5f) + 0.25f;
                 var dark = (column + row) % 2 == 0;
-                DemoPrimitive.Create(goal, "Banner", PrimitiveShape.Cube, new Vector3(x, 2.55f + (row * 0.5f), 0f), new Vector3(0.5f, 0.5f, 0.12f), dark ? StagePalette.Ink : post);
-                DemoPrimitive.Create(goal, "Line", PrimitiveShape.Cube, new Vector3(x, 0.05f, (row * 0.5f) - 0.25f), new Vector3(0.5f, 0.02f, 0.5f), dark ? StagePalette.Ink : post);
+                ScenePrimitive.Create(goal, "Banner", PrimitiveShape.Cube, new Vector3(x, 2.55f + (row * 0.5f), 0f), new Vector3(0.5f, 0.5f, 0.12f), dark ? SeasonPalette.Ink : post);
+                ScenePrimitive.Create(goal, "Line", PrimitiveShape.Cube, new Vector3(x, 0.05f, (row * 0.5f) - 0.25f), new Vector3(0.5f, 0.02f, 0.5f), dark ? SeasonPalette.Ink : post);
             }
         }
 

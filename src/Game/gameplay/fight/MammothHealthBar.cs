@@ -70,7 +70,6 @@ public sealed class MammothHealthBar : Behaviour
     {
         _root = SceneObject.FindObjectOfType<UIRoot>() ?? ViewBuilder.WidgetRoot(_stage!, "Fight UI Root");
         _view = HealthBarViewTemplate.Build(new SceneObject("Mammoth Health", _root.Transform));
-        ControllerView.Cover(_view, _root);
         _view.Show();
         _index = _view.RequestBar(HealthBarKind.Enemy);
         _view.Bars[_index].Value = 1f;

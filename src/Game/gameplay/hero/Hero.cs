@@ -3,15 +3,12 @@ using System.Numerics;
 using Engine;
 
 /// <summary>
-/// The hero behind its cart: turns to the track and runs, stacks wood and stone on the cart in two
-/// columns, spends them from the top, hammers at building sites, and falls apart over a gap or
-/// against a rock.
+/// The hero behind its cart: turns to the track and runs, stacks wood and stone on the cart (its
+/// <see cref="CartStack"/>) and spends them from the top, hammers at building sites, and falls
+/// apart over a gap or against a rock.
 /// </summary>
 public sealed class Hero : Behaviour, IRunnerHero
 {
-    /// <summary>The local z of the first stack layer, in cart units.</summary>
-    public const float FirstLayer = 0.004f;
-
     private const float TurnTime = 0.25f;
     private const float FadeTime = 0.2f;
     private const float ExplosionForce = 450f;
@@ -23,7 +20,6 @@ public sealed class Hero : Behaviour, IRunnerHero
     /// <summary>A particle effect the building site plays on every hammer blow.</summary>
     public ParticleEffect? hammerVFX;
 
-    private readonly List<Transform> _items = [];
     private readonly List<Collider> _colliders = [];
     private readonly List<RigidBody> _rigidbodies = [];
     private Animator? _animator;
@@ -33,34 +29,26 @@ public sealed class Hero : Behaviour, IRunnerHero
     private readonly float _wheelsPlacementTime = 0.5f;
     private SceneObject? _woodPrefab;
     private SceneObject? _stonePrefab;
-    private Transform? _stackPoint1;
-    private Transform? _stackPoint2;
-    private readonly float _spaceBetweenObjects = CartModel.LayerHeight;
-    private readonly float _objectScale = 1f;
+    private CartStack? _stack;
     private Collider? _col;
     private RigidBody? _rb;
     private Vector3 _preBuildingPos;
     private Vector3 _wheelsPos;
-    private float _yPosition = FirstLayer;
 
-    /// <summary>The stacked items, bottom to top.</summary>
-    public IReadOnlyList<Transform> Items => _items;
-
-    /// <summary>The local z of the current top layer, in cart units.</summary>
-    public float StackHeight => _yPosition;
+    /// <summary>The items on the cart.</summary>
+    public CartStack? Stack => _stack;
 
     public Transform? Wheels => _wheels;
 
     public SceneObject? Hammer => _hammer;
 
-    /// <summary>Gives the hero its animator, cart, hammer and item templates, as a scene sets them up.</summary>
-    public void Wire(Animator animator, CartParts cart, SceneObject hammer, SceneObject woodPrefab, SceneObject stonePrefab)
+    /// <summary>Gives the hero its animator, cart and its stack, hammer and item templates, as a scene sets them up.</summary>
+    public void Wire(Animator animator, CartParts cart, CartStack stack, SceneObject hammer, SceneObject woodPrefab, SceneObject stonePrefab)
     {
         _animator = animator;
         _wheels = cart.Cart;
         _wheelsAnimator = cart.Animator;
-        _stackPoint1 = cart.StackPoint1;
-        _stackPoint2 = cart.StackPoint2;
+        _stack = stack;
         _hammer = hammer;
         _woodPrefab = woodPrefab;
         _stonePrefab = stonePrefab;
@@ -153,46 +141,12 @@ public sealed class Hero : Behaviour, IRunnerHero
 
     public void PickStone() => StackItem(_stonePrefab);
 
-    /// <summary>Adds a copy of <paramref name="template"/> on top of the stack, on the column whose turn it is.</summary>
-    public void StackItem(SceneObject? template)
-    {
-        if (template is null || _wheels is null || _stackPoint1 is null || _stackPoint2 is null)
-        {
-            return;
-        }
+    /// <summary>Adds a copy of <paramref name="template"/> on top of the cart's stack.</summary>
+    public void StackItem(SceneObject? template) => _stack?.Push(template);
 
-        var n = _items.Count;
-        var item = SceneObject.Instantiate(template, _wheels).Transform;
-        var column = n % 2 == 1 ? _stackPoint2 : _stackPoint1;
-        if (n % 2 == 0 && n != 0)
-        {
-            _yPosition += _spaceBetweenObjects;
-        }
+    public int GetItemsCount() => _stack?.Count ?? 0;
 
-        item.LocalPosition = new Vector3(column.LocalPosition.X, column.LocalPosition.Y, _yPosition);
-        item.LocalRotation = _stackPoint1.LocalRotation;
-        item.LocalScale = new Vector3(_objectScale);
-        _items.Add(item);
-    }
-
-    public int GetItemsCount() => _items.Count;
-
-    public void RemoveItem()
-    {
-        if (_items.Count == 0)
-        {
-            return;
-        }
-
-        var top = _items[^1];
-        top.SceneObject.GetComponent<Animator>()?.Play(StackItemModels.DestackState);
-        _items.RemoveAt(_items.Count - 1);
-        var m = _items.Count;
-        if (m > 0 && m % 2 == 0 && _yPosition > FirstLayer)
-        {
-            _yPosition -= _spaceBetweenObjects;
-        }
-    }
+    public void RemoveItem() => _stack?.Pop();
 
     protected override void OnStart()
     {

@@ -2,9 +2,9 @@ using System.Numerics;
 using Engine;
 
 /// <summary>
-/// Puts the hero together on its object: the model, the cart (hidden until the run starts), the
-/// item templates, the hammer's effect and the animator, all wired to a <see cref="Hero"/>. The
-/// hero waits facing the camera and turns to the track on the first touch.
+/// Puts the hero together on its object: the model, the cart (hidden until the run starts) and its
+/// stack, the item templates, the hammer's effect and the animator, all wired to a
+/// <see cref="Hero"/>. The hero waits facing the camera and turns to the track on the first touch.
 /// </summary>
 public static class HeroRig
 {
@@ -23,8 +23,10 @@ public static class HeroRig
         var cart = CartModel.Build(heroObject.Transform, CartStart);
         cart.Cart.SceneObject.SetActive(false);
         var animator = HeroClips.AddTo(heroObject.AddComponent<Animator>());
+        var stack = heroObject.AddComponent<CartStack>();
+        stack.Wire(cart);
         var hero = heroObject.AddComponent<Hero>();
-        hero.Wire(animator, cart, hammer, StackItemModels.Wood(), StackItemModels.Stone());
+        hero.Wire(animator, cart, stack, hammer, StackItemModels.Wood(), StackItemModels.Stone());
         hero.hammerVFX = RunnerEffects.HammerBlow(heroObject.Transform, _strike);
         heroObject.Transform.LocalEulerAngles = WaitingTurn;
         return hero;

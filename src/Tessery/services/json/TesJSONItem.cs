@@ -16,6 +16,7 @@ public partial class TesJSONItem
     private const int FirstSurrogate = 0xD800;
     private const int FirstNonSurrogate = 0xE000;
     private const string TooDeep = "TesJSON: Nesting deeper than {0} levels cannot be written.";
+    private static readonly CompositeFormat _tooDeep = CompositeFormat.Parse(TooDeep);
 
     // The seven escaped characters and every UTF-16 surrogate: a lone one cannot be encoded, so it is escaped too.
     private static readonly SearchValues<char> _escaped = SearchValues.Create("\b\t\n\f\r\"\\" + SurrogateRange());
@@ -151,7 +152,7 @@ public partial class TesJSONItem
     /// </summary>
     private protected static int Nested(int aDepth) => aDepth < TesJSON.MaxDepth
         ? aDepth + 1
-        : throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, TooDeep, TesJSON.MaxDepth));
+        : throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, _tooDeep, TesJSON.MaxDepth));
 
     /// <summary>A line end and the indent of a line <paramref name="aDepth"/> steps in.</summary>
     private protected static void AppendLine(StringBuilder aBuilder, string aPrefix, int aDepth) =>

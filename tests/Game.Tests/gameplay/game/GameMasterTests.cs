@@ -148,7 +148,6 @@ public sealed class GameMasterTests : IDisposable
     public void A_scene_with_the_shell_s_game_too_is_refused_by_the_game_master()
     {
         _host.ExpectError("both the shell's Game and the runner's GameMaster");
-        ShellTemplates.Register();
         SceneCatalogue.Register("Both", scene =>
         {
             ShellScene.Build(scene);

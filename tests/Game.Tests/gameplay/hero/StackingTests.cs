@@ -16,7 +16,7 @@ public sealed class StackingTests : IDisposable
     {
         Stack(5);
 
-        var items = Hero.Items;
+        var items = Hero.Stack!.Items;
         float[] heights = [0.004f, 0.004f, 0.0171f, 0.0171f, 0.0302f];
         for (var i = 0; i < items.Count; i++)
         {
@@ -31,11 +31,23 @@ public sealed class StackingTests : IDisposable
     }
 
     [Fact]
+    public void The_first_layer_rests_on_the_cart_s_bed()
+    {
+        _run.Run(0.8f);
+        Stack(1);
+
+        var bed = Hero.Wheels!.Find($"{CartModel.FramePath}/Bed")!;
+        var bedTop = bed.Position.Y + (bed.LossyScale.Y * 0.5f);
+
+        Assert.Equal(bedTop, Hero.Stack!.Items[0].Position.Y, 3);
+    }
+
+    [Fact]
     public void One_layer_of_the_stack_is_one_item_high_on_the_cart()
     {
         Stack(3);
 
-        var rise = Hero.Items[2].Position.Y - Hero.Items[0].Position.Y;
+        var rise = Hero.Stack!.Items[2].Position.Y - Hero.Stack!.Items[0].Position.Y;
 
         Assert.Equal(CartModel.ItemHeight, rise, 3);
     }
@@ -60,9 +72,9 @@ public sealed class StackingTests : IDisposable
         Hero.PickStone();
 
         Assert.Equal(Math.Max(0, stacked - removed) + 1, Hero.GetItemsCount());
-        Assert.Equal(nextItemZ, Hero.Items[^1].LocalPosition.Z, 5);
+        Assert.Equal(nextItemZ, Hero.Stack!.Items[^1].LocalPosition.Z, 5);
         Hero.RemoveItem();
-        Assert.Equal(height, Hero.StackHeight, 5);
+        Assert.Equal(height, Hero.Stack!.TopLayer, 5);
     }
 
     [Fact]
@@ -70,7 +82,7 @@ public sealed class StackingTests : IDisposable
     {
         _run.Run(0.8f);
         Stack(2);
-        var top = Hero.Items[1];
+        var top = Hero.Stack!.Items[1];
 
         Hero.RemoveItem();
         _run.Host.StepSeconds(StackItemModels.DestackLength + 0.1f);
@@ -135,10 +147,10 @@ public sealed class StackingTests : IDisposable
         Assert.All(parts.Where(body => body.SceneObject != Hero.SceneObject), body => Assert.False(body.IsKinematic));
         Assert.True(cart.SceneObject.GetComponent<RigidBody>()!.Velocity.Length() > 1f);
         Assert.False(cart.SceneObject.GetComponent<Collider>()!.IsTrigger);
-        Assert.All(Hero.Items, item => Assert.Equal(crash, !item.SceneObject.GetComponent<RigidBody>()!.IsKinematic));
+        Assert.All(Hero.Stack!.Items, item => Assert.Equal(crash, !item.SceneObject.GetComponent<RigidBody>()!.IsKinematic));
         if (crash)
         {
-            Assert.All(Hero.Items, item => Assert.True(item.SceneObject.GetComponent<RigidBody>()!.Velocity.Length() > 1f));
+            Assert.All(Hero.Stack!.Items, item => Assert.True(item.SceneObject.GetComponent<RigidBody>()!.Velocity.Length() > 1f));
         }
     }
 

@@ -1,7 +1,5 @@
 using System.Numerics;
-using System.Reflection;
 using System.Text;
-using System.Text.Json.Serialization;
 using Engine;
 
 namespace GameTests.Gameplay;
@@ -37,13 +35,15 @@ public sealed class LevelBuilderTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void Every_kind_of_entry_has_a_builder()
+    public void Every_kind_of_entry_builds_its_defaults_under_the_stage()
     {
-        var context = new LevelBuildContext(_level, SceneObject.Find(LevelBuilder.StageName)!.Transform);
-        foreach (var kind in typeof(LevelEntry).GetCustomAttributes<JsonDerivedTypeAttribute>())
+        var stage = SceneObject.Find(LevelBuilder.StageName)!.Transform;
+        var context = new LevelBuildContext(_level, stage);
+        foreach (var kind in EntryKinds.All)
         {
-            var entry = (LevelEntry)Activator.CreateInstance(kind.DerivedType)!;
-            LevelEntryBuilders.Build(entry, context);
+            var before = stage.ChildCount;
+            kind.Build((LevelEntry)Activator.CreateInstance(kind.EntryType)!, context);
+            Assert.True(stage.ChildCount > before, $"The kind '{kind.Name}' built nothing.");
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class PickUpTests
         run.Run(1.5f);
 
         Assert.Equal(4, run.Hero.GetItemsCount());
-        Assert.Equal(["Stacked Wood", "Stacked Wood", "Stacked Stone", "Stacked Stone"], run.Hero.Items.Select(item => item.Name));
+        Assert.Equal(["Stacked Wood", "Stacked Wood", "Stacked Stone", "Stacked Stone"], run.Hero.Stack!.Items.Select(item => item.Name));
         Assert.All(GameplayRun.All<PickUp>(includeInactive: true), item => Assert.False(item.SceneObject.ActiveSelf));
         Assert.Equal(4, run.Host.Sounds.Played.Count(sound => sound.Clip == RunnerSounds.Pickup));
         Assert.Contains(GameplayRun.All<ParticleEffect>(), effect => effect.Name == "Pick VFX" && effect.Transform.Parent is null && effect.IsPlaying);

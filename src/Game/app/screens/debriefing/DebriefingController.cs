@@ -50,9 +50,6 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
     public override void AddedToEngine()
     {
         base.AddedToEngine();
-
-        // The base injects what it declares; this screen's own members need their own pass.
-        TesInject.Inject(this);
         var menu = Menu;
         _coins = menu.Get<FlyingCoinsController>();
         if (_coins is not null)

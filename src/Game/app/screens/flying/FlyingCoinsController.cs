@@ -1,26 +1,21 @@
 using System.Numerics;
 using Engine;
 using Tessery.Core;
-using Tessery.Inject;
 
 namespace Vornex;
 
 /// <summary>Pooled coin bursts on the overlay: reports each coin that shows, each that arrives, and the arrival of the last.</summary>
-public class FlyingCoinsController : IController, ISystem, IExecuteSystem
+public class FlyingCoinsController : ScreenController<FlyingCoinsView>, IController, IExecuteSystem
 {
     public event FlyingCoinDelegate? EventCoinSpawn;
 
     public event FlyingCoinDelegate? EventCoinCollect;
 
-    private FlyingCoinsView? _view;
     private readonly List<FlyingCoin> _coinsPool = [];
     private TesNodeList<TesNode<FlyingCoin>>? _coinNodes;
     private FlyingCoinDelegate? _completeCallback;
     private int _spawnCount;
     private Camera? _worldCamera;
-
-    [Inject]
-    public Game? Game { get; set; }
 
     /// <summary>Coins made so far, free or in flight.</summary>
     public int PoolSize => _coinsPool.Count;
@@ -31,13 +26,16 @@ public class FlyingCoinsController : IController, ISystem, IExecuteSystem
     /// <summary>The main camera; a level brings its own, so a destroyed one is looked up again.</summary>
     private Camera? WorldCamera => _worldCamera is { IsDestroyed: false } ? _worldCamera : _worldCamera = Camera.Main;
 
-    public void AddedToEngine()
+    protected override string ViewPath => FlyingCoinsViewTemplate.Path;
+
+    public override void AddedToEngine()
     {
-        TesInject.Inject(this);
         _coinNodes = TesEngine.GetNodes<TesNode<FlyingCoin>>();
-        _view = ControllerView.Create<FlyingCoinsView>(Game!, FlyingCoinsViewTemplate.Path)!;
-        _view.Active = true;
-        foreach (var item in _view.coins)
+        base.AddedToEngine();
+
+        // The coins fly over whatever screen is up, so their layer is always on.
+        View!.Active = true;
+        foreach (var item in View.coins)
         {
             for (var i = 0; i < item.quantity; i++)
             {
@@ -46,7 +44,7 @@ public class FlyingCoinsController : IController, ISystem, IExecuteSystem
         }
     }
 
-    public void RemovedFromEngine()
+    public override void RemovedFromEngine()
     {
         if (_coinNodes is not null)
         {
@@ -60,11 +58,7 @@ public class FlyingCoinsController : IController, ISystem, IExecuteSystem
         }
 
         _coinsPool.Clear();
-        if (_view is not null)
-        {
-            SceneObject.Destroy(_view.SceneObject);
-            _view = null;
-        }
+        base.RemovedFromEngine();
     }
 
     public void Show()
@@ -165,17 +159,17 @@ public class FlyingCoinsController : IController, ISystem, IExecuteSystem
             }
         }
 
-        return _view is { coins.Length: > 0 } view ? MakeCoin(view.coins[0]) : null;
+        return View is { coins.Length: > 0 } view ? MakeCoin(view.coins[0]) : null;
     }
 
     private FlyingCoin? MakeCoin(FlyingCoinsView.CoinItem aItem)
     {
-        if (aItem.template is null || _view?.coinsContainerRef is null)
+        if (aItem.template is null || View?.coinsContainerRef is null)
         {
             return null;
         }
 
-        var copy = SceneObject.Instantiate(aItem.template, _view.coinsContainerRef.Transform);
+        var copy = SceneObject.Instantiate(aItem.template, View.coinsContainerRef.Transform);
         copy.SetActive(false);
         var coin = copy.GetComponent<FlyingCoin>();
         if (coin is null)

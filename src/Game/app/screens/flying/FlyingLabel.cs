@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using Engine;
 using Engine.Tweening;
 using Engine.Widgets;
@@ -10,6 +11,8 @@ namespace Vornex;
 public class FlyingLabel : UIElement
 {
     public const string ValueFormat = "{0}{1}{2}";
+
+    private static readonly CompositeFormat _valueFormat = CompositeFormat.Parse(ValueFormat);
 
     public string kind = nameof(LabelKind.Default);
     public float initialLifeTime = 1f;
@@ -39,7 +42,7 @@ public class FlyingLabel : UIElement
         set
         {
             _value = value;
-            Caption = string.Format(CultureInfo.InvariantCulture, ValueFormat, prefix, value, postfix);
+            Caption = string.Format(CultureInfo.InvariantCulture, _valueFormat, prefix, value, postfix);
         }
     }
 

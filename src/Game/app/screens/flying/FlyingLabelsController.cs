@@ -1,23 +1,18 @@
 using System.Numerics;
 using Engine;
 using Tessery.Core;
-using Tessery.Inject;
 
 namespace Vornex;
 
 /// <summary>Pooled value labels over world positions; labels of one kind that pop up close together merge into one.</summary>
-public class FlyingLabelsController : IController, ISystem, IExecuteSystem
+public class FlyingLabelsController : ScreenController<FlyingLabelsView>, IController, IExecuteSystem
 {
     /// <summary>Labels of one kind closer than this, on x and y, merge.</summary>
     public const float MergeDistance = 0.75f;
 
-    private FlyingLabelsView? _view;
     private readonly List<FlyingLabel> _labelsPool = [];
     private TesNodeList<TesNode<FlyingLabel>>? _labelNodes;
     private Camera? _worldCamera;
-
-    [Inject]
-    public Game? Game { get; set; }
 
     public enum ValueMode
     {
@@ -31,17 +26,20 @@ public class FlyingLabelsController : IController, ISystem, IExecuteSystem
     /// <summary>The main camera; a level brings its own, so a destroyed one is looked up again.</summary>
     private Camera? WorldCamera => _worldCamera is { IsDestroyed: false } ? _worldCamera : _worldCamera = Camera.Main;
 
-    public void AddedToEngine()
+    protected override string ViewPath => FlyingLabelsViewTemplate.Path;
+
+    public override void AddedToEngine()
     {
-        TesInject.Inject(this);
         _labelNodes = TesEngine.GetNodes<TesNode<FlyingLabel>>();
-        _view = ControllerView.Create<FlyingLabelsView>(Game!, FlyingLabelsViewTemplate.Path)!;
-        _view.Active = true;
-        foreach (var item in _view.labels)
+        base.AddedToEngine();
+
+        // The labels pop up over whatever screen is up, so their layer is always on.
+        View!.Active = true;
+        foreach (var item in View.labels)
         {
             for (var i = 0; i < item.quantity && item.template is not null; i++)
             {
-                var copy = SceneObject.Instantiate(item.template, _view.Transform);
+                var copy = SceneObject.Instantiate(item.template, View.Transform);
                 copy.SetActive(false);
                 if (copy.GetComponent<FlyingLabel>() is { } label)
                 {
@@ -52,7 +50,7 @@ public class FlyingLabelsController : IController, ISystem, IExecuteSystem
         }
     }
 
-    public void RemovedFromEngine()
+    public override void RemovedFromEngine()
     {
         if (_labelNodes is not null)
         {
@@ -61,11 +59,7 @@ public class FlyingLabelsController : IController, ISystem, IExecuteSystem
         }
 
         _labelsPool.Clear();
-        if (_view is not null)
-        {
-            SceneObject.Destroy(_view.SceneObject);
-            _view = null;
-        }
+        base.RemovedFromEngine();
     }
 
     public void Show()

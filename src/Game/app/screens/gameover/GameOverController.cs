@@ -26,9 +26,6 @@ public class GameOverController : ModalController<GameOverView>
     public override void AddedToEngine()
     {
         base.AddedToEngine();
-
-        // The base injects what it declares; this screen's own members need their own pass.
-        TesInject.Inject(this);
         _saveBox = new SaveBox();
     }
 

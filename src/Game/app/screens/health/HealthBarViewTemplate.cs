@@ -13,6 +13,8 @@ namespace Vornex;
 /// </summary>
 public static class HealthBarViewTemplate
 {
+    public const string Path = "UI/HealthBarView/HealthBarView";
+
     /// <summary>Under the overlays: the bars belong to the world beneath them.</summary>
     public const int PanelDepth = -10;
 
@@ -20,7 +22,7 @@ public static class HealthBarViewTemplate
     private const float FrameHeight = 36f;
     private const float FillHeight = 24f;
 
-    public static void Register() => Resources.RegisterTemplate(HealthBarController.ViewPath, static aRoot => Build(aRoot));
+    public static void Register() => Resources.RegisterTemplate(Path, static aRoot => Build(aRoot));
 
     /// <summary>Makes <paramref name="aRoot"/> a health-bar layer; a scene without the shell's screens can have one of its own.</summary>
     public static HealthBarView Build(SceneObject aRoot)

@@ -1,86 +1,80 @@
 using System.Numerics;
-using Engine;
 using Tessery.Core;
 using Tessery.Inject;
 
 namespace Vornex;
 
 /// <summary>The in-game overlay's controller: level numbers and progress, the coin counter, the restart button.</summary>
-public class InGameController : IController, ISystem
+public class InGameController : ScreenController<InGameView>, IController
 {
     /// <summary>The coins fly to this point right of the cash bar's origin, where its number stands.</summary>
     private static readonly Vector3 _cashTargetOffset = new(30f, 0f, 0f);
-
-    private InGameView? _view;
-
-    [Inject]
-    public Game? Game { get; set; }
 
     [Inject]
     public LevelManager? LevelManager { get; set; }
 
     public float Cash
     {
-        get => _view?.cashBar?.Value ?? 0f;
-        set => _view?.cashBar?.Value = value;
+        get => View?.cashBar?.Value ?? 0f;
+        set => View?.cashBar?.Value = value;
     }
 
     public int CurrentLevel
     {
-        get => _view?.levelProgress?.CurrentLevel ?? 0;
-        set => _view?.levelProgress?.CurrentLevel = value;
+        get => View?.levelProgress?.CurrentLevel ?? 0;
+        set => View?.levelProgress?.CurrentLevel = value;
     }
 
     public int NextLevel
     {
-        get => _view?.levelProgress?.NextLevel ?? 0;
-        set => _view?.levelProgress?.NextLevel = value;
+        get => View?.levelProgress?.NextLevel ?? 0;
+        set => View?.levelProgress?.NextLevel = value;
     }
 
     public float LevelProgress
     {
-        get => _view?.levelProgress?.Progress ?? 0f;
-        set => _view?.levelProgress?.Progress = value;
+        get => View?.levelProgress?.Progress ?? 0f;
+        set => View?.levelProgress?.Progress = value;
     }
 
     /// <summary>Whether a run is on: the restart button is offered from the run's start until its end.</summary>
     public bool IsRestartShown { get; private set; }
 
-    internal InGameView? View => _view;
+    protected override string ViewPath => InGameViewTemplate.Path;
 
-    public void AddedToEngine()
+    public void Show()
     {
-        TesInject.Inject(this);
-        _view = ControllerView.Create<InGameView>(Game!, InGameViewTemplate.Path)!;
+        View?.Active = true;
+        IsShown = true;
     }
 
-    public void RemovedFromEngine() => SceneObject.Destroy(_view?.SceneObject);
-
-    public void Show() => _view?.Active = true;
-
-    public void Hide() => _view?.Active = false;
+    public void Hide()
+    {
+        View?.Active = false;
+        IsShown = false;
+    }
 
     public InGameController SetCashValue(int aValue)
     {
-        _view?.cashBar?.SetValue(aValue);
+        View?.cashBar?.SetValue(aValue);
         return this;
     }
 
     public InGameController ShowCashBar(bool aVisible)
     {
-        _view?.cashBar?.Show(aVisible);
+        View?.cashBar?.Show(aVisible);
         return this;
     }
 
     public InGameController ShowProgressBar(bool aVisible)
     {
-        _view?.levelProgress?.Show(aVisible);
+        View?.levelProgress?.Show(aVisible);
         return this;
     }
 
     public InGameController ShowRestartButton(bool aVisible)
     {
-        if (_view?.buttonsBar is not { } buttons)
+        if (View?.buttonsBar is not { } buttons)
         {
             return this;
         }
@@ -102,14 +96,14 @@ public class InGameController : IController, ISystem
 
     public InGameController SetProgress(float aValue)
     {
-        _view?.levelProgress?.SetProgress(aValue);
+        View?.levelProgress?.SetProgress(aValue);
         return this;
     }
 
     /// <summary>Where the coin counter's number stands, in the space of the toolkit root.</summary>
     public Vector3 GetCashBarPosition()
     {
-        if (_view?.cashBar is not { } cashBar)
+        if (View?.cashBar is not { } cashBar)
         {
             return Vector3.Zero;
         }
@@ -118,7 +112,7 @@ public class InGameController : IController, ISystem
         for (var transform = cashBar.Transform; transform is not null; transform = transform.Parent)
         {
             position += transform.LocalPosition;
-            if (transform == _view.Transform)
+            if (transform == View.Transform)
             {
                 break;
             }

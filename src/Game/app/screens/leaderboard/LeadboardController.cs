@@ -1,6 +1,4 @@
-using Engine;
 using Tessery.Core;
-using Tessery.Inject;
 using Tessery.Utils;
 
 namespace Vornex;
@@ -10,9 +8,8 @@ namespace Vornex;
 /// player's own row, which climbs after a won level and drops after a lost one. Only the
 /// player's place is stored; the board is generated once per process.
 /// </summary>
-public class LeadboardController : IController, ISystem
+public class LeadboardController : ScreenController<LeadboardView>, IController
 {
-    public const string ViewPath = "UI/LeadboardView/LeadboardView";
     public const string PlayerName = "YOU";
 
     /// <summary>Entries on the board; index i is rank 1000 − i.</summary>
@@ -24,46 +21,35 @@ public class LeadboardController : IController, ISystem
     private const int ThrowBackMax = 200;
     private const float StepDelay = 0.25f;
 
-    private LeadboardView? _view;
-    private bool _isHasHandlers;
     private NameGenerator? _gena;
     private LeadboardList.Row[] _leadboardList = [];
     private int _placeRange;
     private Action? _nextCallback;
     private int _fromPlace;
     private int _toPlace;
-    private bool _isShown;
     private DelayedCall? _pendingCall;
 
-    [Inject]
-    public Game Game { get; set; } = null!;
-
-    public LeadboardView? View => _view;
-
-    /// <summary>Whether a showing is on, from <see cref="Show"/> until "next" or <see cref="Hide"/>.</summary>
-    public bool IsShown => _isShown;
+    protected override string ViewPath => LeadboardViewTemplate.Path;
 
     /// <summary>The generated players; entry i has place i.</summary>
     public IReadOnlyList<LeadboardList.Row> Entries => _leadboardList;
 
-    public void AddedToEngine()
+    public override void AddedToEngine()
     {
-        TesInject.Inject(this);
-        _view = ControllerView.Create<LeadboardView>(Game, ViewPath);
+        base.AddedToEngine();
         _gena = NameGeneratorLoader.GetLite();
         _leadboardList = new LeadboardList.Row[PlaceCount];
         for (var i = 0; i < PlaceCount; i++)
         {
-            var flag = _view?.GetRandomFlag() ?? string.Empty;
+            var flag = View?.GetRandomFlag() ?? string.Empty;
             _leadboardList[i] = new LeadboardList.Row(_gena.GetName(), flag, i);
         }
     }
 
-    public void RemovedFromEngine()
+    public override void RemovedFromEngine()
     {
         CancelPending();
-        SceneObject.Destroy(_view?.SceneObject);
-        _view = null;
+        base.RemovedFromEngine();
     }
 
     /// <summary>How far the player moves at the next showing, both ends included.</summary>
@@ -86,13 +72,13 @@ public class LeadboardController : IController, ISystem
     /// </summary>
     public void Show()
     {
-        if (_isShown)
+        if (IsShown)
         {
             A.Warning("Already showing; the player's place moves once a showing.", Tag);
             return;
         }
 
-        _isShown = true;
+        IsShown = true;
         AddHandlers();
         var saveBox = SaveBoxLoader.Load();
         var currentPlace = saveBox.leadboardPlace;
@@ -108,7 +94,7 @@ public class LeadboardController : IController, ISystem
         SaveBoxLoader.Write(saveBox);
         _fromPlace = currentPlace;
         _toPlace = saveBox.leadboardPlace;
-        if (_view?.list is { } list)
+        if (View?.list is { } list)
         {
             list.OnQuantity = static () => PlaceCount;
             list.OnRequestData = RequestData;
@@ -117,42 +103,42 @@ public class LeadboardController : IController, ISystem
 
         CancelPending();
         _pendingCall = TesDelayed.Call(StepDelay, StartMove);
-        _view?.Show();
+        View?.Show();
     }
 
     public void Hide()
     {
-        _isShown = false;
+        IsShown = false;
         CancelPending();
         RemoveHandlers();
-        _view?.Hide();
+        View?.Hide();
     }
 
     private LeadboardList.Row RequestData(int aIndex) =>
-        aIndex == _toPlace ? new LeadboardList.Row(PlayerName, _view?.GetLocationFlag() ?? string.Empty, _toPlace) : _leadboardList[aIndex];
+        aIndex == _toPlace ? new LeadboardList.Row(PlayerName, View?.GetLocationFlag() ?? string.Empty, _toPlace) : _leadboardList[aIndex];
 
     private void StartMove()
     {
         _pendingCall = null;
-        if (_view?.list is not { } list)
+        if (View?.list is not { } list)
         {
             return;
         }
 
         if (list.currentRow is { } row)
         {
-            row.sprFlag?.SpriteName = _view.GetLocationFlag();
+            row.sprFlag?.SpriteName = View.GetLocationFlag();
             row.lblName?.Text = PlayerName;
             row.lblPlace?.Text = LeadboardText.Rank(PlaceCount - _fromPlace);
         }
 
-        list.UpdateContent().ToPlace(_fromPlace, _toPlace).OnCompleteAnimation(() => _view?.ShowNextButton(true));
+        list.UpdateContent().ToPlace(_fromPlace, _toPlace).OnCompleteAnimation(() => View?.ShowNextButton(true));
     }
 
     private void NextHandler()
     {
         RemoveHandlers();
-        _view?.ShowNextButton(false);
+        View?.ShowNextButton(false);
         Hide();
         _pendingCall = TesDelayed.Call(StepDelay, RunNext);
     }
@@ -163,35 +149,13 @@ public class LeadboardController : IController, ISystem
         OneShot.Take(ref _nextCallback)?.Invoke();
     }
 
-    private void AddHandlers()
-    {
-        if (_isHasHandlers || _view is null)
-        {
-            return;
-        }
+    protected override void Subscribe(LeadboardView aView) => aView.EventNext += NextHandler;
 
-        _view.EventNext += NextHandler;
-        _isHasHandlers = true;
-    }
-
-    private void RemoveHandlers()
-    {
-        if (!_isHasHandlers || _view is null)
-        {
-            return;
-        }
-
-        _view.EventNext -= NextHandler;
-        _isHasHandlers = false;
-    }
+    protected override void Unsubscribe(LeadboardView aView) => aView.EventNext -= NextHandler;
 
     private void CancelPending()
     {
         _pendingCall?.Kill();
         _pendingCall = null;
     }
-
-    void IController.Show() => Show();
-
-    void IController.Hide() => Hide();
 }

@@ -15,6 +15,8 @@ namespace Vornex;
 /// </summary>
 public static class LeadboardViewTemplate
 {
+    public const string Path = "UI/LeadboardView/LeadboardView";
+
     public const string RowPath = "UI/LeadboardView/LeadboardRow";
 
     /// <summary>Above the overlay and the stick, below the modal screens and the transition.</summary>
@@ -30,7 +32,7 @@ public static class LeadboardViewTemplate
 
     public static void Register()
     {
-        Resources.RegisterTemplate(LeadboardController.ViewPath, Build);
+        Resources.RegisterTemplate(Path, Build);
         Resources.RegisterTemplate(RowPath, static aRow => BuildRow(aRow, RowColor));
     }
 

@@ -1,79 +1,44 @@
-using Engine;
 using Tessery.Core;
-using Tessery.Inject;
 
 namespace Vornex;
 
 /// <summary>The lobby's controller: shows the stored level number, starts the run on the first touch of the stick, opens settings.</summary>
-public class LobbyController : IController, ISystem
+public class LobbyController : ScreenController<LobbyView>, IController
 {
-    private LobbyView? _view;
     private SaveBox? _saveBox;
-    private bool _isHasHandlers;
 
-    [Inject]
-    public Game? Game { get; set; }
+    protected override string ViewPath => LobbyViewTemplate.Path;
 
-    /// <summary>Whether the lobby waits for the first touch.</summary>
-    public bool IsShown { get; private set; }
+    private static Menu Menu => TesEngine.Get<Menu>()!;
 
-    internal LobbyView? View => _view;
-
-    public void AddedToEngine()
+    public override void AddedToEngine()
     {
-        TesInject.Inject(this);
-        _view = ControllerView.Create<LobbyView>(Game!, LobbyViewTemplate.Path)!;
+        base.AddedToEngine();
         _saveBox = new SaveBox();
     }
 
-    public void RemovedFromEngine()
+    public override void RemovedFromEngine()
     {
-        if (_view is not null)
-        {
-            SceneObject.Destroy(_view.SceneObject);
-        }
-
-        _view = null;
+        base.RemovedFromEngine();
         _saveBox = null;
     }
 
+    /// <summary>Re-reads the stored level and waits for the first touch.</summary>
     public void Show()
     {
         AddHandlers();
         SaveBoxLoader.Load(_saveBox);
-        _view!.CurrentLevel = _saveBox!.displayLevelIndex;
+        View!.CurrentLevel = _saveBox!.displayLevelIndex;
         Menu.Get<TouchStickController>()?.SetEnable(true).OnTouch(StartGameHandler);
-        _view.Show();
+        View.Show();
         IsShown = true;
     }
 
     public void Hide()
     {
         RemoveHandlers();
-        _view?.Hide();
+        View?.Hide();
         IsShown = false;
-    }
-
-    public void AddHandlers()
-    {
-        if (_isHasHandlers || _view is null)
-        {
-            return;
-        }
-
-        _view.EventSettings += SettingsHandler;
-        _isHasHandlers = true;
-    }
-
-    public void RemoveHandlers()
-    {
-        if (!_isHasHandlers || _view is null)
-        {
-            return;
-        }
-
-        _view.EventSettings -= SettingsHandler;
-        _isHasHandlers = false;
     }
 
     /// <summary>The first touch after <see cref="Show"/>: the overlay, the stick and the health bars take over.</summary>
@@ -104,5 +69,7 @@ public class LobbyController : IController, ISystem
         Menu.Get<SettingsController>()?.OnNext(static () => TesEngine.Get<Menu>()?.Get<LobbyController>()?.Show()).Show();
     }
 
-    private static Menu Menu => TesEngine.Get<Menu>()!;
+    protected override void Subscribe(LobbyView aView) => aView.EventSettings += SettingsHandler;
+
+    protected override void Unsubscribe(LobbyView aView) => aView.EventSettings -= SettingsHandler;
 }

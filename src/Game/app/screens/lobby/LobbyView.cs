@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using Engine;
 using Engine.Tweening;
 using Engine.Widgets;
@@ -13,6 +14,8 @@ public delegate void LobbyViewDelegate();
 public class LobbyView : UIElement
 {
     public const string LevelFormat = "Level {0}";
+
+    private static readonly CompositeFormat _levelFormat = CompositeFormat.Parse(LevelFormat);
 
     public event LobbyViewDelegate? EventSettings;
 
@@ -38,7 +41,7 @@ public class LobbyView : UIElement
             _currentLevel = value;
             if (lblLevel is not null)
             {
-                lblLevel.Text = string.Format(CultureInfo.InvariantCulture, LevelFormat, value);
+                lblLevel.Text = string.Format(CultureInfo.InvariantCulture, _levelFormat, value);
             }
         }
     }

@@ -1,56 +1,45 @@
-using Engine;
-using Tessery.Core;
-using Tessery.Inject;
-
 namespace Vornex;
 
 /// <summary>One-line notices ("Oops!"), always shown as <see cref="SetDescription"/> then <see cref="Show"/>.</summary>
-public class PopupNotifyController : IController, ISystem
+public class PopupNotifyController : ScreenController<PopupNotifyView>, IController
 {
-    public const string ViewPath = "UI/PopupNotifyView/PopupNotifyView";
+    protected override string ViewPath => PopupNotifyViewTemplate.Path;
 
-    private PopupNotifyView? _view;
-
-    [Inject]
-    public Game Game { get; set; } = null!;
-
-    public PopupNotifyView? View => _view;
-
-    public void AddedToEngine()
+    // The notice reports its end for as long as the controller lives, so the view goes inactive after each.
+    public override void AddedToEngine()
     {
-        TesInject.Inject(this);
-        _view = ControllerView.Create<PopupNotifyView>(Game, ViewPath);
-        _view?.EventComplete += CompleteHandler;
-    }
-
-    public void RemovedFromEngine()
-    {
-        if (_view is not null)
-        {
-            _view.EventComplete -= CompleteHandler;
-            SceneObject.Destroy(_view.SceneObject);
-        }
+        base.AddedToEngine();
+        AddHandlers();
     }
 
     public PopupNotifyController SetDescription(string aValue)
     {
-        _view?.SetDescription(aValue);
+        View?.SetDescription(aValue);
         return this;
     }
 
     public PopupNotifyController Show()
     {
-        _view?.Active = true;
-        _view?.Show();
+        View?.Active = true;
+        View?.Show();
+        IsShown = true;
         return this;
     }
 
     /// <summary>A notice leaves by itself.</summary>
     public PopupNotifyController Hide() => this;
 
-    public void CompleteHandler() => _view?.Active = false;
+    public void CompleteHandler()
+    {
+        View?.Active = false;
+        IsShown = false;
+    }
 
     void IController.Show() => Show();
 
     void IController.Hide() => Hide();
+
+    protected override void Subscribe(PopupNotifyView aView) => aView.EventComplete += CompleteHandler;
+
+    protected override void Unsubscribe(PopupNotifyView aView) => aView.EventComplete -= CompleteHandler;
 }

@@ -9,10 +9,12 @@ namespace Vornex;
 /// <summary>The notice: a dark rounded plate in the upper third of the screen with one line of light text.</summary>
 public static class PopupNotifyViewTemplate
 {
+    public const string Path = "UI/PopupNotifyView/PopupNotifyView";
+
     /// <summary>Over the overlays, under the transition.</summary>
     public const int PanelDepth = 50;
 
-    public static void Register() => Resources.RegisterTemplate(PopupNotifyController.ViewPath, Build);
+    public static void Register() => Resources.RegisterTemplate(Path, Build);
 
     private static void Build(SceneObject aRoot)
     {

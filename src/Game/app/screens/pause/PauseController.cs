@@ -7,7 +7,7 @@ namespace Vornex;
 /// Pauses a run: the game's time stops (time scale 0) while the pause panel, which runs in real
 /// time, offers resume, restart and settings. A window that loses the focus it had pauses the run too.
 /// </summary>
-public class PauseController : ModalController<PauseView>
+public class PauseController : ModalController<PauseView>, IClosableScreen
 {
     private float _timeScale = 1f;
 
@@ -32,6 +32,9 @@ public class PauseController : ModalController<PauseView>
         Menu.Get<TouchStickController>()?.SetEnable(false);
         Open();
     }
+
+    /// <summary>The back key resumes the run.</summary>
+    public void Close() => Resume();
 
     /// <summary>Closes the panel and lets the game's time run again.</summary>
     public void Resume()
@@ -86,7 +89,7 @@ public class PauseController : ModalController<PauseView>
         Menu.Get<SettingsController>()?.OnNext(ReturnFromSettings).Show();
     }
 
-    // Escape may have resumed the run while settings faded out.
+    // Only a run still paused gets its panel back.
     private void ReturnFromSettings()
     {
         if (IsPaused)

@@ -4,7 +4,7 @@ using Tessery.Core;
 namespace Vornex;
 
 /// <summary>The rate-us prompt's controller: a rating closes it with a smile, "maybe later" closes it at once.</summary>
-public class RateUsController : ModalController<RateUsView>
+public class RateUsController : ModalController<RateUsView>, IClosableScreen
 {
     public const string NoStarsNotice = "Tap on a star to rate us :)";
 
@@ -42,7 +42,10 @@ public class RateUsController : ModalController<RateUsView>
         Open();
     }
 
-    /// <summary>"Maybe later" (and Escape): the prompt goes, and 0.25 s later the continuation runs once.</summary>
+    /// <summary>The back key closes the prompt as "maybe later" does.</summary>
+    public void Close() => MaybeLaterHandler();
+
+    /// <summary>"Maybe later": the prompt goes, and 0.25 s later the continuation runs once.</summary>
     public void MaybeLaterHandler()
     {
         if (HasHandlers)

@@ -4,7 +4,7 @@ using Tessery.Core;
 namespace Vornex;
 
 /// <summary>The settings screen's controller: the switches go to the store at every tap; closing hands control back once.</summary>
-public class SettingsController : ModalController<SettingsView>
+public class SettingsController : ModalController<SettingsView>, IClosableScreen
 {
     private SaveBox? _saveBox;
 
@@ -33,7 +33,7 @@ public class SettingsController : ModalController<SettingsView>
         Open();
     }
 
-    /// <summary>The close button (and Escape): the screen goes, and 0.25 s later the continuation runs once.</summary>
+    /// <summary>The close button (and the back key): the screen goes, and 0.25 s later the continuation runs once.</summary>
     public void Close()
     {
         if (HasHandlers)

@@ -1,67 +1,58 @@
 using System.Numerics;
-using Engine;
 using Engine.Widgets;
-using Tessery.Core;
 using Tessery.Inject;
 using Tessery.Utils;
 
 namespace Vornex;
 
 /// <summary>The on-screen stick's controller: the lobby arms it to start a run, the player reads its direction.</summary>
-public class TouchStickController : IController, ISystem
+public class TouchStickController : ScreenController<TouchStickView>, IController
 {
-    private TouchStickView? _view;
-
     [Inject]
     public UIRoot? UiRoot { get; set; }
 
     public float StickOffset
     {
-        get => _view!.StickOffset;
-        set => _view!.StickOffset = value;
+        get => View!.StickOffset;
+        set => View!.StickOffset = value;
     }
 
-    public Vector2 Direction => _view?.Direction ?? Vector2.Zero;
+    public Vector2 Direction => View?.Direction ?? Vector2.Zero;
 
     public float Angle => TesAngle.BetweenDeg(Direction);
 
-    public float Force => _view?.Distance ?? 0f;
+    public float Force => View?.Distance ?? 0f;
 
-    public bool IsTouched => _view?.IsTouched ?? false;
+    public bool IsTouched => View?.IsTouched ?? false;
 
-    public bool IsEnabled => _view?.IsEnabled ?? false;
+    public bool IsEnabled => View?.IsEnabled ?? false;
 
-    public void AddedToEngine()
+    protected override string ViewPath => TouchStickViewTemplate.Path;
+
+    public void Show()
     {
-        TesInject.Inject(this);
-        _view = ObjectFactory.Create<TouchStickView>(TouchStickViewTemplate.Path, UiRoot!.Transform);
+        View?.Show();
+        IsShown = true;
     }
 
-    public void RemovedFromEngine()
+    public void Hide()
     {
-        if (_view is not null)
-        {
-            SceneObject.Destroy(_view.SceneObject);
-            _view = null;
-        }
+        View?.Hide();
+        IsShown = false;
     }
-
-    public void Show() => _view?.Show();
-
-    public void Hide() => _view?.Hide();
 
     public TouchStickController Reset()
     {
-        _view?.Reset();
+        View?.Reset();
         return this;
     }
 
     public TouchStickController SetEnable(bool aEnable)
     {
-        _view?.SetEnable(aEnable);
+        View?.SetEnable(aEnable);
         if (!aEnable)
         {
-            _view?.Reset();
+            View?.Reset();
         }
 
         return this;
@@ -69,19 +60,22 @@ public class TouchStickController : IController, ISystem
 
     public TouchStickController SetVisible(bool aVisible)
     {
-        _view?.SetVisible(aVisible);
+        View?.SetVisible(aVisible);
         return this;
     }
 
     public TouchStickController OnTouch(TouchStickViewDelegate? aCallback)
     {
-        _view?.OnTouch(aCallback);
+        View?.OnTouch(aCallback);
         return this;
     }
 
     public TouchStickController OnRelease(TouchStickViewDelegate? aCallback)
     {
-        _view?.OnRelease(aCallback);
+        View?.OnRelease(aCallback);
         return this;
     }
+
+    /// <summary>The stick floats over the whole root, neither anchored nor switched off.</summary>
+    protected override TouchStickView? CreateView() => ObjectFactory.Create<TouchStickView>(ViewPath, UiRoot!.Transform);
 }

@@ -1,18 +1,11 @@
-using Engine;
-using Tessery.Core;
-using Tessery.Inject;
-
 namespace Vornex;
 
 /// <summary>
 /// The transition screen of the shell, the first controller of the menu: it covers every level
 /// change, and its show-complete callback runs exactly once, when the screen is fully covered.
 /// </summary>
-public class TransitionController : IController, ISystem
+public class TransitionController : ScreenController<TransitionView>, IController
 {
-    public const string ViewPath = "UI/TransitionView/TransitionView";
-
-    private TransitionView? _view;
     private TransitionControllerDelegate? _finishShowingCallback;
     private TransitionControllerDelegate? _finishHidingCallback;
 
@@ -20,36 +13,25 @@ public class TransitionController : IController, ISystem
 
     public event TransitionControllerDelegate? EventHideComplete;
 
-    [Inject]
-    public Game Game { get; set; } = null!;
-
-    public TransitionView? View => _view;
-
-    public void AddedToEngine()
-    {
-        TesInject.Inject(this);
-        _view = ControllerView.Create<TransitionView>(Game, ViewPath);
-    }
-
-    public void RemovedFromEngine() => SceneObject.Destroy(_view?.SceneObject);
+    protected override string ViewPath => TransitionViewTemplate.Path;
 
     public TransitionController Show() => Show(0f);
 
     public TransitionController Show(float aDelay)
     {
-        _view?.OnShowComplete(ShowCompleted).Show(aDelay);
+        View?.OnShowComplete(ShowCompleted).Show(aDelay);
         return this;
     }
 
     public TransitionController Hide()
     {
-        _view?.OnHideComplete(HideCompleted).Hide();
+        View?.OnHideComplete(HideCompleted).Hide();
         return this;
     }
 
     public TransitionController ShowImmediately()
     {
-        _view?.ShowImmediately();
+        View?.ShowImmediately();
         return this;
     }
 
@@ -73,10 +55,9 @@ public class TransitionController : IController, ISystem
 
     void IController.Hide() => Hide();
 
-
     private TransitionController SetPreloaderVisible(bool aVisible, bool aAnimate)
     {
-        var preloader = _view?.preloader;
+        var preloader = View?.preloader;
         A.Assert(preloader is null, "No preloader in the Transition screen.");
         if (aVisible)
         {

@@ -10,10 +10,12 @@ namespace Vornex;
 /// <summary>The transition screen: a cover in the shell's evening blue, the game's name and the busy ring.</summary>
 public static class TransitionViewTemplate
 {
+    public const string Path = "UI/TransitionView/TransitionView";
+
     /// <summary>Above every other screen of the shell.</summary>
     public const int PanelDepth = 100;
 
-    public static void Register() => Resources.RegisterTemplate(TransitionController.ViewPath, Build);
+    public static void Register() => Resources.RegisterTemplate(Path, Build);
 
     private static void Build(SceneObject aRoot)
     {

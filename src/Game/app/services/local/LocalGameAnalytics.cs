@@ -92,7 +92,7 @@ internal sealed class LocalGameAnalytics(LocalAnalyticsIdentity aIdentity) : IGa
         }
     }
 
-    private string Now() => WallClock.UtcNow.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture);
+    private static string Now() => WallClock.UtcNow.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture);
 
     private sealed record DesignLine(string Time, long Session, string Design);
 

@@ -68,7 +68,7 @@ internal sealed class LocalProductAnalytics(LocalAnalyticsIdentity aIdentity) : 
         }
     }
 
-    private string Now() => WallClock.UtcNow.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture);
+    private static string Now() => WallClock.UtcNow.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture);
 
     private sealed record EventLine(string Time, long Session, string Event, IReadOnlyDictionary<string, string> Properties);
 

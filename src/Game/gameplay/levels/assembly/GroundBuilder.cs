@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 
 /// <summary>
-/// The ground: grass and a striped track with curbs, cut where bridges span a gap, and under
+/// The ground: grass and a striped track with curbs, cut at every gap an entry opens (a bridge's), and under
 /// each gap a river between earth walls. Track and grass are solid, so scattered pieces land.
 /// </summary>
 public static class GroundBuilder
@@ -20,11 +20,11 @@ public static class GroundBuilder
     {
         var ground = LevelPrimitive.Empty("Ground", context.Stage, Vector3.Zero).Transform;
         var start = -Lead;
-        foreach (var bridge in context.Level.Entries.OfType<BridgeEntry>())
+        foreach (var gap in EntryKinds.Gaps(context.Level))
         {
-            Solid(context, ground, start, bridge.Z);
-            Gap(context, ground, bridge.Z, bridge.End);
-            start = bridge.End;
+            Solid(context, ground, start, gap.From);
+            Gap(context, ground, gap.From, gap.To);
+            start = gap.To;
         }
 
         Solid(context, ground, start, context.Level.TrackLength);

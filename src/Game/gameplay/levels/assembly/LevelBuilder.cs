@@ -20,7 +20,7 @@ public static class LevelBuilder
         RunnerBuilder.Build(context);
         foreach (var entry in level.Entries)
         {
-            LevelEntryBuilders.Build(entry, context);
+            EntryKinds.Of(entry).Build(entry, context);
         }
 
         if (level.Mammoth is { } mammoth)

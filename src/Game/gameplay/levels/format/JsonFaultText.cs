@@ -13,8 +13,8 @@ internal static partial class JsonFaultText
         (ConvertedTo(@"(?:[\w.]+\.)?(\w+)"), "not a known $1"),
         (new Regex(@"^The JSON property '([^']+)' could not be mapped to any \.NET member contained in type '[^']*'\.?$"), "unknown property '$1'"),
         (new Regex(@"^JSON deserialization for type '[^']*' was missing required properties[^:]*: (.+?)\.?$"), "missing $1"),
-        (new Regex(@"^Read unrecognized type discriminator id '([^']*)'\.?$"), $"unknown kind '$1'; the kinds are {LevelEntryKinds.List}"),
-        (new Regex(@"^The JSON payload for polymorphic interface or abstract type '[^']*' must specify a type discriminator\.?$"), $"an entry needs a \"kind\": {LevelEntryKinds.List}"),
+        (new Regex(@"^Read unrecognized type discriminator id '([^']*)'\.?$"), $"unknown kind '$1'; the kinds are {EntryKinds.List}"),
+        (new Regex(@"^The JSON payload for polymorphic interface or abstract type '[^']*' must specify a type discriminator\.?$"), $"an entry needs a \"kind\": {EntryKinds.List}"),
     ];
 
     public static string Describe(JsonException exception)

@@ -1,0 +1,20 @@
+/// <summary>The finish line's rules: it lies on the track, its trigger cannot be skipped, and the camera flies to its view there.</summary>
+public static class FinishRules
+{
+    public static void CheckPlace(FinishEntry finish, LevelChecks checks)
+    {
+        ArgumentNullException.ThrowIfNull(finish);
+        ArgumentNullException.ThrowIfNull(checks);
+        var length = checks.Level.TrackLength;
+        checks.Require(finish.Z > 0f && finish.Z <= length, "z", $"the finish must lie on the track, between 0 and {LevelChecks.N(length)}");
+    }
+
+    public static void Check(FinishEntry finish, LevelChecks checks)
+    {
+        ArgumentNullException.ThrowIfNull(finish);
+        ArgumentNullException.ThrowIfNull(checks);
+        checks.Depth(finish.Depth, "depth");
+    }
+
+    public static CameraEvent CameraEvent(FinishEntry finish) => new(finish.Z, string.Empty, "the finish");
+}

@@ -1,0 +1,3 @@
+/// <summary>Logs to stack on the cart.</summary>
+[EntryKind("wood")]
+public sealed class WoodEntry : PickupEntry;

@@ -1,0 +1,40 @@
+using Content;
+using Demos;
+using Engine;
+using Tessery.Core;
+using Vornex;
+
+namespace GameTests.Content.Demos;
+
+public sealed class RunScreensDemoSceneTests : HeadlessTest
+{
+    [Theory]
+    [InlineData(RunScreensDemoScene.RunName)]
+    [InlineData(RunScreensDemoScene.CoinsName)]
+    [InlineData(RunScreensDemoScene.SettingsName)]
+    [InlineData(RunScreensDemoScene.RateUsName)]
+    [InlineData(RunScreensDemoScene.PauseName)]
+    public void Each_showcase_brings_its_screen_up(string aScene)
+    {
+        GameContent.Register();
+        DemoScenes.Register();
+        SceneManager.LoadScene(aScene);
+        Host.Step();
+
+        var menu = TesEngine.Get<Menu>()!;
+        Func<bool> isUp = aScene switch
+        {
+            RunScreensDemoScene.RunName => () => menu.Get<TouchStickController>()!.IsTouched && menu.Get<InGameController>()!.IsRestartShown,
+            RunScreensDemoScene.CoinsName => () => menu.Get<FlyingCoinsController>()!.SpawnCount == 20,
+            RunScreensDemoScene.SettingsName => () => menu.Get<SettingsController>()!.IsShown,
+            RunScreensDemoScene.RateUsName => () => menu.Get<RateUsController>()!.View!.GetStarsAmount() == 4,
+            _ => () => menu.Get<PauseController>()!.IsPaused,
+        };
+        for (var frame = 0; frame < 5 * 60 && !isUp(); frame++)
+        {
+            Host.Step();
+        }
+
+        Assert.True(isUp(), aScene + " did not bring its screen up in 5 s.");
+    }
+}
