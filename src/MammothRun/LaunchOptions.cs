@@ -46,5 +46,11 @@ internal sealed record LaunchOptions
     /// <summary>Where the funnel chart goes as a PNG; only with <see cref="AnalyticsReport"/>.</summary>
     public string? ReportChartPath { get; init; }
 
+    /// <summary>The window's size in pixels from <c>--window WxH</c>; null for the size the player left it at.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>Start full screen (<c>--fullscreen</c>).</summary>
+    public bool FullScreen { get; init; }
+
     public bool ShowHelp { get; init; }
 }

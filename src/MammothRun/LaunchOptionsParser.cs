@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 using Vornex;
 
 namespace MammothRun;
@@ -6,7 +7,7 @@ namespace MammothRun;
 /// <summary>
 /// Reads the command line: <c>--scene</c>, <c>--level</c>, <c>--data-dir</c>, <c>--screenshot</c>, <c>--frames</c>, <c>--touch</c>,
 /// <c>--stats</c>, <c>--benchmark-frames</c>,
-/// <c>--remote-config</c>, <c>--ads</c>, <c>--analytics-report</c>, <c>--png</c> and <c>--help</c>.
+/// <c>--remote-config</c>, <c>--ads</c>, <c>--analytics-report</c>, <c>--png</c>, <c>--window</c>, <c>--fullscreen</c> and <c>--help</c>.
 /// </summary>
 internal static class LaunchOptionsParser
 {
@@ -33,6 +34,9 @@ internal static class LaunchOptionsParser
                                (default: its settings asset, which says fill)
           --analytics-report   print the level funnel of the data folder's analytics and exit
           --png PATH           with --analytics-report, also draw the funnel as a PNG chart at PATH
+          --window WxH         open the window W x H pixels (default: as it was left; else 540x960);
+                               a landscape window shows the game between two bars
+          --fullscreen         start full screen (F11 switches)
           --help               show this text
         """;
 
@@ -50,7 +54,7 @@ internal static class LaunchOptionsParser
                 return Fail($"{name} is given more than once.");
             }
 
-            if (name is "--help" or "--analytics-report" or "--stats")
+            if (name is "--help" or "--analytics-report" or "--stats" or "--fullscreen")
             {
                 if (inlineValue is not null)
                 {
@@ -61,12 +65,13 @@ internal static class LaunchOptionsParser
                 {
                     "--help" => options with { ShowHelp = true },
                     "--stats" => options with { ShowStats = true },
+                    "--fullscreen" => options with { FullScreen = true },
                     _ => options with { AnalyticsReport = true },
                 };
                 continue;
             }
 
-            if (name is not ("--scene" or "--level" or "--data-dir" or "--screenshot" or "--frames" or "--benchmark-frames" or "--touch" or "--remote-config" or "--ads" or "--png"))
+            if (name is not ("--scene" or "--level" or "--data-dir" or "--screenshot" or "--frames" or "--benchmark-frames" or "--touch" or "--remote-config" or "--ads" or "--png" or "--window"))
             {
                 return Fail($"Unknown option '{args[i]}'.");
             }
@@ -111,6 +116,11 @@ internal static class LaunchOptionsParser
                 case "--png":
                     options = options with { ReportChartPath = value };
                     break;
+                case "--window" when ParseWindowSize(value) is not { } size:
+                    return Fail($"--window needs a size WxH from {WindowPlacement.MinimumSide} to {WindowPlacement.MaximumSide} pixels a side, such as 540x960, not '{value}'.");
+                case "--window":
+                    options = options with { WindowSize = ParseWindowSize(value) };
+                    break;
                 default:
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames is < 1 or > LaunchOptions.MaximumScreenshotFrames)
                     {
@@ -152,6 +162,17 @@ internal static class LaunchOptionsParser
         }
 
         return options.ReportChartPath is not null && !options.AnalyticsReport ? Fail("--png only applies with --analytics-report.") : (options, null);
+    }
+
+    private static (int Width, int Height)? ParseWindowSize(string value)
+    {
+        var parts = value.Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && WindowPlacement.IsValidSize(width, height)
+                ? (width, height)
+                : null;
     }
 
     private static TestAdMode? ParseAdMode(string value) => value.ToLowerInvariant() switch

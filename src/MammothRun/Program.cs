@@ -36,7 +36,7 @@ if (sceneName is null)
 using var signals = ShutdownSignals.Listen();
 try
 {
-    using var host = OpenWindow(options.ShowStats);
+    using var host = OpenWindow(options);
     if (host is null)
     {
         return ExitCode.Failure;
@@ -80,11 +80,12 @@ finally
     Shutdown.Complete();
 }
 
-static DesktopHost? OpenWindow(bool showStats)
+static DesktopHost? OpenWindow(LaunchOptions options)
 {
     try
     {
-        return new DesktopHost("Mammoth Run", showStats: showStats);
+        var (placement, remembered) = WindowChoice.For(options);
+        return new DesktopHost("Mammoth Run", placement, options.ShowStats, remembered);
     }
     catch (InvalidOperationException exception)
     {

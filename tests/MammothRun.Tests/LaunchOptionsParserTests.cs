@@ -48,6 +48,12 @@ public sealed class LaunchOptionsParserTests
         { "--screenshot a.png --touch 10:1.5,0.5", "fractions of the window" },
         { "--screenshot a.png --touch x:0.5,0.5", "FRAME:X,Y or FRAME:up" },
         { "--level a.json --scene demo", "cannot go with --scene" },
+        { "--window 800", "--window needs a size WxH" },
+        { "--window 800x", "--window needs a size WxH" },
+        { "--window 100x600", "from 160 to 16384 pixels a side" },
+        { "--window 800x99999", "from 160 to 16384 pixels a side" },
+        { "--window -800x600", "--window needs a size WxH" },
+        { "--fullscreen=yes", "--fullscreen takes no value" },
     };
 
     [Theory]
@@ -79,6 +85,16 @@ public sealed class LaunchOptionsParserTests
         Assert.True(options!.ShowStats);
         Assert.Equal(600, options.BenchmarkFrames);
         Assert.NotNull(options.Touch);
+    }
+
+    [Fact]
+    public void A_window_size_and_full_screen_are_taken_together()
+    {
+        var (options, error) = LaunchOptionsParser.Parse(["--window", "1280x720", "--fullscreen"]);
+
+        Assert.Null(error);
+        Assert.Equal((1280, 720), options!.WindowSize);
+        Assert.True(options.FullScreen);
     }
 
     [Fact]

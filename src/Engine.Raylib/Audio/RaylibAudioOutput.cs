@@ -14,6 +14,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private const int BitsPerSample = 16;
 
     private readonly Dictionary<AudioClip, ClipVoices> _clips = [];
+    private MusicStream? _music;
 
     private RaylibAudioOutput(bool hasDevice) => HasDevice = hasDevice;
 
@@ -51,8 +52,24 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         PlaySound(voice);
     }
 
+    public void SetMusic(AudioClip? loop)
+    {
+        if (!HasDevice || _music?.Clip == loop)
+        {
+            return;
+        }
+
+        _music?.Dispose();
+        _music = loop is null ? null : MusicStream.Start(loop);
+    }
+
+    /// <summary>Keeps the music streaming at its level; call every frame.</summary>
+    public void Update() => _music?.Update();
+
     public void Dispose()
     {
+        _music?.Dispose();
+        _music = null;
         foreach (var voices in _clips.Values)
         {
             voices.Unload();
@@ -71,7 +88,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         var pcm = new short[samples.Length];
         for (var i = 0; i < pcm.Length; i++)
         {
-            pcm[i] = (short)MathF.Round(samples[i] * short.MaxValue);
+            pcm[i] = Pcm16.From(samples[i]);
         }
 
         fixed (short* data = pcm)

@@ -26,6 +26,10 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibAudioOutput _audio;
     private readonly DrawCounter _draws = new();
     private readonly FrameStats? _stats;
+    private readonly bool _remembersPlacement;
+    private WindowPlacement _windowed;
+    private PixelRect _viewport;
+    private RenderTexture2D? _letterboxTarget;
     private long _lastPresented;
     private bool _unpaced;
     private int _frameRate;
@@ -33,18 +37,29 @@ public sealed class DesktopHost : IDisposable
     private bool _isFullScreen;
     private bool _disposed;
 
-    /// <summary>
-    /// Opens the window, <paramref name="width"/> × <paramref name="height"/> pixels, and reports its size to <see cref="Screen"/>;
-    /// with <paramref name="showStats"/>, frame figures are shown in a corner and logged once a second.
-    /// </summary>
+    /// <summary>Opens a centred window of <paramref name="width"/> × <paramref name="height"/> pixels that forgets its placement.</summary>
     /// <exception cref="InvalidOperationException">No window could be opened, for instance without a display.</exception>
     public DesktopHost(string title, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight, bool showStats = false)
+        : this(title, new WindowPlacement(width, height, null, null, false), showStats, remembersPlacement: false)
     {
+    }
+
+    /// <summary>
+    /// Opens the window where <paramref name="placement"/> says (a position off every monitor is left to the desktop) and
+    /// reports the game's part of it (see <see cref="Letterbox"/>) to <see cref="Screen"/>; with <paramref name="showStats"/>,
+    /// frame figures are shown in a corner and logged once a second. With <paramref name="remembersPlacement"/>, the window's
+    /// placement when the host is disposed is stored for the next start (see <see cref="WindowPlacement.Stored"/>).
+    /// </summary>
+    /// <exception cref="InvalidOperationException">No window could be opened, for instance without a display.</exception>
+    public DesktopHost(string title, WindowPlacement placement, bool showStats, bool remembersPlacement)
+    {
+        var (width, height) = (placement.Width, placement.Height);
         // Raylib carries on after its windowing layer fails to start and then crashes, so check first,
         // and keep the check's connection until the window has its own.
         using (OpenDisplay())
         {
             SetTraceLogLevel(TraceLogLevel.Warning);
+            NativeLogRouting.Install();
             _vSyncEnabled = Application.VSyncEnabled;
 
             // A hidden first window asks which renderer draws: multisampling smooths no edge on a software
@@ -61,7 +76,12 @@ public sealed class DesktopHost : IDisposable
         // Only the window's close button quits; the game decides what Escape means.
         SetExitKey(KeyboardKey.Null);
         ApplyFrameRate();
-        Screen.SetSize(GetScreenWidth(), GetScreenHeight());
+        MoveOntoMonitor(placement);
+        _windowed = placement with { FullScreen = false };
+        _remembersPlacement = remembersPlacement;
+        Application.IsFullScreen = placement.FullScreen;
+        ApplyWindowSize();
+        Log.Info($"Opened a window of {GetScreenWidth()} x {GetScreenHeight()} pixels{(placement.FullScreen ? ", going full screen" : "")}; the game takes {Screen.Width} x {Screen.Height} of it.");
 
         // Drawing layers, in order. World painters draw inside the 3D pass; screen painters draw over it.
         _worldPainters = [new MeshPainter(_draws), new TrailPainter(_draws), new ParticlePainter(_draws)];
@@ -131,6 +151,11 @@ public sealed class DesktopHost : IDisposable
         }
 
         _disposed = true;
+        if (_remembersPlacement)
+        {
+            (_windowed with { FullScreen = _isFullScreen }).Store();
+        }
+
         Audio.Output = new AudioRecorder();
         _audio.Dispose();
         foreach (var painter in _screenPainters)
@@ -143,6 +168,7 @@ public sealed class DesktopHost : IDisposable
             painter.Dispose();
         }
 
+        UnloadLetterboxTarget();
         CloseWindow();
     }
 
@@ -155,7 +181,13 @@ public sealed class DesktopHost : IDisposable
         _draws.Reset();
         BeginDrawing();
         var camera = Camera.Main;
-        ClearBackground(RaylibColor.From(camera?.BackgroundColor ?? _backgroundWithoutCamera));
+        var sky = RaylibColor.From(camera?.BackgroundColor ?? _backgroundWithoutCamera);
+        if (_letterboxTarget is { } target)
+        {
+            BeginTextureMode(target);
+        }
+
+        ClearBackground(sky);
         if (camera is not null)
         {
             DrawWorld(camera);
@@ -165,6 +197,12 @@ public sealed class DesktopHost : IDisposable
         foreach (var painter in _screenPainters)
         {
             painter.Draw();
+        }
+
+        if (_letterboxTarget is { } drawn)
+        {
+            EndTextureMode();
+            PresentLetterboxed(drawn, sky);
         }
 
         _stats?.Draw();
@@ -208,15 +246,13 @@ public sealed class DesktopHost : IDisposable
         ApplyFrameRate();
         ApplyVSync();
         ApplyFullScreen();
-        if (IsWindowResized() && GetScreenWidth() > 0 && GetScreenHeight() > 0)
-        {
-            Screen.SetSize(GetScreenWidth(), GetScreenHeight());
-        }
-
-        _mouse.Sample(IsMouseButtonDown(MouseButton.Left), WindowPoint.ToScreen(GetMousePosition(), Screen.Height));
+        ApplyWindowSize();
+        RememberWindowed();
+        _mouse.Sample(IsMouseButtonDown(MouseButton.Left), WindowPoint.ToScreen(GetMousePosition(), GetScreenHeight(), _viewport));
         _keyboard.Sample();
         Application.ReportWindow(IsWindowFocused(), IsWindowMinimized());
         EngineLoop.Step(frameTime);
+        _audio.Update();
     }
 
     private void DrawWorld(Camera camera)
@@ -252,9 +288,87 @@ public sealed class DesktopHost : IDisposable
 
         _isFullScreen = Application.IsFullScreen;
         ToggleBorderlessWindowed();
-        if (GetScreenWidth() > 0 && GetScreenHeight() > 0)
+        ApplyWindowSize();
+    }
+
+    /// <summary>Gives <see cref="Screen"/> the game's part of the window, drawn off screen and centred when the window is landscape.</summary>
+    private void ApplyWindowSize()
+    {
+        var (width, height) = (GetScreenWidth(), GetScreenHeight());
+        if (width <= 0 || height <= 0)
         {
-            Screen.SetSize(GetScreenWidth(), GetScreenHeight());
+            return;
+        }
+
+        var viewport = Letterbox.Fit(width, height);
+        if (viewport == _viewport)
+        {
+            return;
+        }
+
+        _viewport = viewport;
+        UnloadLetterboxTarget();
+        if (viewport.Width != width || viewport.Height != height)
+        {
+            _letterboxTarget = LoadRenderTexture(viewport.Width, viewport.Height);
+        }
+
+        Screen.SetSize(viewport.Width, viewport.Height);
+    }
+
+    private void UnloadLetterboxTarget()
+    {
+        if (_letterboxTarget is { } target)
+        {
+            UnloadRenderTexture(target);
+            _letterboxTarget = null;
+        }
+    }
+
+    /// <summary>The off-screen picture in the middle of the window, the bars in the sky's colour.</summary>
+    private void PresentLetterboxed(RenderTexture2D target, Raylib_cs.Color sky)
+    {
+        ClearBackground(sky);
+
+        // Render textures are stored bottom row first.
+        var source = new Rectangle(0, 0, _viewport.Width, -_viewport.Height);
+        DrawTextureRec(target.Texture, source, new System.Numerics.Vector2(_viewport.X, GetScreenHeight() - _viewport.Top), Raylib_cs.Color.White);
+
+        // Flushed now, so that a capture taken before the frame is presented holds it.
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>The windowed size and position, kept while the window is neither full screen nor minimised, to store at the end.</summary>
+    private void RememberWindowed()
+    {
+        if (_isFullScreen || IsWindowMinimized() || GetScreenWidth() <= 0 || GetScreenHeight() <= 0)
+        {
+            return;
+        }
+
+        var position = GetWindowPosition();
+        _windowed = new WindowPlacement(GetScreenWidth(), GetScreenHeight(), (int)position.X, (int)position.Y, false);
+    }
+
+    /// <summary>Moves the window to the stored position when that keeps a good part of it on one of the monitors.</summary>
+    private static void MoveOntoMonitor(WindowPlacement placement)
+    {
+        const int visible = 64;
+        if (placement.X is not { } x || placement.Y is not { } y)
+        {
+            return;
+        }
+
+        for (var monitor = 0; monitor < GetMonitorCount(); monitor++)
+        {
+            var origin = GetMonitorPosition(monitor);
+            var (left, top) = ((int)origin.X, (int)origin.Y);
+            var (right, bottom) = (left + GetMonitorWidth(monitor), top + GetMonitorHeight(monitor));
+            if (x + visible <= right && x + placement.Width - visible >= left && y >= top && y + visible <= bottom)
+            {
+                SetWindowPosition(x, y);
+                return;
+            }
         }
     }
 

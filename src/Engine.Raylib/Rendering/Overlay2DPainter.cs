@@ -51,7 +51,8 @@ internal sealed class Overlay2DPainter : IScreenPainter
 
     private void Paint(DrawList2D list)
     {
-        var height = GetScreenHeight();
+        // The game's height, which is the off-screen target's while the window is letterboxed.
+        var height = Screen.Height;
         var clip = -1;
         foreach (ref readonly var command in list.Commands)
         {

@@ -8,12 +8,13 @@ public sealed class AudioClip
 {
     private readonly float[] _samples;
 
-    private AudioClip(string name, float[] samples, int sampleRate, int channels)
+    private AudioClip(string name, float[] samples, int sampleRate, int channels, bool ducksMusic)
     {
         Name = name;
         _samples = samples;
         SampleRate = sampleRate;
         Channels = channels;
+        DucksMusic = ducksMusic;
     }
 
     /// <summary>The name the game gave the clip, for logs and recordings.</summary>
@@ -34,9 +35,12 @@ public sealed class AudioClip
     /// <summary>Length in seconds at normal pitch.</summary>
     public float Length => FrameCount / (float)SampleRate;
 
+    /// <summary>Whether the music is turned down while this clip plays, so that a loud moment stands out.</summary>
+    public bool DucksMusic { get; }
+
     /// <summary>A clip of the given samples, copied and clamped to −1..1.</summary>
     /// <exception cref="ArgumentException">Empty samples, or a count that is not a whole number of frames.</exception>
-    public static AudioClip Create(string name, ReadOnlySpan<float> samples, int sampleRate, int channels = 1)
+    public static AudioClip Create(string name, ReadOnlySpan<float> samples, int sampleRate, int channels = 1, bool ducksMusic = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
@@ -53,14 +57,14 @@ public sealed class AudioClip
             copy[i] = float.IsFinite(samples[i]) ? Math.Clamp(samples[i], -1f, 1f) : 0f;
         }
 
-        return new AudioClip(name, copy, sampleRate, channels);
+        return new AudioClip(name, copy, sampleRate, channels, ducksMusic);
     }
 
     /// <summary>
     /// A mono clip of <paramref name="seconds"/> whose sample at time t (seconds from the start)
     /// is <paramref name="sampleAt"/>(t): a tone, a chirp, a burst of seeded noise.
     /// </summary>
-    public static AudioClip Generate(string name, float seconds, Func<float, float> sampleAt, int sampleRate = 22050)
+    public static AudioClip Generate(string name, float seconds, Func<float, float> sampleAt, int sampleRate = 22050, bool ducksMusic = false)
     {
         ArgumentNullException.ThrowIfNull(sampleAt);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
@@ -70,7 +74,7 @@ public sealed class AudioClip
             samples[i] = sampleAt(i / (float)sampleRate);
         }
 
-        return Create(name, samples, sampleRate);
+        return Create(name, samples, sampleRate, ducksMusic: ducksMusic);
     }
 
     /// <inheritdoc cref="Name"/>

@@ -64,16 +64,23 @@ public static class Log
     }
 
     /// <summary>Logs a routine event: what the game did, for a reader of the log.</summary>
-    public static void Info(string message, object? context = null) => Write(LogSeverity.Info, message, context);
+    public static void Info(string message, object? context = null) => Write(LogSeverity.Info, message, context, toConsole: true);
 
     /// <summary>Logs something wrong that the game works around, such as a missing sprite or an unreadable file.</summary>
-    public static void Warning(string message, object? context = null) => Write(LogSeverity.Warning, message, context);
+    public static void Warning(string message, object? context = null) => Write(LogSeverity.Warning, message, context, toConsole: true);
 
     /// <summary>Logs a fault the game could not work around; a strict <see cref="HeadlessHost"/> fails the run on it.</summary>
-    public static void Error(string message, object? context = null) => Write(LogSeverity.Error, message, context);
+    public static void Error(string message, object? context = null) => Write(LogSeverity.Error, message, context, toConsole: true);
+
+    /// <summary>
+    /// Logs what a native library underneath (sound, windowing) reports, at its own level, to the file and the
+    /// subscribers but never to the console: the terminal stays the game's own, and a bug report still has it all.
+    /// </summary>
+    public static void FromLibrary(LogSeverity severity, string library, string message) =>
+        Write(severity, message.TrimEnd(), null, toConsole: false, library);
 
     /// <summary>Logs an exception thrown by game code that the frame survived.</summary>
-    public static void Exception(Exception exception, object? context = null) => Write(LogSeverity.Error, exception.ToString(), context);
+    public static void Exception(Exception exception, object? context = null) => Write(LogSeverity.Error, exception.ToString(), context, toConsole: true);
 
     /// <summary>Asks an attached debugger to pause here; does nothing without one.</summary>
     public static void Break()
@@ -84,19 +91,20 @@ public static class Log
         }
     }
 
-    private static void Write(LogSeverity severity, string message, object? context)
+    private static void Write(LogSeverity severity, string message, object? context, bool toConsole, string? library = null)
     {
         var text = context is null ? message.ReplaceLineEndings("\n") : $"{message.ReplaceLineEndings("\n")} (context: {context})";
+        text = library is null ? text : $"{library}: {text}";
         string? fileFailure = null;
         lock (_gate)
         {
-            if (WriteToConsole)
+            if (WriteToConsole && toConsole)
             {
                 LogConsole.Write(severity, text);
             }
 
             fileFailure = WriteToFileLocked(severity, text);
-            Logged?.Invoke(new LogEntry(severity, message, context));
+            Logged?.Invoke(new LogEntry(severity, message, context, library));
         }
 
         if (fileFailure is not null)

@@ -9,7 +9,7 @@ public sealed class RaylibAudioOutputTests : HeadlessTest
         var warnings = new List<string>();
         Log.Logged += entry =>
         {
-            if (entry.Severity == LogSeverity.Warning)
+            if (entry.Severity == LogSeverity.Warning && entry.Library is null)
             {
                 warnings.Add(entry.Message);
             }

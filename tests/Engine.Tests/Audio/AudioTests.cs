@@ -5,6 +5,7 @@ namespace Engine.Tests.Audio;
 public sealed class AudioTests : HeadlessTest
 {
     private static readonly AudioClip _beep = AudioClip.Generate("beep", 0.1f, t => MathF.Sin(MathF.Tau * 440f * t));
+    private static readonly AudioClip _loop = AudioClip.Generate("loop", 0.5f, t => 0.2f * MathF.Sin(MathF.Tau * 220f * t));
 
     [Fact]
     public void Sounds_played_by_the_game_are_recorded_in_order_with_their_volume_pitch_and_time()
@@ -80,6 +81,71 @@ public sealed class AudioTests : HeadlessTest
     public void A_clip_needs_whole_frames_a_sample_rate_and_one_or_two_channels(int sampleCount, int sampleRate, int channels)
     {
         Assert.ThrowsAny<ArgumentException>(() => AudioClip.Create("bad", new float[sampleCount], sampleRate, channels));
+    }
+
+    [Theory]
+    [InlineData(1f, 0.5f, 0.5f)]
+    [InlineData(0.5f, 0.5f, 0.25f)]
+    [InlineData(0.2f, 1f, 0.2f)]
+    public void The_players_volume_scales_every_sound(float playerVolume, float volume, float played)
+    {
+        Engine.Audio.Volume = playerVolume;
+
+        Engine.Audio.Play(_beep, volume);
+
+        Assert.Equal(played, Assert.Single(Host.Sounds.Played).Volume, 0.0001f);
+    }
+
+    [Fact]
+    public void At_zero_volume_nothing_is_played_and_the_music_is_silent()
+    {
+        Engine.Audio.PlayMusic(_loop);
+        Engine.Audio.Volume = 0f;
+
+        Engine.Audio.Play(_beep);
+
+        Assert.Empty(Host.Sounds.Played);
+        Assert.Equal(0f, Engine.Audio.MusicLevel);
+    }
+
+    [Fact]
+    public void The_music_follows_the_switch_and_the_volume_and_goes_to_the_output()
+    {
+        Engine.Audio.PlayMusic(_loop);
+        Engine.Audio.Volume = 0.5f;
+        var level = Engine.Audio.MusicLevel;
+        Engine.Audio.Muted = true;
+        var muted = Engine.Audio.MusicLevel;
+        Engine.Audio.Muted = false;
+
+        Assert.Same(_loop, Host.Sounds.Music);
+        Assert.Equal(0.5f * Engine.Audio.MusicLoudness, level, 0.0001f);
+        Assert.Equal(0f, muted);
+
+        Engine.Audio.StopMusic();
+        Assert.Null(Host.Sounds.Music);
+        Assert.Equal(0f, Engine.Audio.MusicLevel);
+    }
+
+    [Fact]
+    public void The_music_ducks_under_a_ducking_clip_for_its_length_then_comes_back_in_real_time()
+    {
+        var roar = AudioClip.Generate("roar", 1f, t => MathF.Sin(MathF.Tau * 110f * t), ducksMusic: true);
+        Engine.Audio.PlayMusic(_loop);
+        var full = Engine.Audio.MusicLevel;
+        Engine.Audio.Play(_beep);
+        Assert.Equal(full, Engine.Audio.MusicLevel);
+
+        Time.TimeScale = 0f;
+        Engine.Audio.Play(roar, 1f, 2f);
+        var during = Engine.Audio.MusicLevel;
+        Host.StepFrames(45);
+        var releasing = Engine.Audio.MusicLevel;
+        Host.StepFrames(60);
+
+        Assert.Equal(full * Engine.Audio.DuckedShare, during, 0.0001f);
+        Assert.InRange(releasing, during + 0.001f, full - 0.001f);
+        Assert.Equal(full, Engine.Audio.MusicLevel);
     }
 
     private sealed class PlayOnTap : Behaviour
