@@ -9,9 +9,10 @@ public sealed class GameplayRun : IDisposable
 {
     public const string SceneName = "Gameplay Run";
 
-    public GameplayRun(string entries = "", string finish = """{ "z": 90 }""", string mammoth = """{ "distance": 20 }""", float trackLength = 120f)
+    /// <summary>A run in a fresh data folder, or in <paramref name="dataFolder"/> to carry the preferences over from an earlier run.</summary>
+    public GameplayRun(string entries = "", string finish = """{ "z": 90 }""", string mammoth = """{ "distance": 20 }""", float trackLength = 120f, string? dataFolder = null)
     {
-        Host = HeadlessHost.Start();
+        Host = HeadlessHost.Start(dataFolder: dataFolder);
         var json = $$"""
             {
               "scene": "{{SceneName}}",

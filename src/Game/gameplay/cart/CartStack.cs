@@ -10,6 +10,13 @@ using Engine;
 /// </summary>
 public sealed class CartStack : Behaviour
 {
+    /// <summary>
+    /// Layers drawn on the cart. The stack stands between the running camera and the hero, so a
+    /// taller pile would hide the hero and the track just ahead; the items above it are carried
+    /// and counted but not drawn.
+    /// </summary>
+    public const int ShownLayers = 4;
+
     private readonly List<Transform> _items = [];
     private readonly float _spaceBetweenObjects = CartModel.LayerHeight;
     private readonly float _objectScale = 1f;
@@ -54,6 +61,7 @@ public sealed class CartStack : Behaviour
         item.LocalPosition = new Vector3(column.LocalPosition.X, column.LocalPosition.Y, _yPosition);
         item.LocalRotation = _stackPoint1.LocalRotation;
         item.LocalScale = new Vector3(_objectScale);
+        item.SceneObject.SetActive(IsShown(n));
         _items.Add(item);
     }
 
@@ -66,6 +74,13 @@ public sealed class CartStack : Behaviour
         }
 
         var top = _items[^1];
+        if (!IsShown(_items.Count - 1))
+        {
+            // An item carried out of sight leaves from the top of the pile as drawn.
+            top.LocalPosition = top.LocalPosition with { Z = CartModel.FirstLayer + (ShownLayers * _spaceBetweenObjects) };
+            top.SceneObject.SetActive(true);
+        }
+
         top.SceneObject.GetComponent<Animator>()?.Play(StackItemModels.DestackState);
         _items.RemoveAt(_items.Count - 1);
         var m = _items.Count;
@@ -74,4 +89,6 @@ public sealed class CartStack : Behaviour
             _yPosition -= _spaceBetweenObjects;
         }
     }
+
+    private static bool IsShown(int index) => index / 2 < ShownLayers;
 }

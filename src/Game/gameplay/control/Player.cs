@@ -24,6 +24,7 @@ public sealed class Player : Behaviour
 
     private bool _isRunnung;
     private bool _isStarted;
+    private bool _isRetired;
     private Controls? _controls;
     private Transform? _heroTransform;
     [NotCloned] private IRunnerHero? _hero;
@@ -33,6 +34,9 @@ public sealed class Player : Behaviour
     static Player() => ProcessState.Register(static () => instance = null);
 
     public bool IsRunning => _isRunnung;
+
+    /// <summary>Whether the run is under way: started, and the hero has not fallen, crashed or finished.</summary>
+    public bool IsUnderWay => _isStarted && !_isRetired;
 
     /// <summary>Gives the runner its steering, hero and camera, as a scene sets them up.</summary>
     public void Wire(Controls controls, Transform hero, CamMaster camMaster)
@@ -158,6 +162,7 @@ public sealed class Player : Behaviour
 
     private void Retire()
     {
+        _isRetired = true;
         if (_heroTransform is not null)
         {
             _heroTransform.SceneObject.Tag = RetiredTag;

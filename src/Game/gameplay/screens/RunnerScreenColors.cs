@@ -11,8 +11,9 @@ public static class RunnerScreenColors
     public static readonly Color Disabled = new(0.66f, 0.62f, 0.58f);
     public static readonly Color Choice = new(1f, 0.97f, 0.9f);
     public static readonly Color Chosen = new(1f, 0.78f, 0.2f);
-    public static readonly Color Gold = new(1f, 0.84f, 0.25f);
     public static readonly Color Loss = new(0.92f, 0.3f, 0.24f);
+    public static readonly Color Victory = new(0.2f, 0.56f, 0.24f);
+    public static readonly Color Hint = new(0.45f, 0.33f, 0.22f);
     public static readonly Color Shade = new(0f, 0f, 0f, 0.35f);
     public static readonly Color Bonus = new(1f, 0.86f, 0.2f);
     public static readonly Color Penalty = new(0.95f, 0.32f, 0.25f);

@@ -7,7 +7,7 @@ public sealed record RunnerScreenParts(
     CanvasRect LevelProgression,
     SceneObject Crafting,
     SceneObject DefeatScreen,
-    SceneObject WinScreen,
+    WinScreen WinScreen,
     Animator CraftAnim,
     Animator SpearCraftAnim,
     BonusText BonusText,

@@ -37,8 +37,8 @@ public static class RunnerScreens
             Tutorial(root, tutorial),
             Progression(canvasObject),
             crafting,
-            EndScreen(root, "Defeat Screen", "Defeat", "The hunt is over for now.", RunnerScreenColors.Loss, "Try again", RunnerScreenColors.Again, master.Restart),
-            EndScreen(root, "Win Screen", "Victory!", "The mammoth is down!", RunnerScreenColors.Gold, "Next", RunnerScreenColors.Go, master.NextLevel),
+            DefeatScreen(root, master),
+            WinScreen(root, master),
             craftAnim,
             spearAnim,
             Bonus(root),
@@ -125,20 +125,54 @@ public static class RunnerScreens
         return (ring.SceneObject, icon.SceneObject);
     }
 
-    private static SceneObject EndScreen(Transform root, string name, string title, string line, Color titleColor, string action, Color actionColor, Action onAction)
+    // The title stands in white on a ribbon of the screen's colour, which reads on the cream panel.
+    private static (SceneObject Screen, Transform Panel) EndScreen(Transform root, string name, string title, Color ribbonColor, float panelY, float panelHeight, string action, Color actionColor, Action onAction)
     {
         // The shade reaches past the screen's edges so that the panel sprite's rounded corners stay out of sight.
         var screen = CanvasPiece.Fill(name, root, inset: -40f);
         CanvasPiece.Image(screen, "panel", RunnerScreenColors.Shade, sliced: true, catchesPointer: true);
-        var panel = CanvasPiece.Rect("Panel", screen.Transform, _centre, new Vector2(0f, 150f), new Vector2(460f, 400f));
+        var panel = CanvasPiece.Rect("Panel", screen.Transform, _centre, new Vector2(0f, panelY), new Vector2(480f, panelHeight));
         CanvasPiece.Image(panel, "panel", RunnerScreenColors.PanelEdge, sliced: true);
         CanvasPiece.Image(CanvasPiece.Fill("Face", panel.Transform, 6f), "panel", RunnerScreenColors.Panel, sliced: true);
-        CanvasPiece.Text(CanvasPiece.Rect("Title", panel.Transform, _top, new Vector2(0f, -80f), new Vector2(440f, 90f)), title, 72f, titleColor, RunnerScreenColors.Ink);
-        CanvasPiece.Text(CanvasPiece.Rect("Line", panel.Transform, _centre, new Vector2(0f, 10f), new Vector2(420f, 44f)), line, 30f, RunnerScreenColors.Ink);
+        var ribbon = CanvasPiece.Rect("Ribbon", panel.Transform, _top, new Vector2(0f, -10f), new Vector2(440f, 120f));
+        CanvasPiece.Image(ribbon, "button", ribbonColor, sliced: true);
+        CanvasPiece.Text(CanvasPiece.Fill("Title", ribbon.Transform), title, 68f, Color.White, RunnerScreenColors.Ink);
         CanvasPiece.Button(action, panel.Transform, _bottom, new Vector2(0f, 80f), new Vector2(300f, 100f), actionColor, action, onAction);
         screen.SceneObject.SetActive(false);
-        return screen.SceneObject;
+        return (screen.SceneObject, panel.Transform);
     }
+
+    private static SceneObject DefeatScreen(Transform root, UIMaster master)
+    {
+        var (screen, panel) = EndScreen(root, "Defeat Screen", "Defeat", RunnerScreenColors.Loss, 100f, 400f, "Try again", RunnerScreenColors.Again, master.Restart);
+        CanvasPiece.Text(CanvasPiece.Rect("Line", panel, _centre, new Vector2(0f, 10f), new Vector2(420f, 44f)), "The hunt is over for now.", 30f, RunnerScreenColors.Ink);
+        return screen;
+    }
+
+    private static WinScreen WinScreen(Transform root, UIMaster master)
+    {
+        var (screen, panel) = EndScreen(root, "Win Screen", "Victory!", RunnerScreenColors.Victory, 30f, 620f, "Next", RunnerScreenColors.Go, master.NextLevel);
+        var level = Line(panel, "Level Name", 150f, 44f, RunnerScreenColors.Ink);
+        var stars = new Transform[StarRule.MaxStars];
+        for (var i = 0; i < stars.Length; i++)
+        {
+            var slot = CanvasPiece.Rect($"Star {i + 1}", panel, _centre, new Vector2((i - 1) * 120f, 40f - (i == 1 ? -14f : 0f)), new Vector2(104f, 104f));
+            CanvasPiece.Image(slot, "star_empty", Color.White);
+            var filled = CanvasPiece.Fill("Won", slot.Transform);
+            CanvasPiece.Image(filled, "star", Color.White);
+            stars[i] = filled.Transform;
+        }
+
+        var items = Line(panel, "Items Left", -50f, 32f, RunnerScreenColors.Ink);
+        var sites = Line(panel, "Sites Built", -95f, 32f, RunnerScreenColors.Ink);
+        var hint = Line(panel, "Star Hint", -140f, 24f, RunnerScreenColors.Hint);
+        var win = screen.AddComponent<WinScreen>();
+        win.Wire(level, items, sites, hint, stars);
+        return win;
+    }
+
+    private static CanvasText Line(Transform panel, string name, float y, float size, Color color) =>
+        CanvasPiece.Text(CanvasPiece.Rect(name, panel, _centre, new Vector2(0f, y), new Vector2(440f, size * 1.4f)), string.Empty, size, color);
 
     private static BonusText Bonus(Transform root)
     {

@@ -2,12 +2,16 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering2D.Atlas;
 
-/// <summary>The runner's own sprites: the three weapons of the crafting panel, white to be tinted.</summary>
+/// <summary>The runner's own sprites: the three weapons of the crafting panel, white to be tinted, and the cart counter's pile of logs.</summary>
 public static class RunnerSprites
 {
     public const string Spear = "icon_spear";
     public const string Axe = "icon_axe";
     public const string Bow = "icon_bow";
+    public const string Logs = "icon_logs";
+
+    private static readonly Color _bark = new(0.42f, 0.25f, 0.12f);
+    private static readonly Color _cut = new(0.93f, 0.76f, 0.5f);
 
     public static IReadOnlyList<SpriteDefinition> All { get; } =
     [
@@ -30,5 +34,9 @@ public static class RunnerSprites
             new Capsule(new Vector2(10f, 32f), new Vector2(52f, 32f), 2f, Color.White),
             new Polygon([new(60f, 32f), new(50f, 38f), new(50f, 26f)], Color.White),
         ]),
+        new(Logs, 64, 64, Vector4.Zero, [.. LogEnd(new(17f, 17f)), .. LogEnd(new(47f, 17f)), .. LogEnd(new(32f, 44f))]),
     ];
+
+    private static SpriteShape[] LogEnd(Vector2 centre) =>
+        [new Disc(centre, 15f, _bark), new Disc(centre, 11.5f, _cut), new Arc(centre, 6.5f, 1.5f, _bark), new Disc(centre, 2f, _bark)];
 }

@@ -24,7 +24,7 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     private CanvasRect? _levelProgression;
     private SceneObject? _crafting;
     private SceneObject? _defeatScreen;
-    private SceneObject? _winScreen;
+    private WinScreen? _winScreen;
     private Animator? _craftAnim;
     private Animator? _spearCraftAnim;
     private BonusText? _bonusText;
@@ -71,7 +71,10 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
         if (EndRun())
         {
             _crafting?.SetActive(false);
-            _winScreen?.SetActive(true);
+            var result = RunResult.Of(this);
+            result.KeepStars();
+            _winScreen?.Show(result);
+
             Audio.Play(RunnerSounds.Win, 0.7f);
         }
     }

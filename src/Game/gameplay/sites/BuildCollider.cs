@@ -25,8 +25,12 @@ public sealed class BuildCollider : Behaviour, ITriggerHandler
     private Transform? _hero;
     private int _heroPointIndex;
     private ParticleEffect? _hammerVFX;
+    private bool _isBuilt;
 
     public float Cost => _cost;
+
+    /// <summary>Whether the hero has finished building here.</summary>
+    public bool IsBuilt => _isBuilt;
 
     /// <summary>Gives the site its pieces and numbers, as a scene sets them up.</summary>
     public void Wire(SiteParts parts, float cost, int iterations, float timeBetweenIterations)
@@ -102,6 +106,7 @@ public sealed class BuildCollider : Behaviour, ITriggerHandler
             player.SpendResource();
         }
 
+        _isBuilt = true;
         player.FinishBuilding();
         UIMaster.instance?.ShowBonus(_iterations * BonusPerIteration);
     }

@@ -30,5 +30,6 @@ public static class LevelBuilder
 
         FinishBuilder.Build(level.Finish, context);
         RunnerScreens.Build(stage.Transform, level.Tutorial);
+        CartCounterCanvas.Build(stage.Transform);
     }
 }

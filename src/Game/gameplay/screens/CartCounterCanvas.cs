@@ -1,0 +1,34 @@
+using System.Numerics;
+using Engine;
+using Engine.Canvas;
+
+/// <summary>
+/// Builds the cart counter on a canvas of its own, so that it shows whichever screens a level is
+/// played with: a dark badge in the upper left, under the progress strip, with a pile of logs and the number.
+/// </summary>
+public static class CartCounterCanvas
+{
+    public const string ObjectName = "Cart Counter";
+    public const string BadgeName = "Cart Badge";
+
+    private static readonly Vector2 _topLeft = new(0f, 1f);
+    private static readonly Vector2 _centre = new(0.5f, 0.5f);
+    private static readonly Color _badge = new(0.16f, 0.1f, 0.06f, 0.72f);
+
+    public static CartCounter Build(Transform stage)
+    {
+        var canvasObject = new SceneObject(ObjectName, stage);
+        canvasObject.AddComponent<CanvasRect>();
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.ReferenceHeight = RunnerScreens.ReferenceHeight;
+        canvas.SortOrder = CartCounter.SortOrder;
+
+        var badge = CanvasPiece.Rect(BadgeName, canvasObject.Transform, _topLeft, new Vector2(112f, -165f), new Vector2(180f, 84f));
+        CanvasPiece.Image(badge, "button", _badge, sliced: true);
+        CanvasPiece.Image(CanvasPiece.Rect("Icon", badge.Transform, _centre, new Vector2(-42f, 2f), new Vector2(64f, 64f)), RunnerSprites.Logs, Color.White);
+        var count = CanvasPiece.Text(CanvasPiece.Rect("Count", badge.Transform, _centre, new Vector2(34f, 0f), new Vector2(96f, 70f)), "0", 54f, Color.White, RunnerScreenColors.Ink);
+        var counter = canvasObject.AddComponent<CartCounter>();
+        counter.Wire(badge.Transform, count);
+        return counter;
+    }
+}
