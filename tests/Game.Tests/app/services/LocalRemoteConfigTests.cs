@@ -68,8 +68,25 @@ public sealed class LocalRemoteConfigTests : HeadlessTest
     }
 
     [Theory]
+    [InlineData("""{ "InterFromLvl": 1 }""", ConfigId.InterFromLvl, "1")]
+    [InlineData("""{ "InterFromLvl": -2 }""", ConfigId.InterFromLvl, "-2")]
+    [InlineData("""{ "InterSetup": "0/5", "InterFromLvl": 2.5 }""", ConfigId.InterFromLvl, "2.5")]
+    [InlineData("""{ "InterDebrief": true, "InterFromLvl": "4" }""", ConfigId.InterDebrief, "true")]
+    [InlineData("""{ "InterDebrief": false }""", ConfigId.InterDebrief, "false")]
+    public void A_number_or_a_switch_written_without_quotes_is_read_as_its_text(string aText, ConfigId aId, string aValue)
+    {
+        File.WriteAllText(Path.Combine(Host.DataFolder, "remote-config.json"), aText);
+        StartServices();
+
+        AwaitDownload();
+
+        Assert.Equal(aValue, RemoteConfig.GetConfig(aId));
+        Assert.Empty(Logged.ErrorLines);
+    }
+
+    [Theory]
     [InlineData("{\n  \"InterFromLvl\": \"5\",\n  \"InterDebrief\" \"before\"\n}", "line 3", "'\"' is invalid after a property name")]
-    [InlineData("{\n  \"InterFromLvl\": 5\n}", "line 2", "the value of \"InterFromLvl\" is not text")]
+    [InlineData("{\n  \"InterFromLvl\": [5]\n}", "line 2", "the value of \"InterFromLvl\" is not text")]
     [InlineData("[\"5\"]", "line 1", "one JSON object of keys to text values")]
     public void A_malformed_file_is_reported_with_its_line_and_the_defaults_stay(string aText, string aLine, string aFault)
     {

@@ -36,7 +36,7 @@ internal static class BadContentCases
         new(Preferences, "runner's level counter negative", GameFlow.Runner, "level", Prepare: folder => SpoiledStore.SaveValues(folder, static () => Engine.Preferences.SetInt(GameMaster.LevelKey, -3))),
         new(RemoteConfig, "cut off", GameFlow.Shell, "remote-config.json, line", Prepare: folder => WriteRemoteConfig(folder, "{ \"InterFromLvl\": \"3\",")),
         new(RemoteConfig, "an array, not an object", GameFlow.Shell, "one JSON object", Prepare: folder => WriteRemoteConfig(folder, "[1, 2, 3]")),
-        new(RemoteConfig, "a number where text belongs", GameFlow.Shell, "is not text", Prepare: folder => WriteRemoteConfig(folder, "{ \"InterFromLvl\": 3 }")),
+        new(RemoteConfig, "a list where text belongs", GameFlow.Shell, "is not text", Prepare: folder => WriteRemoteConfig(folder, "{ \"InterFromLvl\": [3] }")),
         new(RemoteConfig, "values that do not parse", GameFlow.Shell, "InterSetup", Prepare: folder => WriteRemoteConfig(folder, "{ \"InterFromLvl\": \"soon\", \"InterSetup\": \"x/y\", \"InterDebrief\": \"sideways\" }")),
         new(RemoteConfig, "random bytes", GameFlow.Shell, "remote-config.json", Prepare: folder => SpoiledStore.Garbage(Path.Combine(folder, "remote-config.json"), 500)),
         new(Settings, "ad settings cut off", GameFlow.Shell, "Vornex/AdSettings", Replace: static () => Resources.RegisterText("Vornex/AdSettings", "{ \"isDebug\": false, \"delayBetweenInterstitials\": ")),

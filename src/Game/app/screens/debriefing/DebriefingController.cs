@@ -16,6 +16,7 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
     public const string Before = "before";
     public const string After = "after";
 
+    private const string Tag = "[Debriefing]";
     private const int _defaultReward = 50;
     private const int _denomination = 10;
     private const float NoThanksDelay = 3f;
@@ -32,6 +33,7 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
     private bool _wasRewarded;
     private DelayedCall? _noThanksCall;
     private float _shownFactor = float.NaN;
+    private string? _warnedPlacement;
 
     [Inject]
     public LevelManager? LevelManager { get; set; }
@@ -153,14 +155,30 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
         aView.EventNoThanks -= NoThanksHandler;
     }
 
-    /// <summary>A value below 1 means no interstitials at all: a garbled setting reads as −1, not as "from level −1 on".</summary>
-    private static bool IsInterstitialDue(int aLevel, string aPlacement)
+    /// <summary>
+    /// "0" means every level from the first; a value that does not parse reads as −1 and means no
+    /// interstitials at all, not one on every level.
+    /// </summary>
+    private bool IsInterstitialDue(int aLevel, string aPlacement)
     {
         var fromLevel = RemoteConfig.GetConfigAsInt(ConfigId.InterFromLvl);
-        return fromLevel >= 1
+        return fromLevel >= 0
             && aLevel >= fromLevel
-            && string.Equals(RemoteConfig.GetConfig(ConfigId.InterDebrief), aPlacement, StringComparison.Ordinal)
+            && string.Equals(Placement(), aPlacement, StringComparison.Ordinal)
             && AdWrapper.Interstitial is { IsReady: true };
+    }
+
+    /// <summary>Where the configuration puts interstitials; a text that is neither place is said once, as it means none.</summary>
+    private string? Placement()
+    {
+        var placement = RemoteConfig.GetConfig(ConfigId.InterDebrief);
+        if (placement is not (Before or After) && placement != _warnedPlacement)
+        {
+            _warnedPlacement = placement;
+            A.Warning("InterDebrief `" + placement + "` is neither `" + Before + "` nor `" + After + "`: no interstitials around the level-complete screen.", Tag);
+        }
+
+        return placement;
     }
 
     private void ShowInternal()
@@ -248,7 +266,12 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
 
     private void CollectCoinHandler() => _ingame?.Cash += _denomination;
 
-    private void CoinsCollected() => TesDelayed.Call(AfterCoinsDelay, ShowAfterInterstitialOrLoad);
+    /// <summary>The coins carry whole tens; the bar then counts on to the exact total stored.</summary>
+    private void CoinsCollected()
+    {
+        _ingame?.Cash = _nextSaveBox!.coins;
+        TesDelayed.Call(AfterCoinsDelay, ShowAfterInterstitialOrLoad);
+    }
 
     private void ShowAfterInterstitialOrLoad()
     {

@@ -51,6 +51,16 @@ public class CashBar : OverlayPart
         WriteLabel();
     }
 
+    /// <summary>A count still running lands on its target: the last number seen is the true one.</summary>
+    protected override void SlidingOut()
+    {
+        if (_isAnimate)
+        {
+            _isAnimate = false;
+            SetValue(_currentValue);
+        }
+    }
+
     protected override void OnUpdate()
     {
         if (!_isAnimate)

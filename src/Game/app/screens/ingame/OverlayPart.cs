@@ -34,8 +34,14 @@ public abstract class OverlayPart : UIElement
         }
         else
         {
+            SlidingOut();
             _tweenPosition = container.DoPosition(OutOffset, 0.25f).SetEase(Ease.InSine);
             _tweenAlpha = container.DoAlpha(0f, 0.25f).SetEase(Ease.InSine).OnComplete(() => Active = false);
         }
+    }
+
+    /// <summary>Called as the part starts sliding out, while it still shows.</summary>
+    protected virtual void SlidingOut()
+    {
     }
 }

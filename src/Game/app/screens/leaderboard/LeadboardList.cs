@@ -338,6 +338,9 @@ public class LeadboardList : UIElement
                 target.lblPlace?.Text = currentRow.lblPlace?.Text ?? string.Empty;
                 target.Alpha = 1f;
             }
+
+            // The row the player left shows its own entry again, or dragging the board would show a hole.
+            _rows.Find(aRow => aRow.IsUsed && aRow.Index == _moveFromIndex)?.Alpha = 1f;
         }
 
         _moveFromIndex = _moveToIndex = -1;

@@ -6,8 +6,9 @@ using Engine.Widgets;
 namespace Vornex;
 
 /// <summary>
-/// A one-line notice that rises into view, holds and leaves by itself in 1.75 s. A notice asked
-/// for while one runs is not shown anew; its text replaces the running one's.
+/// A one-line notice that rises into view, holds and leaves by itself in 1.75 s, in real time when
+/// raised over a paused game. A notice asked for while one runs is not shown anew; its text
+/// replaces the running one's.
 /// </summary>
 public class PopupNotifyView : UIElement
 {
@@ -22,6 +23,7 @@ public class PopupNotifyView : UIElement
     public UIWidget? container;
 
     private bool _isAnimate;
+    private bool _isRealTime;
     [NotCloned] private Tween _tweenAlpha;
     [NotCloned] private Tween _tweenPosition;
     private Action? _risen;
@@ -41,8 +43,11 @@ public class PopupNotifyView : UIElement
         _tweenAlpha.Kill();
         _tweenPosition.Kill();
         _risen ??= Leave;
-        _tweenAlpha = container.DoAlpha(0f, 1f, FadeDuration).SetEase(Ease.OutSine);
-        _tweenPosition = container.DoPosition(_risesFrom, Vector3.Zero, RiseDuration).OnComplete(_risen);
+
+        // Over a paused game (a screen opened from the pause panel) game time stands still.
+        _isRealTime = Time.TimeScale <= 0f;
+        _tweenAlpha = container.DoAlpha(0f, 1f, FadeDuration).SetEase(Ease.OutSine).SetIgnoreTimeScale(_isRealTime);
+        _tweenPosition = container.DoPosition(_risesFrom, Vector3.Zero, RiseDuration).SetIgnoreTimeScale(_isRealTime).OnComplete(_risen);
         _isAnimate = true;
         return this;
     }
@@ -59,8 +64,8 @@ public class PopupNotifyView : UIElement
     private void Leave()
     {
         _faded ??= Finish;
-        _tweenPosition = container!.DoPosition(_leavesTo, FadeDuration).SetEase(Ease.InSine);
-        _tweenAlpha = container!.DoAlpha(0f, FadeDuration).OnComplete(_faded);
+        _tweenPosition = container!.DoPosition(_leavesTo, FadeDuration).SetEase(Ease.InSine).SetIgnoreTimeScale(_isRealTime);
+        _tweenAlpha = container!.DoAlpha(0f, FadeDuration).SetIgnoreTimeScale(_isRealTime).OnComplete(_faded);
     }
 
     private void Finish()

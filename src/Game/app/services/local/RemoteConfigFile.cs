@@ -1,14 +1,23 @@
+using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Vornex;
 
 /// <summary>
-/// Reads a remote configuration: one JSON object of keys to text values. A missing file gives no
-/// values; a malformed one gives no values and a problem naming the file, the line and the fault.
+/// Reads a remote configuration: one JSON object of keys to text values. A value written as a
+/// number or as true/false is read as the text it is written with, as a person means it. A
+/// missing file gives no values; a malformed one gives no values and a problem naming the file,
+/// the line and the fault.
 /// </summary>
 public static class RemoteConfigFile
 {
-    private static readonly JsonSerializerOptions _options = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonSerializerOptions _options = new()
+    {
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new WrittenText() },
+    };
 
     public static (IReadOnlyDictionary<string, string> Values, string? Problem) Read(string aPath)
     {
@@ -52,7 +61,7 @@ public static class RemoteConfigFile
     {
         if (aException.Path is { Length: > 1 } path && aException.Message.StartsWith("The JSON value could not be converted", StringComparison.Ordinal))
         {
-            return $"the value of \"{path[2..]}\" is not text (write it in double quotes).";
+            return $"the value of \"{path[2..]}\" is not text, a number or true/false.";
         }
 
         if (aException.Path == "$" && aException.Message.StartsWith("The JSON value could not be converted", StringComparison.Ordinal))
@@ -69,4 +78,19 @@ public static class RemoteConfigFile
     }
 
     private static Dictionary<string, string> Empty() => new(StringComparer.Ordinal);
+
+    /// <summary>A value as written: a string's text, a number's digits, "true" or "false"; anything else is a fault.</summary>
+    private sealed class WrittenText : JsonConverter<string>
+    {
+        public override string Read(ref Utf8JsonReader aReader, Type aTypeToConvert, JsonSerializerOptions aOptions) => aReader.TokenType switch
+        {
+            JsonTokenType.String => aReader.GetString()!,
+            JsonTokenType.Number => aReader.HasValueSequence ? Encoding.UTF8.GetString(aReader.ValueSequence) : Encoding.UTF8.GetString(aReader.ValueSpan),
+            JsonTokenType.True => "true",
+            JsonTokenType.False => "false",
+            _ => throw new JsonException(),
+        };
+
+        public override void Write(Utf8JsonWriter aWriter, string aValue, JsonSerializerOptions aOptions) => aWriter.WriteStringValue(aValue);
+    }
 }

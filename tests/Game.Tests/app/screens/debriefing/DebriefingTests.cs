@@ -62,7 +62,9 @@ public sealed class DebriefingTests : HeadlessTest
         _run.WaitForLobby();
 
         Assert.Equal((7, 7), (_spawned, _collected));
-        Assert.Equal(70f, InGame.Cash);
+
+        // Seven coins carry 70; the bar then counts on to the 75 stored.
+        Assert.Equal(75f, InGame.Cash);
         Assert.Equal(75, EndScreenRun.Stored.coins);
     }
 
@@ -83,6 +85,39 @@ public sealed class DebriefingTests : HeadlessTest
         _run.WaitForLobby();
 
         Assert.Equal((50, 5), (EndScreenRun.Stored.coins, _spawned));
+    }
+
+    /// <summary>Whatever the reward and the total, the bar's last number, as it slides away, is the stored one.</summary>
+    [Theory]
+    [InlineData(0, 0f, 50)]
+    [InlineData(999_999, 0f, 1_000_049)]
+    [InlineData(0, 2f, 100)]
+    [InlineData(0, 1.5f, 75)]
+    public void The_cash_bar_ends_on_the_stored_coins(int aCoins, float aFactor, int aStored)
+    {
+        Open(NoInterstitials);
+        StoreCoins(aCoins);
+        var label = InGame.View!.cashBar!.label!;
+        if (aFactor > 0f)
+        {
+            View.roller!.factors = [new FactorItem(80f, aFactor)];
+            _run.WaitForRewardedVideo();
+            Screen.Show();
+            Host.StepSeconds(0.5f);
+            _run.Tap("Claim Button");
+            _run.WatchAd();
+        }
+        else
+        {
+            Screen.Show();
+            Host.StepSeconds(3.2f);
+            _run.Tap("No Thanks Button");
+        }
+
+        _run.WaitForLobby();
+
+        Assert.Equal(aStored, EndScreenRun.Stored.coins);
+        Assert.Equal(aStored.ToString(System.Globalization.CultureInfo.InvariantCulture), label.Text);
     }
 
     [Theory]
@@ -118,7 +153,11 @@ public sealed class DebriefingTests : HeadlessTest
     [InlineData("after", "3", 4, false, true)]
     [InlineData("after", "3", 3, false, false)]
     [InlineData("before", "x7", 9, false, false)]
-    [InlineData("after", "0", 9, false, false)]
+    [InlineData("after", "x7", 9, false, false)]
+    [InlineData("after", "0", 9, false, true)]
+    [InlineData("before", "0", 1, true, false)]
+    [InlineData("after", "0", 1, false, true)]
+    [InlineData("Before", "1", 5, false, false)]
     public void Interstitials_come_before_the_screen_or_after_the_coins_from_the_configured_level_on(
         string aPlacement, string aFromLevel, int aDisplayLevel, bool aIsBefore, bool aIsAfter)
     {
@@ -148,6 +187,19 @@ public sealed class DebriefingTests : HeadlessTest
 
         _run.WaitForLobby();
         Assert.Equal(aDisplayLevel + 1, EndScreenRun.Stored.displayLevelIndex);
+    }
+
+    [Fact]
+    public void A_placement_that_is_neither_before_nor_after_is_warned_of_once_with_its_text()
+    {
+        Open("{ \"InterDebrief\": \"Before\", \"InterFromLvl\": \"1\" }", aDisplayLevel: 5);
+        _run.WaitForInterstitial();
+        CompleteWithNoThanks();
+        _run.Session.StartRun();
+        CompleteWithNoThanks();
+
+        Assert.Single(Logged.WarningLines, static l => l.Contains("InterDebrief `Before` is neither `before` nor `after`", StringComparison.Ordinal));
+        Assert.Equal(7, EndScreenRun.Stored.displayLevelIndex);
     }
 
     [Fact]

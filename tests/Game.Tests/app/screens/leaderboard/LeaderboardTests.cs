@@ -105,6 +105,20 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
+    public void The_row_the_player_left_regains_its_look_once_the_move_ends()
+    {
+        Board.SetRange(3, 3).Show();
+        _shell.Host.StepSeconds(1.5f);
+        Assert.Equal(0f, RowAt(24).Alpha);
+
+        FinishShowing(aPressNext: false);
+
+        Assert.Equal(1f, RowAt(24).Alpha);
+        Assert.Equal(Board.Entries[24].name, RowAt(24).lblName!.Text);
+        Assert.All(List.Rows.Where(static aRow => aRow.IsUsed), static aRow => Assert.Equal(1f, aRow.Alpha));
+    }
+
+    [Fact]
     public void A_later_showing_redraws_the_rows_so_the_players_old_place_reads_a_generated_player_again()
     {
         Board.SetRange(7, 7).Show();
