@@ -31,6 +31,7 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
     private SaveBox? _nextSaveBox;
     private int _totalReward;
     private bool _wasRewarded;
+    private bool _isVideoFailed;
     private DelayedCall? _noThanksCall;
     private float _shownFactor = float.NaN;
     private string? _warnedPlacement;
@@ -125,12 +126,17 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
         View?.roller?.Animate(false);
         if (AdWrapper.Rewarded is not { IsReady: true } rewarded)
         {
-            // The video went away between the button and the tap: the base reward is paid instead of leaving a dead screen.
-            ClaimClosedHandler();
+            // The video went away between the button and the tap.
+            ReofferChoice();
             return;
         }
 
-        rewarded.ClearCallbacks().OnSuccess(() => _wasRewarded = true).OnClosed(ClaimClosedHandler).Show(RewardPlaceTo.String(RewardPlace.DebriefingCoins));
+        _isVideoFailed = false;
+        rewarded.ClearCallbacks()
+            .OnSuccess(() => _wasRewarded = true)
+            .OnFailure(VideoFailedHandler)
+            .OnClosed(ClaimClosedHandler)
+            .Show(RewardPlaceTo.String(RewardPlace.DebriefingCoins));
     }
 
     public void NoThanksHandler()
@@ -212,8 +218,31 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
         _noThanksCall = null;
     }
 
+    /// <summary>A video that could not be shown says so and offers the choice again, instead of paying the base reward in silence.</summary>
+    private void VideoFailedHandler()
+    {
+        _isVideoFailed = true;
+        ReofferChoice();
+    }
+
+    private void ReofferChoice()
+    {
+        Menu.Get<PopupNotifyController>()?.SetDescription(RewardedButton.VideoFailedNotice).Show();
+        AddHandlers();
+        View?.ShowClaimButton(true);
+        RewardedButton.WatchReady(View?.btnClaim);
+        View?.roller?.Animate(true);
+    }
+
     private void ClaimClosedHandler()
     {
+        // A failed show closes too; the choice is on offer again.
+        if (_isVideoFailed)
+        {
+            _isVideoFailed = false;
+            return;
+        }
+
         CancelNoThanks();
         View?.ShowNoThanksButton(false);
         CollectReward();
