@@ -105,7 +105,7 @@ public sealed class GameStartupTests : HeadlessTest
     public void A_level_file_is_played_in_the_runner_s_scene()
     {
         var file = Path.Combine(Host.DataFolder, "mine.json");
-        File.WriteAllText(file, """{ "scene": "Mine", "trackLength": 50, "finish": { "z": 40 } }""");
+        File.WriteAllText(file, """{ "scene": "Mine", "trackLength": 50, "finish": { "z": 40 }, "mammoth": {} }""");
 
         var (sceneName, error, _) = GameStartup.Prepare(new LaunchOptions { DataDirectory = _dataFolder, LevelFile = file });
 
@@ -118,7 +118,7 @@ public sealed class GameStartupTests : HeadlessTest
     public void A_bad_level_file_is_a_usage_error_naming_its_line_and_fault()
     {
         var file = Path.Combine(Host.DataFolder, "bad.json");
-        File.WriteAllText(file, "{\n  \"scene\": \"Bad\",\n  \"trackLength\": 50,\n  \"finish\": { \"z\": 80 }\n}");
+        File.WriteAllText(file, "{\n  \"scene\": \"Bad\",\n  \"trackLength\": 50,\n  \"finish\": { \"z\": 80 },\n  \"mammoth\": {}\n}");
 
         var (sceneName, error, failureCode) = GameStartup.Prepare(new LaunchOptions { DataDirectory = _dataFolder, LevelFile = file });
 
