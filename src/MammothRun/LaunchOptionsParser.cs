@@ -14,7 +14,10 @@ internal static class LaunchOptionsParser
     public const string Usage = """
         Usage: MammothRun [options]
 
-          --scene NAME         start in the scene NAME (default: the game's start scene)
+          --scene NAME         start in the scene NAME: Campaign (the default: the whole game, the
+                               runner's levels inside the shell's screens), Runner (the runner's
+                               levels with its own screens), Shell (the shell's sample levels) or
+                               a demo; an unknown name lists them all
           --level FILE         play the runner level file FILE on its own
           --data-dir PATH      keep preferences and the log in PATH
                                (default: $MAMMOTH_RUN_DATA_DIR, else $XDG_DATA_HOME/mammoth-run,

@@ -17,7 +17,7 @@ public sealed class GameStartupTests : HeadlessTest
         Log.CloseFile();
 
         Assert.Null(error);
-        Assert.Equal("Runner", sceneName);
+        Assert.Equal("Campaign", sceneName);
         Assert.Equal(_dataFolder, Application.DataFolder);
         Assert.Equal(Path.Combine(_dataFolder, Preferences.FileName), Preferences.FilePath);
         Assert.Contains("first line", File.ReadAllText(Path.Combine(_dataFolder, Log.FileName)), StringComparison.Ordinal);
@@ -60,6 +60,7 @@ public sealed class GameStartupTests : HeadlessTest
         Assert.Equal($"There is no scene 'nowhere'. Scenes: {string.Join(", ", SceneCatalogue.Names)}.", error);
         Assert.Contains("demo", SceneCatalogue.Names);
         Assert.Contains("Runner", SceneCatalogue.Names);
+        Assert.Contains("Campaign", SceneCatalogue.Names);
         Assert.False(Directory.Exists(_dataFolder));
     }
 
@@ -97,7 +98,7 @@ public sealed class GameStartupTests : HeadlessTest
 
         var (sceneName, _, _) = GameStartup.Prepare(new LaunchOptions { DataDirectory = _dataFolder, ScreenshotPath = shot });
 
-        Assert.Equal("Runner", sceneName);
+        Assert.Equal("Campaign", sceneName);
         Assert.True(Directory.Exists(Path.GetDirectoryName(shot)));
     }
 

@@ -136,7 +136,7 @@ public sealed class Mamont : Behaviour
         EndSlowMotion();
         yield return new WaitSeconds(WinDelay - SlowMotionTime);
         _isDown = true;
-        UIMaster.instance?.ShowWin();
+        RunnerScreensLookup.Find()?.ShowWin();
     }
 
     private void EndSlowMotion()
