@@ -1,3 +1,4 @@
+using Content;
 using Engine;
 using Engine.Raylib;
 using MammothRun;
@@ -43,6 +44,9 @@ try
     }
 
     SceneManager.LoadScene(sceneName);
+
+    // The music is made on another thread, so the first frames do not wait for it.
+    _ = Task.Run(() => MainThread.Post(() => Audio.PlayMusic(GameMusic.Loop)));
     if (options.Touch is { } touch)
     {
         touch.QueueFor(1);
@@ -51,7 +55,14 @@ try
 
     if (options.BenchmarkFrames is { } benchmarkFrames)
     {
-        var summary = host.RunBenchmark(benchmarkFrames);
+        var frames = host.RunBenchmark(benchmarkFrames, options.Paced);
+        var summary = frames.Summarize();
+        if (options.Paced)
+        {
+            Console.WriteLine($"Frame times (ms): {frames.FrameTimes()}");
+            Console.WriteLine($"Longest frame: {frames.Longest()}");
+        }
+
         Console.WriteLine($"Benchmark of '{sceneName}', {summary.Frames} frames at {Screen.Width}x{Screen.Height}, {Environment.ProcessorCount} cores, {host.RendererName}: {summary}");
         return ExitCode.Success;
     }
