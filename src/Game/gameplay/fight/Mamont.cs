@@ -90,6 +90,7 @@ public sealed class Mamont : Behaviour
             _isRoaring = false;
             _animator?.CrossFade(MammothClips.Die, FadeTime);
             SceneObject.FindObjectOfType<Finish>()?.OnMamontDeath();
+            ReplayRecorder.Mark(ReplayMarkKind.AttemptEnded, "won");
             EventHit?.Invoke(MammothHit.Death);
             StartRoutine(Fall());
         }
