@@ -3,8 +3,8 @@ using Vornex;
 
 /// <summary>
 /// The runner's level driver: plays the levels of the level manager's preset in order by a
-/// one-based counter stored under "level", then at random, and reports level starts and
-/// completions to analytics.
+/// one-based counter stored under "level", then at random, and reports level starts, completions
+/// and failures to analytics.
 /// </summary>
 public sealed class GameMaster : Behaviour
 {
@@ -47,6 +47,9 @@ public sealed class GameMaster : Behaviour
         Preferences.Save();
         LoadLevel(false);
     }
+
+    /// <summary>Reports the level lost (a fall, a crash or the fight) to analytics; the counter stays.</summary>
+    public void FailLevel() => StatsWrapper.Track(TrackID.LevelFailed, LevelKey, level);
 
     /// <summary>Plays the level just played again.</summary>
     public void Restart() => LoadLevel(true);

@@ -83,6 +83,7 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     {
         if (EndRun())
         {
+            GameMaster.instance?.FailLevel();
             _defeatScreen?.SetActive(true);
             Audio.Play(RunnerSounds.Defeat, 0.7f);
         }
