@@ -44,7 +44,7 @@ public sealed class RunnerBot
             return BotResult.NoWay;
         }
 
-        RunnerScene.Register([level]);
+        RunnerScene.Register([level], keepsProgress: false);
         SceneManager.LoadScene(RunnerScene.Name);
         var bot = new RunnerBot(host, level, route);
         if (!bot.StepUntil(static () => Player.instance is not null && SceneObject.FindWithTag(Player.HeroTag) is not null, LoadSeconds))

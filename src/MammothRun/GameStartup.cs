@@ -46,7 +46,7 @@ internal static class GameStartup
             return (null, string.Join(Environment.NewLine, result.Errors));
         }
 
-        RunnerScene.Register([level]);
+        RunnerScene.Register([level], keepsProgress: false);
         return (RunnerScene.Name, null);
     }
 

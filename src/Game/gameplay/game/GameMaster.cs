@@ -19,6 +19,12 @@ public sealed class GameMaster : Behaviour
     /// <summary>The one-based level counter.</summary>
     public int level = 1;
 
+    /// <summary>
+    /// Whether the counter is read from and stored in the preferences, and a won level's stars kept.
+    /// Off when one level file is tried on its own: its wins replay it, and nothing is stored.
+    /// </summary>
+    public bool keepsProgress = true;
+
     private LevelManager? _levelManager;
     private bool _isLoading;
     private bool _isRefused;
@@ -42,6 +48,12 @@ public sealed class GameMaster : Behaviour
         }
 
         StatsWrapper.Track(TrackID.LevelComplete, LevelKey, level);
+        if (!keepsProgress)
+        {
+            LoadLevel(true);
+            return;
+        }
+
         level++;
         Preferences.SetInt(LevelKey, level);
         Preferences.Save();
@@ -104,7 +116,7 @@ public sealed class GameMaster : Behaviour
         }
 
         // A stored counter below 1 (an old or edited store) would ask for index −1.
-        var stored = Preferences.GetInt(LevelKey, 1);
+        var stored = keepsProgress ? Preferences.GetInt(LevelKey, 1) : 1;
         level = Math.Max(1, stored);
         if (stored < 1)
         {

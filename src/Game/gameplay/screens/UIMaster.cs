@@ -73,7 +73,11 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
         if (EndRun())
         {
             var result = RunResult.Of(this);
-            result.KeepStars();
+            if (GameMaster.instance?.keepsProgress ?? true)
+            {
+                result.KeepStars();
+            }
+
             _winScreen?.Show(result);
             Audio.Play(RunnerSounds.Win, 0.7f);
         }
