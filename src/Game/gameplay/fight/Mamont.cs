@@ -28,6 +28,9 @@ public sealed class Mamont : Behaviour
 
     public bool IsDead => _isDead;
 
+    /// <summary>Whether it reached the finish first.</summary>
+    public bool HasWon => _hasWon;
+
     public bool IsRoaring => _isRoaring;
 
     public int Hits => _hits;
