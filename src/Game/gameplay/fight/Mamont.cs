@@ -73,6 +73,7 @@ public sealed class Mamont : Behaviour
             _isRoaring = false;
             _animator?.CrossFade(MammothClips.Die, FadeTime);
             SceneObject.FindObjectOfType<Finish>()?.OnMamontDeath();
+            ReplayRecorder.Mark(ReplayMarkKind.AttemptEnded, "won");
             RunnerScreensLookup.Find()?.ShowWin();
         }
         else if (_hits % 2 == 0 && !_isRoaring)
