@@ -31,6 +31,9 @@ internal sealed record LaunchOptions
     /// <summary>Render this many frames unpaced, print what they cost and exit; null to play normally.</summary>
     public int? BenchmarkFrames { get; init; }
 
+    /// <summary>With <see cref="BenchmarkFrames"/>: render at the window's frame rate, as a player sees it, rather than unpaced.</summary>
+    public bool Paced { get; init; }
+
     /// <summary>How many frames to render before a screenshot.</summary>
     public int Frames { get; init; } = DefaultScreenshotFrames;
 

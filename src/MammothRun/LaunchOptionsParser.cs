@@ -14,7 +14,10 @@ internal static class LaunchOptionsParser
     public const string Usage = """
         Usage: MammothRun [options]
 
-          --scene NAME         start in the scene NAME (default: the game's start scene)
+          --scene NAME         start in the scene NAME: Campaign (the default: the whole game, the
+                               runner's levels inside the shell's screens), Runner (the runner's
+                               levels with its own screens), Shell (the shell's sample levels) or
+                               a demo; an unknown name lists them all
           --level FILE         play the runner level file FILE on its own
           --data-dir PATH      keep preferences and the log in PATH
                                (default: $MAMMOTH_RUN_DATA_DIR, else $XDG_DATA_HOME/mammoth-run,
@@ -28,6 +31,8 @@ internal static class LaunchOptionsParser
                                corner of the window, and log them once a second
           --benchmark-frames N render N frames with no frame-rate cap and no vertical sync, print
                                what they cost and exit (1 to 36000)
+          --paced              with --benchmark-frames: render them at 60 frames per second, as
+                               played, and print every frame's time and the longest frame's parts
           --remote-config PATH read the remote configuration from PATH
                                (default: remote-config.json in the data folder)
           --ads MODE           how the test ad network answers: fill, nofill, fail or off
@@ -54,7 +59,7 @@ internal static class LaunchOptionsParser
                 return Fail($"{name} is given more than once.");
             }
 
-            if (name is "--help" or "--analytics-report" or "--stats" or "--fullscreen")
+            if (name is "--help" or "--analytics-report" or "--stats" or "--fullscreen" or "--paced")
             {
                 if (inlineValue is not null)
                 {
@@ -66,6 +71,7 @@ internal static class LaunchOptionsParser
                     "--help" => options with { ShowHelp = true },
                     "--stats" => options with { ShowStats = true },
                     "--fullscreen" => options with { FullScreen = true },
+                    "--paced" => options with { Paced = true },
                     _ => options with { AnalyticsReport = true },
                 };
                 continue;
@@ -149,6 +155,11 @@ internal static class LaunchOptionsParser
         if (options.Touch is not null && options.ScreenshotPath is null && options.BenchmarkFrames is null)
         {
             return Fail("--touch only applies with --screenshot or --benchmark-frames.");
+        }
+
+        if (options.Paced && options.BenchmarkFrames is null)
+        {
+            return Fail("--paced only applies with --benchmark-frames.");
         }
 
         if (options.BenchmarkFrames is not null && options.ScreenshotPath is not null)

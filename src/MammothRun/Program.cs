@@ -51,7 +51,14 @@ try
 
     if (options.BenchmarkFrames is { } benchmarkFrames)
     {
-        var summary = host.RunBenchmark(benchmarkFrames);
+        var frames = host.RunBenchmark(benchmarkFrames, options.Paced);
+        var summary = frames.Summarize();
+        if (options.Paced)
+        {
+            Console.WriteLine($"Frame times (ms): {frames.FrameTimes()}");
+            Console.WriteLine($"Longest frame: {frames.Longest()}");
+        }
+
         Console.WriteLine($"Benchmark of '{sceneName}', {summary.Frames} frames at {Screen.Width}x{Screen.Height}, {Environment.ProcessorCount} cores, {host.RendererName}: {summary}");
         return ExitCode.Success;
     }

@@ -17,7 +17,7 @@ public sealed class GameStartupTests : HeadlessTest
         Log.CloseFile();
 
         Assert.Null(error);
-        Assert.Equal("Runner", sceneName);
+        Assert.Equal("Campaign", sceneName);
         Assert.Equal(_dataFolder, Application.DataFolder);
         Assert.Equal(Path.Combine(_dataFolder, Preferences.FileName), Preferences.FilePath);
         Assert.Contains("first line", File.ReadAllText(Path.Combine(_dataFolder, Log.FileName)), StringComparison.Ordinal);
@@ -60,6 +60,7 @@ public sealed class GameStartupTests : HeadlessTest
         Assert.Equal($"There is no scene 'nowhere'. Scenes: {string.Join(", ", SceneCatalogue.Names)}.", error);
         Assert.Contains("demo", SceneCatalogue.Names);
         Assert.Contains("Runner", SceneCatalogue.Names);
+        Assert.Contains("Campaign", SceneCatalogue.Names);
         Assert.False(Directory.Exists(_dataFolder));
     }
 
@@ -97,7 +98,7 @@ public sealed class GameStartupTests : HeadlessTest
 
         var (sceneName, _, _) = GameStartup.Prepare(new LaunchOptions { DataDirectory = _dataFolder, ScreenshotPath = shot });
 
-        Assert.Equal("Runner", sceneName);
+        Assert.Equal("Campaign", sceneName);
         Assert.True(Directory.Exists(Path.GetDirectoryName(shot)));
     }
 
@@ -105,7 +106,7 @@ public sealed class GameStartupTests : HeadlessTest
     public void A_level_file_is_played_in_the_runner_s_scene()
     {
         var file = Path.Combine(Host.DataFolder, "mine.json");
-        File.WriteAllText(file, """{ "scene": "Mine", "trackLength": 50, "finish": { "z": 40 } }""");
+        File.WriteAllText(file, """{ "scene": "Mine", "trackLength": 50, "finish": { "z": 40 }, "mammoth": {} }""");
 
         var (sceneName, error, _) = GameStartup.Prepare(new LaunchOptions { DataDirectory = _dataFolder, LevelFile = file });
 
@@ -118,7 +119,7 @@ public sealed class GameStartupTests : HeadlessTest
     public void A_bad_level_file_is_a_usage_error_naming_its_line_and_fault()
     {
         var file = Path.Combine(Host.DataFolder, "bad.json");
-        File.WriteAllText(file, "{\n  \"scene\": \"Bad\",\n  \"trackLength\": 50,\n  \"finish\": { \"z\": 80 }\n}");
+        File.WriteAllText(file, "{\n  \"scene\": \"Bad\",\n  \"trackLength\": 50,\n  \"finish\": { \"z\": 80 },\n  \"mammoth\": {}\n}");
 
         var (sceneName, error, failureCode) = GameStartup.Prepare(new LaunchOptions { DataDirectory = _dataFolder, LevelFile = file });
 

@@ -43,6 +43,8 @@ public sealed class LaunchOptionsParserTests
         { "--benchmark-frames many", "--benchmark-frames needs a whole number from 1 to 36000" },
         { "--benchmark-frames 10 --screenshot a.png", "give one of them" },
         { "--stats=on", "--stats takes no value" },
+        { "--paced", "--paced only applies with --benchmark-frames" },
+        { "--paced=yes --benchmark-frames 10", "--paced takes no value" },
         { "--screenshot a.png --touch 10:up", "lifts a finger that is not down" },
         { "--screenshot a.png --touch 10:0.5,0.5;5:0.6,0.5", "in order of frame" },
         { "--screenshot a.png --touch 10:1.5,0.5", "fractions of the window" },
@@ -79,10 +81,11 @@ public sealed class LaunchOptionsParserTests
     [Fact]
     public void Stats_and_a_benchmark_with_a_finger_are_taken_together()
     {
-        var (options, error) = LaunchOptionsParser.Parse(["--stats", "--benchmark-frames=600", "--touch", "40:0.5,0.2", "--scene", "Shell"]);
+        var (options, error) = LaunchOptionsParser.Parse(["--stats", "--benchmark-frames=600", "--paced", "--touch", "40:0.5,0.2", "--scene", "Shell"]);
 
         Assert.Null(error);
         Assert.True(options!.ShowStats);
+        Assert.True(options.Paced);
         Assert.Equal(600, options.BenchmarkFrames);
         Assert.NotNull(options.Touch);
     }

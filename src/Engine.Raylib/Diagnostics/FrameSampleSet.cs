@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Engine.Raylib;
 
 /// <summary>
@@ -29,6 +31,25 @@ public sealed class FrameSampleSet
     }
 
     public void Clear() => _count = 0;
+
+    /// <summary>Every frame's time in milliseconds, in order, separated by spaces.</summary>
+    public string FrameTimes() => string.Join(' ', _samples.Take(_count).Select(static s => s.Frame.ToString("F2", CultureInfo.InvariantCulture)));
+
+    /// <summary>The longest frame, its number (from 1) and where its time went.</summary>
+    public string Longest()
+    {
+        var longest = 0;
+        for (var i = 1; i < _count; i++)
+        {
+            if (_samples[i].Frame > _samples[longest].Frame)
+            {
+                longest = i;
+            }
+        }
+
+        var s = _samples[longest];
+        return string.Create(CultureInfo.InvariantCulture, $"frame {longest + 1}, {s.Frame:F2} ms: engine {s.Engine:F2} ms, 3D {s.World:F2} ms, 2D {s.Screen:F2} ms, present {s.Present:F2} ms; {s.DrawCalls} draws, {s.Vertices} vertices");
+    }
 
     public FrameSummary Summarize()
     {

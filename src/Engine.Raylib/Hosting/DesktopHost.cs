@@ -62,14 +62,19 @@ public sealed class DesktopHost : IDisposable
             NativeLogRouting.Install();
             _vSyncEnabled = Application.VSyncEnabled;
 
-            // A hidden first window asks which renderer draws: multisampling smooths no edge on a software
-            // renderer, yet triples what a frame costs there. Raylib keeps every flag once set, so the
-            // probe goes without it.
+            // Multisampling smooths no edge on a software renderer, yet triples what a frame costs there,
+            // and only the window's own context tells which renderer draws. So the window opens hidden
+            // without it and is kept on a software renderer; a graphics card, where opening is quick,
+            // gets a second window with it. Raylib keeps every flag once set, so the first goes without.
             var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (_vSyncEnabled ? ConfigFlags.VSyncHint : 0);
             OpenWindow(flags, width, height, title);
             RendererName = GraphicsDriver.RendererName();
-            CloseWindow();
-            OpenWindow(GraphicsDriver.IsSoftware(RendererName) ? flags : flags | ConfigFlags.Msaa4xHint, width, height, title);
+            if (!GraphicsDriver.IsSoftware(RendererName))
+            {
+                CloseWindow();
+                OpenWindow(flags | ConfigFlags.Msaa4xHint, width, height, title);
+            }
+
             ClearWindowState(ConfigFlags.HiddenWindow);
         }
 
@@ -105,25 +110,30 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// Plays <paramref name="frames"/> frames of <see cref="CaptureFrameTime"/> each as fast as the
-    /// machine draws them (no frame-rate cap, no vertical sync) and sums up what they cost.
+    /// Plays <paramref name="frames"/> frames of <see cref="CaptureFrameTime"/> each and gives what each cost:
+    /// as fast as the machine draws them (no frame-rate cap, no vertical sync), or with <paramref name="paced"/>
+    /// at the game's frame rate, as a player sees them.
     /// </summary>
-    public FrameSummary RunBenchmark(int frames)
+    public FrameSampleSet RunBenchmark(int frames, bool paced = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames);
-        _unpaced = true;
-        SetTargetFPS(0);
+        if (!paced)
+        {
+            _unpaced = true;
+            SetTargetFPS(0);
 
-        // Raylib turns the swap interval to 0 only when clearing a flag it had set.
-        SetWindowState(ConfigFlags.VSyncHint);
-        ClearWindowState(ConfigFlags.VSyncHint);
+            // Raylib turns the swap interval to 0 only when clearing a flag it had set.
+            SetWindowState(ConfigFlags.VSyncHint);
+            ClearWindowState(ConfigFlags.VSyncHint);
+        }
+
         var samples = new FrameSampleSet(frames);
         for (var frame = 1; frame <= frames && !Application.IsQuitRequested; frame++)
         {
             samples.Add(PlayFrame(CaptureFrameTime, null).Sample);
         }
 
-        return samples.Summarize();
+        return samples;
     }
 
     /// <summary>

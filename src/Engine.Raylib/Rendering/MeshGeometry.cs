@@ -61,6 +61,24 @@ internal sealed record MeshGeometry(Vector3[] Positions, Vector3[] Normals, usho
         }
 
         UploadMesh(ref mesh, false);
+        ReleaseUploadedCopies(ref mesh);
         return mesh;
+    }
+
+    /// <summary>
+    /// Frees raylib's processor copy of what the graphics card now holds: nothing reads it after
+    /// the upload. The indices stay, since raylib draws a mesh with an index buffer only while
+    /// they are there.
+    /// </summary>
+    private static unsafe void ReleaseUploadedCopies(ref Mesh mesh)
+    {
+        MemFree(mesh.Vertices);
+        mesh.Vertices = null;
+        MemFree(mesh.Normals);
+        mesh.Normals = null;
+        MemFree(mesh.TexCoords);
+        mesh.TexCoords = null;
+        MemFree(mesh.Colors);
+        mesh.Colors = null;
     }
 }

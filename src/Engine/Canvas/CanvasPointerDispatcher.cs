@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Widgets;
 
 namespace Engine.Canvas;
 
@@ -6,6 +7,7 @@ namespace Engine.Canvas;
 /// Turns this frame's touches into canvas pointer events, before the per-frame calls. A press
 /// finds the topmost raycast target under it (by last frame's drawing) and, from it upwards,
 /// the nearest handler of each kind; drags and the release go to the handlers found at the press.
+/// Widgets lie over every canvas: a touch that went down on a widget's touch area is theirs alone.
 /// </summary>
 internal static class CanvasPointerDispatcher
 {
@@ -51,6 +53,11 @@ internal static class CanvasPointerDispatcher
 
     private static void Begin(Touch touch)
     {
+        if (UIPointerDispatcher.IsHeld(touch.FingerId))
+        {
+            return;
+        }
+
         var hit = HitTest(touch.Position);
         if (hit is null)
         {

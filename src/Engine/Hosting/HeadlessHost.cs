@@ -39,6 +39,12 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Whether an unexpected error logged during a frame fails the run.</summary>
     public bool IsStrict { get; set; }
 
+    /// <summary>The bytes the last frame allocated on the main thread, from its first stage to its last hook.</summary>
+    public long LastFrameAllocatedBytes { get; private set; }
+
+    /// <summary>Raised after every frame, outside it, so that a watcher's own work is not counted in the next frame.</summary>
+    public event Action<HeadlessHost>? FrameEnded;
+
     /// <summary>
     /// Resets all process state and starts a run on a <paramref name="width"/> × <paramref name="height"/>
     /// screen; strict unless <paramref name="strict"/> is false.
@@ -63,14 +69,18 @@ public sealed class HeadlessHost : IDisposable
     public void Step(float frameTime = DefaultFrameTime)
     {
         _inFrame = true;
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         try
         {
             EngineLoop.Step(frameTime);
         }
         finally
         {
+            LastFrameAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             _inFrame = false;
         }
+
+        FrameEnded?.Invoke(this);
 
         if (_unexpectedErrors.Count > 0)
         {

@@ -42,6 +42,20 @@ internal static class UIPointerDispatcher
         }
     }
 
+    /// <summary>Whether the touch <paramref name="fingerId"/> went down on a widget's touch area and is held by it.</summary>
+    internal static bool IsHeld(int fingerId)
+    {
+        foreach (var track in _tracks)
+        {
+            if (track.FingerId == fingerId)
+            {
+                return track.Pressed is not null;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The topmost enabled touch area under a screen point, honouring clipping.</summary>
     internal static SceneObject? HitTest(Vector2 screen)
     {

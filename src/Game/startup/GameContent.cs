@@ -8,7 +8,7 @@ namespace Content;
 public static class GameContent
 {
     /// <summary>The scene the game starts in when none is asked for.</summary>
-    public const string DefaultSceneName = RunnerScene.Name;
+    public const string DefaultSceneName = CampaignScene.Name;
 
     /// <summary>Adds the game's scenes to the <see cref="SceneCatalogue"/> and its sprites to the standard atlas.</summary>
     public static void Register()
@@ -17,6 +17,8 @@ public static class GameContent
         SpriteAtlas.Register(RunnerSprites.All);
         SampleLevels.Register();
         SceneCatalogue.Register(ShellScene.Name, ShellScene.Build);
-        RunnerScene.Register(RunnerLevels.RegisterFolder());
+        var levels = RunnerLevels.RegisterFolder();
+        RunnerScene.Register(levels);
+        CampaignScene.Register(levels);
     }
 }

@@ -44,10 +44,10 @@ public sealed class StaticSceneryWindowTests : IDisposable
         int singleDraws, mergedDraws;
         using (var window = new DesktopHost("scenery test", 540, 960))
         {
-            singleDraws = window.RunBenchmark(1).DrawCalls;
+            singleDraws = window.RunBenchmark(1).Summarize().DrawCalls;
             Assert.True(window.RunAndCapture(1, single));
             Assert.True(window.RunAndCapture(StaticBatches.SettleFrames, merged));
-            mergedDraws = window.RunBenchmark(1).DrawCalls;
+            mergedDraws = window.RunBenchmark(1).Summarize().DrawCalls;
             mover.Transform.Position += new Vector3(0f, 1.5f, 0f);
             Assert.True(window.RunAndCapture(1, moved));
         }

@@ -28,6 +28,26 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_touch_on_a_widgets_touch_area_is_the_widgets_alone_and_one_beside_it_reaches_the_canvas_below()
+    {
+        var canvasObject = new SceneObject("Canvas");
+        canvasObject.AddComponent<Engine.Canvas.CanvasRect>();
+        canvasObject.AddComponent<Engine.Canvas.Canvas>();
+        var area = new SceneObject("Stick Area", canvasObject.Transform).AddComponent<Engine.Canvas.CanvasRect>();
+        (area.AnchorMin, area.AnchorMax) = (Vector2.Zero, Vector2.One);
+        area.SceneObject.AddComponent<Engine.Canvas.CanvasImage>().Color = Color.Clear;
+        var stick = area.SceneObject.AddComponent<CanvasProbe>();
+        var button = Touchable("button").SceneObject.AddComponent<Probe>();
+        _ui.Host.Step();
+
+        _ui.Host.Tap(_ui.ToScreen(Vector2.Zero));
+        _ui.Host.Tap(_ui.ToScreen(new Vector2(0f, 300f)));
+
+        Assert.Contains("click #0", button.Calls);
+        Assert.Equal(["down"], stick.Calls);
+    }
+
+    [Fact]
     public void Hits_respect_the_clipping_rectangle_of_the_panel_above()
     {
         var panel = _ui.Add<UIPanel>("list", Vector2.Zero, new Vector2(200f, 100f));
@@ -176,5 +196,12 @@ public sealed class PointerTests : IDisposable
         public void OnClick() => Calls.Add($"click #{UICamera.CurrentTouchId}");
 
         public void OnDrag(Vector2 aDelta) => Calls.Add($"drag {aDelta} #{UICamera.CurrentTouchId}");
+    }
+
+    private sealed class CanvasProbe : Behaviour, Engine.Canvas.ICanvasPointerDownHandler
+    {
+        public List<string> Calls { get; } = [];
+
+        public void OnPointerDown(Engine.Canvas.CanvasPointerEvent eventData) => Calls.Add("down");
     }
 }

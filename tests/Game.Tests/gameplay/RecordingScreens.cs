@@ -7,7 +7,13 @@ public sealed class RecordingScreens : Behaviour, IRunnerScreens
 {
     public List<string> Calls { get; } = [];
 
+    public bool IsStartAllowed { get; set; } = true;
+
     public void OnGameStart() => Calls.Add(nameof(OnGameStart));
+
+    public void HideLevelProgression() => Calls.Add(nameof(HideLevelProgression));
+
+    public void ShowWin() => Calls.Add(nameof(ShowWin));
 
     public void ShowLoose() => Calls.Add(nameof(ShowLoose));
 }

@@ -18,7 +18,8 @@ public sealed class RunnerRun : IDisposable
           "trackLength": 100,
           "camera": { "follow": false },
           "entries": [ { "kind": "wood", "z": 20, "count": 3 } ],
-          "finish": { "z": 90 }
+          "finish": { "z": 90 },
+          "mammoth": {}
         }
         """;
 

@@ -4,7 +4,8 @@ namespace Vornex;
 
 /// <summary>
 /// The interstitial: ready when the network has one loaded and, while spacing is on, enough time
-/// has passed since the last one. Every show ends in the closed callback, shown or not.
+/// has passed since the last video shown, an interstitial or a rewarded one (two ads back to back
+/// are what players of the genre complain of most). Every show ends in the closed callback, shown or not.
 /// </summary>
 public sealed class AdInterstitial : AdObject
 {
@@ -13,6 +14,7 @@ public sealed class AdInterstitial : AdObject
     private const string _selfName = "[AdInterstitial]";
 
     private float _lastInterstitialTime = -1f;
+    private float _lastVideoTime = -1f;
     private InterstitialDelegate? _readyCallback;
     private InterstitialDelegate? _openedCallback;
     private InterstitialDelegate? _closedCallback;
@@ -28,7 +30,7 @@ public sealed class AdInterstitial : AdObject
     public float LastInterstitialTime => _lastInterstitialTime;
 
     private bool IsSpacingOver =>
-        !AdWrapper.IsUseDelayBetweenInterstitials || _lastInterstitialTime < 0f || Now - _lastInterstitialTime >= AdWrapper.DelayBetweenInterstitials;
+        !AdWrapper.IsUseDelayBetweenInterstitials || _lastVideoTime < 0f || Now - _lastVideoTime >= AdWrapper.DelayBetweenInterstitials;
 
     // Spacing is what the player lives through, so it runs on unscaled time.
     private static float Now => Time.UnscaledTimeSinceStart;
@@ -96,12 +98,15 @@ public sealed class AdInterstitial : AdObject
 
     internal override void HandleDisplayed()
     {
-        _lastInterstitialTime = Now;
+        _lastInterstitialTime = _lastVideoTime = Now;
         _wrapper.Track(AdId.AdInterShow, 0, _placeName);
         _openedCallback?.Invoke();
     }
 
     internal override void HandleClicked() => _wrapper.Track(AdId.AdInterClick, 0, _placeName);
+
+    /// <summary>A rewarded video was shown: the spacing counts from it too.</summary>
+    internal void CountShownVideo() => _lastVideoTime = Now;
 
     // A screen continues only when its interstitial closes, so a failure closes it too.
     internal override void HandleDisplayFailed(int aCode)

@@ -118,6 +118,7 @@ public sealed class AdRewarded : AdObject
 
     internal override void HandleDisplayed()
     {
+        AdWrapper.Interstitial?.CountShownVideo();
         _wrapper.Track(AdId.AdRewardShow, 0, _placeName);
         _openedCallback?.Invoke();
     }

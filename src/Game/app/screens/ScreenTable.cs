@@ -19,6 +19,9 @@ public sealed class ScreenTable
     /// <summary>This table with <paramref name="aRows"/> after its own rows, for a scene that has screens of its own.</summary>
     public ScreenTable With(params ScreenRow[] aRows) => new([.. _rows, .. aRows]);
 
+    /// <summary>This table without the rows of <paramref name="aControllers"/>, for a scene whose levels bring those parts of their own.</summary>
+    public ScreenTable Without(params Type[] aControllers) => new([.. _rows.Where(row => !aControllers.Contains(row.Controller))]);
+
     public void RegisterTemplates()
     {
         foreach (var row in _rows)

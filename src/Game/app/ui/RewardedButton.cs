@@ -6,6 +6,9 @@ public static class RewardedButton
     /// <summary>The notice for a tap on such a button while it still waits.</summary>
     public const string AdNotReadyNotice = "Sorry, AD video not ready yet!";
 
+    /// <summary>The notice for a video that was asked for but could not be shown; the screen stays on its choice.</summary>
+    public const string VideoFailedNotice = "The video could not be shown";
+
     public static void WatchReady(UIButtonTrigger? aButton)
     {
         var rewarded = AdWrapper.Rewarded;

@@ -4,10 +4,14 @@
 /// </summary>
 public sealed class BridgeRules : IEntryRules<BridgeEntry>
 {
+    public const int MaxBlocks = 40;
+    public const float MaxBlockLength = 5f;
+
     public void Check(BridgeEntry entry, LevelChecks checks)
     {
-        checks.Require(entry.Blocks >= 2, "blocks", "a bridge needs at least 2 blocks");
+        checks.Require(entry.Blocks is >= 2 and <= MaxBlocks, "blocks", $"a bridge needs at least 2 blocks and has at most {MaxBlocks}");
         checks.Depth(entry.BlockLength, "blockLength");
+        checks.AtMost(entry.BlockLength, MaxBlockLength, "blockLength", "the block length");
         var finish = checks.Level.Finish.Z;
         checks.Require(entry.End <= finish, "blocks", $"the gap ends at z {LevelChecks.N(entry.End)}, beyond the finish at z {LevelChecks.N(finish)}");
     }

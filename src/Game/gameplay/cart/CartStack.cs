@@ -18,6 +18,8 @@ public sealed class CartStack : Behaviour
     public const int ShownLayers = 4;
 
     private readonly List<Transform> _items = [];
+    // Copies made for the level this stack was built in; a clone makes its own.
+    [NotCloned] private readonly List<StackItemPool> _pools = [];
     private readonly float _spaceBetweenObjects = CartModel.LayerHeight;
     private readonly float _objectScale = 1f;
     private Transform? _cart;
@@ -42,6 +44,15 @@ public sealed class CartStack : Behaviour
         _stackPoint2 = cart.StackPoint2;
     }
 
+    /// <summary>Makes <paramref name="count"/> copies of <paramref name="template"/> ready, so that pushing them later makes nothing.</summary>
+    public void Prepare(SceneObject? template, int count)
+    {
+        if (template is not null && _cart is not null)
+        {
+            PoolOf(template).Fill(count);
+        }
+    }
+
     /// <summary>Adds a copy of <paramref name="template"/> on top of the stack, on the column whose turn it is.</summary>
     public void Push(SceneObject? template)
     {
@@ -51,7 +62,7 @@ public sealed class CartStack : Behaviour
         }
 
         var n = _items.Count;
-        var item = SceneObject.Instantiate(template, _cart).Transform;
+        var item = PoolOf(template).Take();
         var column = n % 2 == 1 ? _stackPoint2 : _stackPoint1;
         if (n % 2 == 0 && n != 0)
         {
@@ -88,6 +99,21 @@ public sealed class CartStack : Behaviour
         {
             _yPosition -= _spaceBetweenObjects;
         }
+    }
+
+    private StackItemPool PoolOf(SceneObject template)
+    {
+        foreach (var pool in _pools)
+        {
+            if (pool.Template == template)
+            {
+                return pool;
+            }
+        }
+
+        var added = new StackItemPool(template, _cart!);
+        _pools.Add(added);
+        return added;
     }
 
     private static bool IsShown(int index) => index / 2 < ShownLayers;

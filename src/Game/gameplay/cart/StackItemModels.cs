@@ -51,10 +51,22 @@ public static class StackItemModels
         return (item, pivot);
     }
 
+    /// <summary>
+    /// Gives a stacked item the volume and body that a crash scatters. An item rides on the cart
+    /// without them, so the items a run collects add nothing to the physics world.
+    /// </summary>
+    public static void Loosen(SceneObject item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        if (item.GetComponent<RigidBody>() is null)
+        {
+            var size = new Vector3(0.32f, CartModel.ItemHeight, LogLength) / CartModel.Scale;
+            ModelPiece.Breakable(item, size, new Vector3(0f, size.Y * 0.5f, 0f), mass: 0.4f);
+        }
+    }
+
     private static SceneObject Finish(SceneObject item)
     {
-        var size = new Vector3(0.32f, CartModel.ItemHeight, LogLength) / CartModel.Scale;
-        ModelPiece.Breakable(item, size, new Vector3(0f, size.Y * 0.5f, 0f), mass: 0.4f);
         Animate(item);
         return item;
     }

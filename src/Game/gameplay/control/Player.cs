@@ -35,6 +35,14 @@ public sealed class Player : Behaviour
 
     public bool IsRunning => _isRunnung;
 
+    public bool IsStarted => _isStarted;
+
+    /// <summary>The coins the building sites of this run have paid.</summary>
+    public int SiteBonus { get; private set; }
+
+    /// <summary>The items left on the cart when the hero crossed the finish; 0 before.</summary>
+    public int ItemsAtFinish { get; private set; }
+
     /// <summary>Whether the run is under way: started, and the hero has not fallen, crashed or finished.</summary>
     public bool IsUnderWay => _isStarted && !_isRetired;
 
@@ -87,12 +95,16 @@ public sealed class Player : Behaviour
 
     public void OnFinish()
     {
+        ItemsAtFinish = ResurcesCount();
         Retire();
         _isRunnung = false;
         _hero?.Idle();
         _controls?.DisableInput();
         _controls?.PlaceHeroInCenter();
     }
+
+    /// <summary>A building site is done and pays <paramref name="bonus"/> coins.</summary>
+    public void AddBonus(int bonus) => SiteBonus += bonus;
 
     public void PickWood() => _hero?.PickWood();
 
@@ -140,7 +152,7 @@ public sealed class Player : Behaviour
 
     protected override void OnUpdate()
     {
-        if (!_isStarted && RunnerInput.IsStartPressed)
+        if (!_isStarted && RunnerInput.IsStartPressed && (Screens?.IsStartAllowed ?? true))
         {
             StartGame();
         }
@@ -151,7 +163,7 @@ public sealed class Player : Behaviour
         }
     }
 
-    private IRunnerScreens? Screens => _screens ??= SceneObject.FindObjectOfType<IRunnerScreens>();
+    private IRunnerScreens? Screens => _screens ??= RunnerScreensLookup.Find();
 
     private void EndRun()
     {

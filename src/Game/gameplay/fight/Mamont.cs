@@ -70,7 +70,7 @@ public sealed class Mamont : Behaviour
             _isRoaring = false;
             _animator?.CrossFade(MammothClips.Die, FadeTime);
             SceneObject.FindObjectOfType<Finish>()?.OnMamontDeath();
-            UIMaster.instance?.ShowWin();
+            RunnerScreensLookup.Find()?.ShowWin();
         }
         else if (_hits % 2 == 0 && !_isRoaring)
         {

@@ -34,14 +34,14 @@ public sealed class Finish : Behaviour, ITriggerHandler
 
             // No more steering: the stick makes way for the fight's taps.
             Player.instance?.GetComponent<Controls>()?.ReleaseJoystick();
-            UIMaster.instance?.HideLevelProgression();
+            RunnerScreensLookup.Find()?.HideLevelProgression();
             StartRoutine(FlyCamera());
         }
         else if (other.CompareTag(Mamont.Tag))
         {
             _spearThrower?.SetActive(false);
             _mamont?.Triumph();
-            UIMaster.instance?.ShowLoose();
+            RunnerScreensLookup.Find()?.ShowLoose();
         }
     }
 

@@ -94,6 +94,11 @@ public sealed class Hero : Behaviour, IRunnerHero
         // At the cart's own centre the cart would get no push at all; it takes the offset the
         // hero's parts take: a unit below and a unit ahead.
         var centre = cart.Position + new Vector3(0f, -1f, 1f);
+        foreach (var item in _stack?.Items ?? [])
+        {
+            StackItemModels.Loosen(item.SceneObject);
+        }
+
         Scatter(cart.SceneObject, centre);
         foreach (var child in cart.Children)
         {
@@ -136,6 +141,13 @@ public sealed class Hero : Behaviour, IRunnerHero
 
     /// <summary>Restarts the hammer blow from its beginning, for a building site's next iteration.</summary>
     public void RestartBuild() => _animator?.Play(HeroClips.Build, 0, 0f);
+
+    /// <summary>Makes the copies a level's pick-ups will stack ready while it builds.</summary>
+    public void PrepareStack(int wood, int stone)
+    {
+        _stack?.Prepare(_woodPrefab, wood);
+        _stack?.Prepare(_stonePrefab, stone);
+    }
 
     public void PickWood() => StackItem(_woodPrefab);
 

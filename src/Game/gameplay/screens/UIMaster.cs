@@ -5,7 +5,8 @@ using Engine.Canvas;
 /// <summary>
 /// The runner's own screens: the tutorial, the level-progress strip, the crafting panel with its
 /// spear, axe and bow, and the win and defeat screens. The first of win or defeat to show ends
-/// the run for good.
+/// the run for good. When a start-up scene wraps the level in screens of its own, it answers
+/// for the run's start and end, and the tutorial and the progress strip stay out of sight.
 /// </summary>
 public sealed class UIMaster : Behaviour, IRunnerScreens
 {
@@ -60,6 +61,9 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
         _look = parts.Look;
     }
 
+    /// <summary>The runner's own screens let the first touch start the run at any time.</summary>
+    public bool IsStartAllowed => true;
+
     public void OnGameStart() => _tutorial?.SetActive(false);
 
     public void HideLevelProgression() => _levelProgression?.TweenAnchoredPositionY(HiddenProgressionY, HideTime).SetOwner(this);
@@ -68,11 +72,9 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     {
         if (EndRun())
         {
-            _crafting?.SetActive(false);
             var result = RunResult.Of(this);
             result.KeepStars();
             _winScreen?.Show(result);
-
             Audio.Play(RunnerSounds.Win, 0.7f);
         }
     }
@@ -81,7 +83,6 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     {
         if (EndRun())
         {
-            _crafting?.SetActive(false);
             _defeatScreen?.SetActive(true);
             Audio.Play(RunnerSounds.Defeat, 0.7f);
         }
@@ -141,7 +142,29 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
 
     public void BowPress() => PressUncraftable(ref _isBowPressed);
 
+    /// <summary>Ends the run for good and puts the crafting panel away; false when it had already ended.</summary>
+    public bool EndRun()
+    {
+        if (_isRunOver)
+        {
+            return false;
+        }
+
+        _isRunOver = true;
+        _crafting?.SetActive(false);
+        return true;
+    }
+
     protected override void OnAwake() => SingleInstance.Claim(ref instance, this);
+
+    protected override void OnStart()
+    {
+        if (RunnerScreensLookup.Find() != this)
+        {
+            _tutorial?.SetActive(false);
+            _levelProgression?.SceneObject.SetActive(false);
+        }
+    }
 
     protected override void OnDestroy() => SingleInstance.Release(ref instance, this);
 
@@ -164,15 +187,4 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     }
 
     private void Refresh() => _look?.Show(_isSpearPressed, _isAxePressed, _isBowPressed, _isCraftingEnabled);
-
-    private bool EndRun()
-    {
-        if (_isRunOver)
-        {
-            return false;
-        }
-
-        _isRunOver = true;
-        return true;
-    }
 }

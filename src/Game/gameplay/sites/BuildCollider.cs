@@ -108,6 +108,7 @@ public sealed class BuildCollider : Behaviour, ITriggerHandler
 
         _isBuilt = true;
         player.FinishBuilding();
+        player.AddBonus(_iterations * BonusPerIteration);
         UIMaster.instance?.ShowBonus(_iterations * BonusPerIteration);
     }
 }

@@ -10,7 +10,8 @@ public sealed class CamMasterTests
           "scene": "Test Run",
           "trackLength": 100,
           "camera": { "follow": true },
-          "finish": { "z": 90 }
+          "finish": { "z": 90 },
+          "mammoth": {}
         }
         """;
 

@@ -93,6 +93,23 @@ public sealed class StackingTests : IDisposable
     }
 
     [Fact]
+    public void A_level_makes_a_copy_ready_for_each_of_its_pick_ups_and_stacked_copies_ride_without_volume_or_body()
+    {
+        using var run = new GameplayRun("""{ "kind": "wood", "z": 10, "count": 3 }, { "kind": "stone", "z": 20, "count": 2 }""");
+        var hero = run.Hero;
+        var waiting = hero.Wheels!.Children.Count(static child => !child.SceneObject.ActiveSelf);
+
+        hero.PickWood();
+        hero.PickStone();
+        hero.PickWood();
+
+        Assert.Equal(5, waiting);
+        Assert.Equal(2, hero.Wheels!.Children.Count(static child => !child.SceneObject.ActiveSelf));
+        Assert.All(hero.Stack!.Items, static item => Assert.Null(item.SceneObject.GetComponent<Collider>()));
+        Assert.All(hero.Stack!.Items, static item => Assert.Null(item.SceneObject.GetComponent<RigidBody>()));
+    }
+
+    [Fact]
     public void The_first_touch_turns_the_hero_in_a_quarter_second_then_pulls_the_cart_into_place_in_half_a_second()
     {
         var cart = Hero.Wheels!;
@@ -147,7 +164,7 @@ public sealed class StackingTests : IDisposable
         Assert.All(parts.Where(body => body.SceneObject != Hero.SceneObject), body => Assert.False(body.IsKinematic));
         Assert.True(cart.SceneObject.GetComponent<RigidBody>()!.Velocity.Length() > 1f);
         Assert.False(cart.SceneObject.GetComponent<Collider>()!.IsTrigger);
-        Assert.All(Hero.Stack!.Items, item => Assert.Equal(crash, !item.SceneObject.GetComponent<RigidBody>()!.IsKinematic));
+        Assert.All(Hero.Stack!.Items, item => Assert.Equal(crash, item.SceneObject.GetComponent<RigidBody>() is { IsKinematic: false }));
         if (crash)
         {
             Assert.All(Hero.Stack!.Items, item => Assert.True(item.SceneObject.GetComponent<RigidBody>()!.Velocity.Length() > 1f));

@@ -17,8 +17,6 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
     public const string After = "after";
 
     private const string Tag = "[Debriefing]";
-    private const int _defaultReward = 50;
-    private const int _denomination = 10;
     private const float NoThanksDelay = 3f;
     private const float BaseRewardPause = 0.25f;
     private const float MultipliedRewardPause = 2f;
@@ -30,7 +28,12 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
     private SaveBox? _saveBox;
     private SaveBox? _nextSaveBox;
     private int _totalReward;
+    private LevelReward _reward = LevelReward.Standard;
+    private bool _paysExactly;
+    private CoinBurst _burst;
+    private int _coinsArrived;
     private bool _wasRewarded;
+    private bool _isVideoFailed;
     private DelayedCall? _noThanksCall;
     private float _shownFactor = float.NaN;
     private string? _warnedPlacement;
@@ -43,11 +46,25 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
 
     protected override string ViewPath => Path;
 
-    /// <summary>The multiplied reward, to the nearest coin with halves rounded up: 1.25 × 50 pays 63.</summary>
-    public static int MultipliedReward(float aFactor) => (int)MathF.Round(aFactor * _defaultReward, MidpointRounding.AwayFromZero);
+    /// <summary>What the next showing pays before the multiplier.</summary>
+    public LevelReward Reward => _reward;
+
+    /// <summary>The multiplied base reward, to the nearest coin with halves rounded up: 1.25 × 50 pays 63.</summary>
+    public static int MultipliedReward(float aFactor) => LevelReward.Standard.Multiplied(aFactor);
 
     /// <summary>The roller's caption for a factor: "+" and the coins it would pay, e.g. "+62.5", written invariantly.</summary>
-    public static string RewardCaption(float aFactor) => "+" + (aFactor * _defaultReward).ToString(CultureInfo.InvariantCulture);
+    public static string RewardCaption(float aFactor, int aReward = LevelReward.DefaultBase) => "+" + (aFactor * aReward).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Sets what the next showing pays, for levels whose runs earn coins on the way: the screen
+    /// shows the sum's parts, and the flying coins then add up to exactly what is paid.
+    /// </summary>
+    public DebriefingController SetReward(LevelReward aReward)
+    {
+        _reward = aReward;
+        _paysExactly = true;
+        return this;
+    }
 
     public override void AddedToEngine()
     {
@@ -108,7 +125,7 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
         if (factor != _shownFactor)
         {
             _shownFactor = factor;
-            roller.SetValue(RewardCaption(factor));
+            roller.SetValue(RewardCaption(factor, _reward.Total));
         }
     }
 
@@ -125,12 +142,17 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
         View?.roller?.Animate(false);
         if (AdWrapper.Rewarded is not { IsReady: true } rewarded)
         {
-            // The video went away between the button and the tap: the base reward is paid instead of leaving a dead screen.
-            ClaimClosedHandler();
+            // The video went away between the button and the tap.
+            ReofferChoice();
             return;
         }
 
-        rewarded.ClearCallbacks().OnSuccess(() => _wasRewarded = true).OnClosed(ClaimClosedHandler).Show(RewardPlaceTo.String(RewardPlace.DebriefingCoins));
+        _isVideoFailed = false;
+        rewarded.ClearCallbacks()
+            .OnSuccess(() => _wasRewarded = true)
+            .OnFailure(VideoFailedHandler)
+            .OnClosed(ClaimClosedHandler)
+            .Show(RewardPlaceTo.String(RewardPlace.DebriefingCoins));
     }
 
     public void NoThanksHandler()
@@ -186,8 +208,9 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
         _wasRewarded = false;
         _shownFactor = float.NaN;
         AddHandlers();
-        _totalReward = _defaultReward;
-        View?.RewardValue = _defaultReward;
+        _totalReward = _reward.Total;
+        View?.RewardValue = _totalReward;
+        View?.Breakdown = _reward.Breakdown;
         var saveBox = SaveBoxLoader.Load(_saveBox);
         View?.LevelValue = saveBox.displayLevelIndex;
         StatsWrapper.Track(TrackId.LevelCompleted, "level", saveBox.displayLevelIndex);
@@ -212,8 +235,31 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
         _noThanksCall = null;
     }
 
+    /// <summary>A video that could not be shown says so and offers the choice again, instead of paying the base reward in silence.</summary>
+    private void VideoFailedHandler()
+    {
+        _isVideoFailed = true;
+        ReofferChoice();
+    }
+
+    private void ReofferChoice()
+    {
+        Menu.Get<PopupNotifyController>()?.SetDescription(RewardedButton.VideoFailedNotice).Show();
+        AddHandlers();
+        View?.ShowClaimButton(true);
+        RewardedButton.WatchReady(View?.btnClaim);
+        View?.roller?.Animate(true);
+    }
+
     private void ClaimClosedHandler()
     {
+        // A failed show closes too; the choice is on offer again.
+        if (_isVideoFailed)
+        {
+            _isVideoFailed = false;
+            return;
+        }
+
         CancelNoThanks();
         View?.ShowNoThanksButton(false);
         CollectReward();
@@ -221,11 +267,11 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
 
     private void CollectReward()
     {
-        _totalReward = _defaultReward;
+        _totalReward = _reward.Total;
         var pause = BaseRewardPause;
         if (_wasRewarded)
         {
-            _totalReward = MultipliedReward(View?.roller?.GetFactor() ?? 1f);
+            _totalReward = _reward.Multiplied(View?.roller?.GetFactor() ?? 1f);
             View?.RewardValue = _totalReward;
             pause = MultipliedRewardPause;
         }
@@ -251,7 +297,10 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
     {
         // The bar counts up from the total the screen opened with.
         _ingame?.SetCashValue(_saveBox!.coins).ShowCashBar(true);
-        var count = (View?.RewardValue ?? 0) / _denomination;
+        var shown = View?.RewardValue ?? 0;
+        _burst = _paysExactly ? CoinBurst.Exact(shown) : CoinBurst.Tens(shown);
+        _coinsArrived = 0;
+        var count = _burst.Count;
         if (count <= 0 || _coins is null || View is null || _ingame is null)
         {
             // No coin flies, so no burst will report its end.
@@ -264,7 +313,7 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
 
     private void SpawnCoinHandler() => View?.EmptyReward();
 
-    private void CollectCoinHandler() => _ingame?.Cash += _denomination;
+    private void CollectCoinHandler() => _ingame?.Cash += _burst.Carried(++_coinsArrived);
 
     /// <summary>The coins carry whole tens; the bar then counts on to the exact total stored.</summary>
     private void CoinsCollected()

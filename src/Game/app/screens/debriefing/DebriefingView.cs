@@ -19,6 +19,9 @@ public class DebriefingView : ModalView
     public UISprite? coins;
     public UILabel? lblReward;
     public UILabel? lblLevel;
+
+    /// <summary>The reward's parts under it; empty when the reward is the base alone.</summary>
+    public UILabel? lblBreakdown;
     public UIButtonTrigger? btnClaim;
     public UIButtonTrigger? btnNoThanks;
 
@@ -42,6 +45,12 @@ public class DebriefingView : ModalView
             _levelValue = value;
             lblLevel?.Text = ShellText.Level(value);
         }
+    }
+
+    public string Breakdown
+    {
+        get => lblBreakdown?.Text ?? string.Empty;
+        set => lblBreakdown?.Text = value;
     }
 
     /// <summary>The counter's target, to the nearest coin; setting it starts the counter towards it.</summary>

@@ -42,6 +42,7 @@ public static class DebriefingViewTemplate
         view.lblReward = Label(popup, "Reward", "50", 110, new Vector2(260f, 130f), new Vector2(75f, -146f), color: ShellColors.Gold);
         view.lblReward.Alignment = TextAlignment.Left;
         ShellButtons.Outline(view.lblReward, 5f);
+        view.lblBreakdown = Label(popup, "Breakdown", string.Empty, 40, new Vector2(640f, 56f), new Vector2(0f, -238f), color: ShellColors.Muted);
         view.btnClaim = ShellButtons.Text(popup, "Claim Button", "+100", new Vector2(540f, 160f), ShellColors.Go, new Vector2(0f, -350f), "play");
         view.btnClaim.preloader = TransitionViewTemplate.BuildPreloader(view.btnClaim.SceneObject, new Vector2(-200f, 4f));
         view.btnClaim.preloader.Transform.LocalScale = new Vector3(0.4f);

@@ -16,6 +16,7 @@ public class GameOverController : ModalController<GameOverView>
 
     private SaveBox? _saveBox;
     private bool _wasRewarded;
+    private bool _isVideoFailed;
     private DelayedCall? _restartButtonCall;
 
     [Inject]
@@ -78,12 +79,17 @@ public class GameOverController : ModalController<GameOverView>
         View?.ShowSkipButton(false);
         if (AdWrapper.Rewarded is not { IsReady: true } rewarded)
         {
-            // The video went away between the button and the tap: the player is not left on a dead screen.
-            RestartHandler();
+            // The video went away between the button and the tap.
+            ReofferChoice();
             return;
         }
 
-        rewarded.ClearCallbacks().OnSuccess(() => _wasRewarded = true).OnClosed(SkipClosedHandler).Show(RewardPlaceTo.String(RewardPlace.FailSkipLevel));
+        _isVideoFailed = false;
+        rewarded.ClearCallbacks()
+            .OnSuccess(() => _wasRewarded = true)
+            .OnFailure(VideoFailedHandler)
+            .OnClosed(SkipClosedHandler)
+            .Show(RewardPlaceTo.String(RewardPlace.FailSkipLevel));
     }
 
     protected override void Subscribe(GameOverView aView)
@@ -98,8 +104,30 @@ public class GameOverController : ModalController<GameOverView>
         aView.EventSkip -= SkipHandler;
     }
 
+    /// <summary>A video that could not be shown says so and offers the skip again, instead of restarting in silence.</summary>
+    private void VideoFailedHandler()
+    {
+        _isVideoFailed = true;
+        ReofferChoice();
+    }
+
+    private void ReofferChoice()
+    {
+        Menu.Get<PopupNotifyController>()?.SetDescription(RewardedButton.VideoFailedNotice).Show();
+        AddHandlers();
+        View?.ShowSkipButton(true);
+        RewardedButton.WatchReady(View?.btnSkip);
+    }
+
     private void SkipClosedHandler()
     {
+        // A failed show closes too; the choice is on offer again.
+        if (_isVideoFailed)
+        {
+            _isVideoFailed = false;
+            return;
+        }
+
         CancelRestartButton();
         View?.ShowRestartButton(false);
         View?.Hide();

@@ -11,6 +11,12 @@ public class LobbyController : ScreenController<LobbyView>, IController
 
     private static Menu Menu => TesEngine.Get<Menu>()!;
 
+    /// <summary>The name shown under the level's number; empty shows none.</summary>
+    public string LevelName { get; set; } = string.Empty;
+
+    /// <summary>Whether the top bar shows the coins held.</summary>
+    public bool ShowsCoins { get; set; }
+
     public override void AddedToEngine()
     {
         base.AddedToEngine();
@@ -29,6 +35,8 @@ public class LobbyController : ScreenController<LobbyView>, IController
         AddHandlers();
         SaveBoxLoader.Load(_saveBox);
         View!.CurrentLevel = _saveBox!.displayLevelIndex;
+        View.LevelName = LevelName;
+        View.ShowCoins(ShowsCoins ? _saveBox.coins : null);
         Menu.Get<TouchStickController>()?.SetEnable(true).OnTouch(StartGameHandler);
         View.Show();
         IsShown = true;

@@ -22,6 +22,13 @@ public class LobbyView : UIElement
     public UIWidget? top;
     public UIWidget? bottom;
     public UILabel? lblLevel;
+
+    /// <summary>The level's name under its number; empty for levels without one.</summary>
+    public UILabel? lblName;
+
+    /// <summary>The coins held, with their icon; hidden unless the lobby is asked to show them.</summary>
+    public UIWidget? coinsRow;
+    public UILabel? lblCoins;
     public UIButtonTrigger? btnSettings;
 
     private int _currentLevel;
@@ -44,6 +51,19 @@ public class LobbyView : UIElement
                 lblLevel.Text = string.Format(CultureInfo.InvariantCulture, _levelFormat, value);
             }
         }
+    }
+
+    public string LevelName
+    {
+        get => lblName?.Text ?? string.Empty;
+        set => lblName?.Text = value;
+    }
+
+    /// <summary>The coins shown in the top bar, or null to leave the row out.</summary>
+    public void ShowCoins(int? aCoins)
+    {
+        coinsRow?.SceneObject.SetActive(aCoins is not null);
+        lblCoins?.Text = aCoins?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
     }
 
     public LobbyView Show()

@@ -25,6 +25,14 @@ public static class LobbyViewTemplate
         ShellLayout.Across(view.top, aView.Transform);
         view.lblLevel = Label(view.top, "Level Caption", "Level 1", 120, new Vector2(440f, 150f), new Vector2(0f, -40f), color: ShellColors.Gold);
         ShellButtons.Outline(view.lblLevel, 6f);
+        view.lblName = Label(view.top, "Level Name", string.Empty, 50, new Vector2(560f, 64f), new Vector2(0f, -142f));
+        ShellButtons.Outline(view.lblName);
+        view.coinsRow = Widget<UIWidget>(view.top, "Coins", new Vector2(220f, 90f), anchors: WidgetAnchors.Pin(0f, 0.5f, 220, 90, 130, -40));
+        Sprite(view.coinsRow, "Coin", "coin", new Vector2(80f), new Vector2(-60f, 0f));
+        view.lblCoins = Label(view.coinsRow, "Count", "0", 60, new Vector2(140f, 80f), new Vector2(40f, 0f), color: ShellColors.Gold);
+        view.lblCoins.Alignment = TextAlignment.Left;
+        ShellButtons.Outline(view.lblCoins);
+        view.coinsRow.SceneObject.SetActive(false);
         view.btnSettings = ShellButtons.Icon(view.top, "Lobby Settings Button", "gear", 140f, ShellColors.Cool, aAnchors: WidgetAnchors.Pin(1f, 0.5f, 140, 140, -100, -40));
 
         view.bottom = Widget<UIWidget>(aView, "Bottom", new Vector2(ShellLayout.ReferenceWidth, 480f));

@@ -8,6 +8,10 @@ public class RateUsController : ModalController<RateUsView>, IClosableScreen
 {
     public const string NoStarsNotice = "Tap on a star to rate us :)";
 
+    public const string FiveStarsNotice = "Thank you for the five stars!";
+
+    private const int MostStars = 5;
+
     /// <summary>Seconds before "maybe later" is offered.</summary>
     public const float MaybeLaterDelay = 2.5f;
 
@@ -66,6 +70,11 @@ public class RateUsController : ModalController<RateUsView>, IClosableScreen
         _maybeLaterCall = null;
         RemoveHandlers();
         View?.SpawnSmile(aStars);
+        if (aStars >= MostStars)
+        {
+            TesEngine.Get<Menu>()?.Get<PopupNotifyController>()?.SetDescription(FiveStarsNotice).Show();
+        }
+
         MenuDelay.Call(RatedDelay, () => FinishRating(aStars));
     }
 

@@ -22,20 +22,20 @@ public static class RunnerBuilder
         var controls = playerObject.AddComponent<Controls>();
         controls.TrackWidth = level.Player.HalfWidth;
 
-        var hero = BuildHero(playerObject.Transform);
+        var hero = BuildHero(playerObject.Transform, level);
         var camera = BuildCamera(context, playerObject.Transform);
         player.Wire(controls, hero, camera);
         return player;
     }
 
-    private static Transform BuildHero(Transform player)
+    private static Transform BuildHero(Transform player, LevelData level)
     {
         var hero = LevelPrimitive.Empty("Hero", player, Vector3.Zero);
         hero.Tag = Player.HeroTag;
         hero.AddComponent<RigidBody>().IsKinematic = true;
         LevelPrimitive.Trigger(hero, HeroTriggerSize, new Vector3(0f, HeroTriggerSize.Y * 0.5f, 0f));
 
-        HeroRig.Build(hero);
+        HeroRig.Build(hero).PrepareStack(Items<WoodEntry>(level), Items<StoneEntry>(level));
         return hero.Transform;
     }
 
@@ -57,6 +57,9 @@ public static class RunnerBuilder
             settings.BlendTime);
         return rig;
     }
+
+    private static int Items<T>(LevelData level)
+        where T : PickupEntry => level.Entries.OfType<T>().Sum(static entry => entry.Count);
 
     private static Transform Viewpoint(string name, Transform player, CameraPose pose) =>
         LevelPrimitive.Empty(name, player, pose.Position, pose.Rotation).Transform;

@@ -29,6 +29,6 @@ public sealed class LevelData
     [JsonRequired]
     public FinishEntry Finish { get; init; } = new();
 
-    /// <summary>The mammoth of the final fight; a level without one ends at the finish.</summary>
+    /// <summary>The mammoth of the final fight; a level without one is refused, as nothing would end its run.</summary>
     public MammothEntry? Mammoth { get; init; }
 }

@@ -11,23 +11,42 @@ public static class LevelFile
     /// <summary>The file name ending of level files.</summary>
     public const string Extension = ".json";
 
+    /// <summary>The largest level file read, in bytes; the shipped ones are under 10 KiB.</summary>
+    public const int MaxBytes = 256 * 1024;
+
     private static readonly JsonSerializerOptions _options = CreateOptions();
 
-    /// <summary>Reads and checks the level file at <paramref name="path"/>.</summary>
+    /// <summary>
+    /// Reads and checks the level file at <paramref name="path"/>. Only a regular file of at most
+    /// <see cref="MaxBytes"/> is opened: a pipe would hold the read until someone writes to it, and
+    /// a device may never end. Both report no size, so whatever reports none is refused unread.
+    /// </summary>
     public static LevelFileResult Read(string path)
     {
-        var name = Path.GetFileName(path);
-        byte[] bytes;
+        ArgumentNullException.ThrowIfNull(path);
+        var name = Path.GetFileName(Path.TrimEndingDirectorySeparator(path));
         try
         {
-            bytes = File.ReadAllBytes(path);
+            if (Directory.Exists(path))
+            {
+                return Refused(name, "a folder, not a regular file");
+            }
+
+            var size = new FileInfo(path).Length;
+            if (size == 0)
+            {
+                return Refused(name, "empty, or not a regular file (a pipe or a device); it is not read");
+            }
+
+            var bytes = size <= MaxBytes ? ReadAtMost(path, MaxBytes + 1) : [];
+            return bytes.Length is > 0 and <= MaxBytes
+                ? Parse(name, bytes)
+                : Refused(name, $"larger than {MaxBytes / 1024} KiB; a level file is far smaller");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return new LevelFileResult(name, null, [$"{name}: cannot be read: {exception.Message}"]);
+            return Refused(name, $"cannot be read: {exception.Message}");
         }
-
-        return Parse(name, bytes);
     }
 
     /// <summary>Reads and checks a level file's text, reporting faults under <paramref name="fileName"/>.</summary>
@@ -38,10 +57,10 @@ public static class LevelFile
         {
             level = JsonSerializer.Deserialize<LevelData>(utf8, _options);
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException or OverflowException)
         {
-            var line = (int)(exception.LineNumber ?? 0) + 1;
-            return new LevelFileResult(fileName, null, [$"{fileName}, line {line}: {JsonFaultText.Describe(exception)}"]);
+            // The reader reports a fault of the text by the type it was reading, not always as a JsonException.
+            return new LevelFileResult(fileName, null, [$"{fileName}, line {JsonFaultText.LineOf(exception)}: {JsonFaultText.Describe(exception)}"]);
         }
 
         if (level is null)
@@ -59,6 +78,22 @@ public static class LevelFile
         return new LevelFileResult(fileName, null, [.. faults.Select(fault => $"{fileName}, line {lines.LineOf(fault.Path)}: {fault.Message}")]);
     }
 
+    private static LevelFileResult Refused(string name, string fault) => new(name, null, [$"{name}: {fault}"]);
+
+    /// <summary>The file's first <paramref name="limit"/> bytes, or all of it if it is shorter, whatever size it claims.</summary>
+    private static byte[] ReadAtMost(string path, int limit)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        var buffer = new byte[limit];
+        var total = 0;
+        for (int read; total < limit && (read = stream.Read(buffer, total, limit - total)) > 0;)
+        {
+            total += read;
+        }
+
+        return buffer[..total];
+    }
+
     private static JsonSerializerOptions CreateOptions()
     {
         var options = new JsonSerializerOptions
@@ -69,6 +104,7 @@ public static class LevelFile
             AllowOutOfOrderMetadataProperties = true,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
             RespectNullableAnnotations = true,
+            AllowDuplicateProperties = false,
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { EntryKinds.DescribeKinds } },
         };
         options.Converters.Add(new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false));

@@ -1,17 +1,22 @@
 /// <summary>
 /// The rules that weigh entries of every kind against each other and against the level: their
-/// order along the track, room for the camera between views, and items enough for every demand
-/// on the way. Each kind says what it is; these rules know no kind by name.
+/// order along the track, room for the camera between views, items enough for every demand on the
+/// way, and a mammoth to end the run. Each kind says what it is; these rules know no kind by name.
 /// </summary>
 public static class CrossKindRules
 {
     public static void Check(LevelChecks checks)
     {
         ArgumentNullException.ThrowIfNull(checks);
+        CheckEnd(checks);
         CheckOrder(checks);
         CheckCameraEvents(checks);
         CheckItems(checks);
     }
+
+    /// <summary>Once the spear is crafted, only the mammoth (falling, or reaching the finish) ends the run.</summary>
+    private static void CheckEnd(LevelChecks checks) =>
+        checks.Require(checks.Level.Mammoth is not null, "mammoth", "a level needs a mammoth: after the spear is crafted nothing else ends the run");
 
     /// <summary>Entries go in order of z; all but scenery lie between the start line and the finish.</summary>
     private static void CheckOrder(LevelChecks checks)

@@ -69,7 +69,7 @@ public sealed class DebriefingTests : HeadlessTest
     }
 
     [Fact]
-    public void A_claim_with_no_video_shows_the_notice_and_one_whose_video_vanished_pays_the_base_reward()
+    public void A_claim_with_no_video_shows_the_notice_and_one_whose_video_vanished_says_so_and_offers_the_choice_again()
     {
         LocalServiceOptions.AdMode = TestAdMode.NoFill;
         Open();
@@ -82,9 +82,41 @@ public sealed class DebriefingTests : HeadlessTest
 
         View.btnClaim.IsLoading = false;
         _run.Tap("Claim Button");
-        _run.WaitForLobby();
+        Host.StepSeconds(0.5f);
+        Assert.Equal(RewardedButton.VideoFailedNotice, _run.Menu.Get<PopupNotifyController>()!.View!.description!.Text);
+        Assert.True(View.roller.IsAnimate);
+        Assert.True(View.btnClaim.Active);
+        Assert.Equal(0, EndScreenRun.Stored.coins);
 
+        Host.StepSeconds(3f);
+        _run.Tap("No Thanks Button");
+        _run.WaitForLobby();
         Assert.Equal((50, 5), (EndScreenRun.Stored.coins, _spawned));
+    }
+
+    [Fact]
+    public void A_video_that_fails_to_show_says_so_and_the_screen_stays_on_its_choice()
+    {
+        LocalServiceOptions.AdMode = TestAdMode.Fail;
+        Open(NoInterstitials);
+        View.roller!.factors = [new FactorItem(80f, 2f)];
+        _run.WaitForRewardedVideo();
+        Screen.Show();
+        Host.StepSeconds(0.6f);
+
+        _run.Tap("Claim Button");
+        Host.StepSeconds(1f);
+
+        Assert.Equal(RewardedButton.VideoFailedNotice, _run.Menu.Get<PopupNotifyController>()!.View!.description!.Text);
+        Assert.True(Screen.IsShown);
+        Assert.True(View.btnClaim!.Active);
+        Assert.True(View.roller.IsAnimate);
+        Assert.Equal((0, 0), (EndScreenRun.Stored.coins, _spawned));
+        _run.WaitForRewardedVideo();
+        _run.Tap("Claim Button");
+        Host.StepSeconds(1f);
+        Assert.True(Screen.IsShown);
+        Assert.Equal(0, EndScreenRun.Stored.coins);
     }
 
     /// <summary>Whatever the reward and the total, the bar's last number, as it slides away, is the stored one.</summary>
@@ -200,6 +232,24 @@ public sealed class DebriefingTests : HeadlessTest
 
         Assert.Single(Logged.WarningLines, static l => l.Contains("InterDebrief `Before` is neither `before` nor `after`", StringComparison.Ordinal));
         Assert.Equal(7, EndScreenRun.Stored.displayLevelIndex);
+    }
+
+    [Fact]
+    public void A_rewarded_video_closed_early_pays_the_base_reward_and_counts_in_the_interstitial_spacing()
+    {
+        Open("{ \"InterDebrief\": \"after\", \"InterFromLvl\": \"1\", \"InterSetup\": \"1/30\" }", aDisplayLevel: 5);
+        _run.WaitForInterstitial();
+        _run.WaitForRewardedVideo();
+        Host.StepSeconds(1.5f);
+        Screen.Show();
+        Host.StepSeconds(0.5f);
+        _run.Tap("Claim Button");
+        Host.StepSeconds(1f);
+        _run.Tap("Close Button");
+
+        _run.Session.StepUntil(() => _run.Transition.View!.Active || EndScreenRun.IsAdOpen);
+        Assert.False(EndScreenRun.IsAdOpen);
+        Assert.Equal(50, EndScreenRun.Stored.coins);
     }
 
     [Fact]

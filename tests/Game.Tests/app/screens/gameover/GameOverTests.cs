@@ -101,7 +101,7 @@ public sealed class GameOverTests : HeadlessTest
     }
 
     [Fact]
-    public void A_skip_whose_video_vanished_after_the_button_was_armed_restarts_instead_of_stalling()
+    public void A_skip_whose_video_vanished_after_the_button_was_armed_says_so_and_the_restart_still_works()
     {
         LocalServiceOptions.AdMode = TestAdMode.NoFill;
         _run = EndScreenRun.Open(Host);
@@ -110,9 +110,34 @@ public sealed class GameOverTests : HeadlessTest
         View.btnSkip!.IsLoading = false;
 
         _run.Tap("Game Over Skip Button");
+        Host.StepSeconds(0.5f);
+        Assert.Equal(RewardedButton.VideoFailedNotice, _run.Menu.Get<PopupNotifyController>()!.View!.description!.Text);
+        Assert.True(View.btnSkip.Active);
+        Host.StepSeconds(2f);
+        _run.Tap("Game Over Restart Button");
         _run.WaitForLobby();
 
         Assert.Equal(SampleLevels.Meadow, _run.Levels.LastScene);
+    }
+
+    [Fact]
+    public void A_skip_video_that_fails_to_show_says_so_and_the_screen_stays_on_its_choice()
+    {
+        LocalServiceOptions.AdMode = TestAdMode.Fail;
+        _run = EndScreenRun.Open(Host);
+        _run.WaitForRewardedVideo();
+        Screen.Show();
+        Host.StepSeconds(0.6f);
+
+        _run.Tap("Game Over Skip Button");
+        Host.StepSeconds(2.5f);
+
+        Assert.Equal(RewardedButton.VideoFailedNotice, _run.Menu.Get<PopupNotifyController>()!.View!.description!.Text);
+        Assert.True(Screen.IsShown);
+        Assert.True(View.btnSkip!.Active);
+        Assert.True(View.btnRestart!.Active);
+        Assert.False(_run.Transition.View!.Active);
+        Assert.Equal(0, EndScreenRun.Stored.levelIndex);
     }
 
     [Fact]

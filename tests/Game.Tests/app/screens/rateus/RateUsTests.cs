@@ -142,6 +142,21 @@ public sealed class RateUsTests : HeadlessTest
         Assert.True(_shell!.Get<LobbyController>().IsShown);
     }
 
+    [Theory]
+    [InlineData("Star 5", RateUsController.FiveStarsNotice)]
+    [InlineData("Star 4", "")]
+    public void Five_stars_are_thanked_with_a_notice(string aStar, string aNotice)
+    {
+        OpenFromSettings();
+        TapWidget(aStar);
+        TapWidget("Rate Button");
+        Host.StepSeconds(0.5f);
+
+        var notice = _shell!.Get<PopupNotifyController>().View!;
+        Assert.Equal(aNotice.Length > 0, notice.Active);
+        Assert.Equal(aNotice, notice.Active ? notice.description!.Text : string.Empty);
+    }
+
     [Fact]
     public void Escape_on_the_prompt_is_maybe_later_and_on_settings_is_close()
     {

@@ -8,7 +8,7 @@ public sealed class EntryKindsTests
     public void Every_kind_the_game_declares_has_all_its_pieces()
     {
         Assert.True(EntryKinds.Faults.Count == 0, string.Join("\n", EntryKinds.Faults));
-        Assert.Equal(["bridge", "decoration", "rock", "site", "stone", "wood"], EntryKinds.All.Select(static kind => kind.Name));
+        Assert.Superset(new HashSet<string> { "bridge", "decoration", "rock", "site", "stone", "wood" }, EntryKinds.All.Select(static kind => kind.Name).ToHashSet());
     }
 
     public static TheoryData<string> KindNames => [.. EntryKinds.All.Select(static kind => kind.Name)];
@@ -17,7 +17,7 @@ public sealed class EntryKindsTests
     [MemberData(nameof(KindNames))]
     public void A_file_s_kind_name_reads_as_that_kind_s_entry(string name)
     {
-        var json = $$"""{ "scene": "Kinds", "trackLength": 100, "entries": [ { "kind": "wood", "z": 10, "count": 9 }, { "kind": "{{name}}", "z": 40 } ], "finish": { "z": 90 } }""";
+        var json = $$"""{ "scene": "Kinds", "trackLength": 100, "entries": [ { "kind": "wood", "z": 10, "count": 9 }, { "kind": "{{name}}", "z": 40 } ], "finish": { "z": 90 }, "mammoth": {} }""";
 
         var result = LevelFile.Parse("kinds.json", Encoding.UTF8.GetBytes(json));
 

@@ -70,7 +70,7 @@ public sealed class RoutePlannerTests
 
     private static LevelData Level(string entries)
     {
-        var json = $$"""{ "scene": "Plan", "trackLength": 90, "entries": [ {{entries}} ], "finish": { "z": 80 } }""";
+        var json = $$"""{ "scene": "Plan", "trackLength": 90, "entries": [ {{entries}} ], "finish": { "z": 80 }, "mammoth": {} }""";
         var result = LevelFile.Parse("plan.json", Encoding.UTF8.GetBytes(json));
         return result.Level ?? throw new InvalidOperationException(string.Join("; ", result.Errors));
     }
