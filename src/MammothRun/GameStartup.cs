@@ -84,6 +84,7 @@ internal static class GameStartup
         Application.DataFolder = dataFolder;
         Log.AppendToFile(Path.Combine(dataFolder, Log.FileName));
         Preferences.Open(Path.Combine(dataFolder, Preferences.FileName));
+        Audio.Volume = SaveBoxLoader.Load().soundVolume / (float)SaveBoxLoader.FullVolume;
         return null;
     }
 }

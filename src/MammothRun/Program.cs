@@ -1,3 +1,4 @@
+using Content;
 using Engine;
 using Engine.Raylib;
 using MammothRun;
@@ -43,6 +44,9 @@ try
     }
 
     SceneManager.LoadScene(sceneName);
+
+    // The music is made on another thread, so the first frames do not wait for it.
+    _ = Task.Run(() => MainThread.Post(() => Audio.PlayMusic(GameMusic.Loop)));
     if (options.Touch is { } touch)
     {
         touch.QueueFor(1);

@@ -28,6 +28,7 @@ public class SettingsController : ModalController<SettingsView>, IClosableScreen
         var view = View!;
         view.toggleSounds?.Value = _saveBox.enableSounds;
         view.toggleVibro?.Value = _saveBox.enableVibro;
+        view.sliderVolume?.Value = _saveBox.soundVolume / (float)SaveBoxLoader.FullVolume;
         view.ShowRestorePurchases(false);
         view.SetVersion(VersionText(Resources.LoadSettings<BuildVersion>(BuildVersion.ResourcePath)));
         Open();
@@ -47,6 +48,8 @@ public class SettingsController : ModalController<SettingsView>, IClosableScreen
         aView.EventClose += Close;
         aView.EventToggleSounds += ToggleSoundsHandler;
         aView.EventToggleVibro += ToggleVibroHandler;
+        aView.EventVolumeChange += VolumeChangeHandler;
+        aView.EventVolumeRelease += VolumeReleaseHandler;
         aView.EventRestorePurchases += RestorePurchasesHandler;
         aView.EventRateUs += RateUsHandler;
     }
@@ -56,6 +59,8 @@ public class SettingsController : ModalController<SettingsView>, IClosableScreen
         aView.EventClose -= Close;
         aView.EventToggleSounds -= ToggleSoundsHandler;
         aView.EventToggleVibro -= ToggleVibroHandler;
+        aView.EventVolumeChange -= VolumeChangeHandler;
+        aView.EventVolumeRelease -= VolumeReleaseHandler;
         aView.EventRestorePurchases -= RestorePurchasesHandler;
         aView.EventRateUs -= RateUsHandler;
     }
@@ -76,6 +81,17 @@ public class SettingsController : ModalController<SettingsView>, IClosableScreen
         SaveBoxLoader.Load(_saveBox);
         _saveBox!.enableVibro = !_saveBox.enableVibro;
         aToggle.SetValue(_saveBox.enableVibro);
+        SaveBoxLoader.Write(_saveBox);
+    }
+
+    // The volume follows the finger at once, so the music is heard at the new level; it is stored when the finger lifts.
+    private static void VolumeChangeHandler(SettingsSlider aSlider) => Audio.Volume = aSlider.Value;
+
+    private void VolumeReleaseHandler(SettingsSlider aSlider)
+    {
+        SaveBoxLoader.Load(_saveBox);
+        _saveBox!.soundVolume = (int)MathF.Round(aSlider.Value * SaveBoxLoader.FullVolume);
+        Audio.Volume = _saveBox.soundVolume / (float)SaveBoxLoader.FullVolume;
         SaveBoxLoader.Write(_saveBox);
     }
 
