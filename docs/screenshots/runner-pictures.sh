@@ -9,6 +9,8 @@ shot() {
     --level docs/levels/showcase.json --data-dir "$(mktemp -d)" \
     --screenshot "docs/screenshots/$1.png" --frames "$2" --touch "$3"
 }
+shot runner-sign-short 40 "10:0.5,0.2"
+shot runner-sign-enough 75 "10:0.5,0.2"
 shot runner-full-cart 140 "10:0.5,0.2"
 shot runner-bridge 190 "10:0.5,0.2"
 shot runner-building 380 "10:0.5,0.2"
