@@ -28,6 +28,9 @@ public sealed class Mamont : Behaviour
 
     public bool IsDead => _isDead;
 
+    /// <summary>Whether it reached the finish first.</summary>
+    public bool HasWon => _hasWon;
+
     public bool IsRoaring => _isRoaring;
 
     public int Hits => _hits;
@@ -70,6 +73,7 @@ public sealed class Mamont : Behaviour
             _isRoaring = false;
             _animator?.CrossFade(MammothClips.Die, FadeTime);
             SceneObject.FindObjectOfType<Finish>()?.OnMamontDeath();
+            ReplayRecorder.Mark(ReplayMarkKind.AttemptEnded, "won");
             RunnerScreensLookup.Find()?.ShowWin();
         }
         else if (_hits % 2 == 0 && !_isRoaring)

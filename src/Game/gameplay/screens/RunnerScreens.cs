@@ -28,7 +28,6 @@ public static class RunnerScreens
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.ReferenceHeight = ReferenceHeight;
         canvas.SortOrder = SortOrder;
-        canvasObject.AddComponent<MuteKey>();
         var root = canvasObject.Transform;
         var master = canvasObject.AddComponent<UIMaster>();
 
@@ -109,8 +108,11 @@ public static class RunnerScreens
         return (ring.SceneObject, icon.SceneObject);
     }
 
-    // The title stands in white on a ribbon of the screen's colour, which reads on the cream panel.
-    private static (SceneObject Screen, Transform Panel) EndScreen(Transform root, string name, string title, Color ribbonColor, float panelY, float panelHeight, string action, Color actionColor, Action onAction)
+    /// <summary>
+    /// A panel over a shade that takes every touch, with its title on a ribbon and one button;
+    /// hidden. The title stands in white on a ribbon of the screen's colour, which reads on the cream panel.
+    /// </summary>
+    internal static (SceneObject Screen, Transform Panel) EndScreen(Transform root, string name, string title, Color ribbonColor, float panelY, float panelHeight, string action, Color actionColor, Action onAction)
     {
         // The shade reaches past the screen's edges so that the panel sprite's rounded corners stay out of sight.
         var screen = CanvasPiece.Fill(name, root, inset: -40f);

@@ -41,6 +41,9 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
 
     public bool IsCraftingEnabled => _isCraftingEnabled;
 
+    /// <summary>Whether the win or the defeat has ended the run.</summary>
+    public bool IsRunOver => _isRunOver;
+
     public bool IsSpearPressed => _isSpearPressed;
 
     public bool IsAxePressed => _isAxePressed;

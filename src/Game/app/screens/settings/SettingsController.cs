@@ -74,6 +74,7 @@ public class SettingsController : ModalController<SettingsView>, IClosableScreen
         _saveBox!.enableSounds = !_saveBox.enableSounds;
         aToggle.SetValue(_saveBox.enableSounds);
         SaveBoxLoader.Write(_saveBox);
+        SoundSwitch.Apply();
     }
 
     private void ToggleVibroHandler(SettingsToggle aToggle)
