@@ -29,6 +29,7 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     private Animator? _craftAnim;
     private Animator? _spearCraftAnim;
     private BonusText? _bonusText;
+    private ThrowHint? _throwHint;
     [NotCloned] private CraftingLook? _look;
     private bool _isCraftingEnabled;
     private bool _isSpearPressed;
@@ -62,6 +63,7 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
         _spearCraftAnim = parts.SpearCraftAnim;
         _bonusText = parts.BonusText;
         _look = parts.Look;
+        _throwHint = parts.ThrowHint;
     }
 
     /// <summary>The runner's own screens let the first touch start the run at any time.</summary>
@@ -155,6 +157,7 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
 
         _isRunOver = true;
         _crafting?.SetActive(false);
+        _throwHint?.Hide();
         return true;
     }
 
@@ -175,6 +178,10 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     {
         yield return new WaitSeconds(CraftClips.EndLength);
         _crafting?.SetActive(false);
+        if (!_isRunOver)
+        {
+            _throwHint?.Show();
+        }
     }
 
     // The axe and the bow can be chosen, never crafted. A pressed one goes to "Idle" and is
