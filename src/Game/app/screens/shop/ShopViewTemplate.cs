@@ -63,7 +63,7 @@ public static class ShopViewTemplate
     private static ShopTile Tile(UIWidget aPopup, int aIndex, Vector2 aAt)
     {
         var rim = Sprite(aPopup, "Look " + aIndex, "panel", _tile, aAt, color: ShellColors.Track, type: SpriteDrawMode.Sliced);
-        var face = Button(rim, "Face", "panel", _tile - new Vector2(16f), color: new Color(0.2f, 0.25f, 0.42f));
+        var face = Button(rim, "Look " + aIndex + " Button", "panel", _tile - new Vector2(16f), color: new Color(0.2f, 0.25f, 0.42f));
         var tile = rim.SceneObject.AddComponent<ShopTile>();
         tile.sprRim = rim;
         tile.button = face.SceneObject.AddComponent<UIButtonTrigger>();
