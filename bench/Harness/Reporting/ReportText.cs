@@ -26,7 +26,7 @@ internal static class ReportText
         Line(text, $"Measured {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC at commit {commit}, Release build, .NET {Environment.Version}, {Environment.ProcessorCount} cores, on a machine shared with other builds: load average (1, 5, 15 min) {m.LoadAtStart} at the start, {m.LoadAtEnd} at the end. Each measurement ran {runs} times, each time in a fresh process; a figure is the median of the runs' figures, with the spread as the lowest – highest run. The headless runs step the engine at 1/60 s of game time a frame, back to back.");
         Line(text);
 
-        Floor(text, m, runner);
+        Floor(text, m, runner, windowFrames);
 
         Line(text, "### Headless frame");
         Line(text);
@@ -115,7 +115,7 @@ internal static class ReportText
         return tenth == 0 ? double.NaN : frames.Physics.AsSpan(level - tenth, tenth).ToArray().Sum() / frames.Physics.AsSpan(0, tenth).ToArray().Sum();
     }
 
-    private static void Floor(StringBuilder text, Measurements m, IReadOnlyList<RunFigures> runner)
+    private static void Floor(StringBuilder text, Measurements m, IReadOnlyList<RunFigures> runner, int windowFrames)
     {
         var floorFirst = Statistics.Over(m.FloorFirstFrame.Select(static r => r.Seconds));
         var first = Statistics.Over(m.WindowFirstFrame.Select(static r => r.Seconds));
@@ -140,7 +140,7 @@ internal static class ReportText
         Line(text, string.Create(CultureInfo.InvariantCulture, $"| First drawn frame, from the process start | {Seconds(first.Median)} ({first.Min:F2} – {first.Max:F2}) | {Seconds(floorFirst.Median)} ({floorFirst.Min:F2} – {floorFirst.Max:F2}) | {first.Median / floorFirst.Median:F1}× | at most 2×: {Verdict(first.Median <= 2d * floorFirst.Median)} |"));
         Line(text, string.Create(CultureInfo.InvariantCulture, $"| First interactive frame (frame {m.InteractiveFrames}, its game-time waits drawn unpaced) | {Seconds(interactive.Median)} ({interactive.Min:F2} – {interactive.Max:F2}) | {Seconds(floorFirst.Median)} | {interactive.Median / floorFirst.Median:F1}× | under 0.3 s: {Verdict(interactive.Median < 0.3d)} |"));
         Line(text, string.Create(CultureInfo.InvariantCulture, $"| Resident memory at the first interactive frame | {startMemory.Median:F0} MiB ({startMemory.Min:F0} – {startMemory.Max:F0}) | {floorStartMemory.Median:F0} MiB | +{startMemory.Median - floorStartMemory.Median:F0} MiB | none |"));
-        Line(text, string.Create(CultureInfo.InvariantCulture, $"| Resident memory after the busiest level's {m.WindowRunner[0].Seconds:F0} s window run | {busiestMemory.Median:F0} MiB ({busiestMemory.Min:F0} – {busiestMemory.Max:F0}) | {floorMemory.Median:F0} MiB | +{busiestMemory.Median - floorMemory.Median:F0} MiB ({busiestMemory.Median / floorMemory.Median:F2}×) | within 50 MiB: {Verdict(busiestMemory.Median - floorMemory.Median <= 50d)} |"));
+        Line(text, string.Create(CultureInfo.InvariantCulture, $"| Resident memory after {windowFrames} frames of the busiest level (the empty window: {windowFrames} frames) | {busiestMemory.Median:F0} MiB ({busiestMemory.Min:F0} – {busiestMemory.Max:F0}) | {floorMemory.Median:F0} MiB | +{busiestMemory.Median - floorMemory.Median:F0} MiB ({busiestMemory.Median / floorMemory.Median:F2}×) | within 50 MiB: {Verdict(busiestMemory.Median - floorMemory.Median <= 50d)} |"));
         Line(text, string.Create(CultureInfo.InvariantCulture, $"| Longest frame at 60 fps, start-up through {m.PlayedLevelFile} and the next lobby | {longest.Median:F1} ms ({longest.Min:F1} – {longest.Max:F1}) | | | at most 25 ms: {Verdict(longest.Median <= 25d)} |"));
         Line(text, string.Create(CultureInfo.InvariantCulture, $"| 99.9th percentile frame at 60 fps, the same runs | {p999.Median:F1} ms ({p999.Min:F1} – {p999.Max:F1}) | | | none |"));
         Line(text, string.Create(CultureInfo.InvariantCulture, $"| Busiest level unpaced, all {Environment.ProcessorCount} cores / renderer held to {Measurements.FewerThreads} threads | {allCores.Median:F0} / {fewer.Median:F0} fps ({fewer.Min:F0} – {fewer.Max:F0} at {Measurements.FewerThreads}) | | | at least 90 at {Measurements.FewerThreads}: {Verdict(fewer.Median >= 90d)} |"));
