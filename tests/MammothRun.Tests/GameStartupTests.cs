@@ -24,6 +24,20 @@ public sealed class GameStartupTests : HeadlessTest
     }
 
     [Fact]
+    public void The_players_stored_volume_is_applied_before_the_first_sound()
+    {
+        Directory.CreateDirectory(_dataFolder);
+        Preferences.Open(Path.Combine(_dataFolder, Preferences.FileName));
+        Preferences.SetInt("soundVolume", 40);
+        Preferences.Save();
+        Engine.Audio.Volume = 1f;
+
+        GameStartup.Prepare(new LaunchOptions { DataDirectory = _dataFolder });
+
+        Assert.Equal(0.4f, Engine.Audio.Volume, 0.0001f);
+    }
+
+    [Fact]
     public void The_environment_variable_chooses_the_data_folder_when_the_option_does_not()
     {
         var previous = Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Robustness.Content;
 using Robustness.Flows;
+using Robustness.Fuzz;
 using Robustness.Kills;
 using Robustness.Monkey;
 using Robustness.Report;
@@ -16,6 +17,7 @@ const string Usage = """
       soak [--flow shell|runner] --seed N --levels N
       kills --seed N --count N             needs a display (the game opens its window)
       content --seed N
+      fuzz --seed N --count N [--doc PATH] every shipped level file spoiled N times; with --doc, its section of PATH rewritten
     """;
 
 var options = Robustness.Options.Parse(args);
@@ -43,6 +45,17 @@ switch (options.Command)
         return Print(kills.Faults);
     case "content":
         return Print(BadContentCases.All.Select(c => BadContentRun.Play(c, options.Number("seed", 1))).Where(static r => !r.Passed).Select(static r => $"{r.Case.Kind}, {r.Case.Name}: {r.Message ?? "no message"}; {r.NotPlaying ?? "plays"}").ToList());
+    case "fuzz":
+        var clock = Stopwatch.StartNew();
+        var fuzz = LevelFuzzRun.Play(options.Number("seed", 1), options.Number("count", 100));
+        var section = LevelFuzzSection.Write(fuzz, clock.Elapsed);
+        Console.Write(section);
+        if (options.Text("doc") is { } doc)
+        {
+            LevelFuzzSection.WriteInto(doc, section);
+        }
+
+        return Print(fuzz.Faults);
     default:
         Console.Error.WriteLine(Usage);
         return options.Command == "help" ? 0 : 2;
@@ -64,6 +77,7 @@ static int Report(RunPlan aPlan, string aDocPath)
     Timed(report, "soak", () => report.Soak = SoakRun.Play([.. GameFlow.All.Select(flow => (flow, SoakPlay(flow), aPlan.SoakLevelsPerFlow))], aPlan.SoakSeed));
     Timed(report, "kills", () => report.Kills = KillRun.Play(aPlan.Kills, aPlan.KillSeed));
     Timed(report, "content", () => report.Content.AddRange(BadContentCases.All.Select(c => BadContentRun.Play(c, aPlan.ContentSeed))));
+    Timed(report, "fuzz", () => report.Fuzz = LevelFuzzRun.Play(aPlan.FuzzSeed, aPlan.FuzzPerFile));
 
     var folder = Path.GetDirectoryName(Path.GetFullPath(aDocPath))!;
     Directory.CreateDirectory(folder);

@@ -8,6 +8,10 @@ public class SaveBox
     [PrefsKey("enableSounds")]
     public bool enableSounds = true;
 
+    /// <summary>The player's volume in percent, applied to every sound and the music; the sound switch still mutes.</summary>
+    [PrefsKey("soundVolume")]
+    public int soundVolume = SaveBoxLoader.FullVolume;
+
     [PrefsKey("enableVibro")]
     public bool enableVibro = true;
 

@@ -13,10 +13,13 @@ public static class SaveBoxLoader
     /// <summary>Places of the simulated leaderboard are 0 to this.</summary>
     public const int LastLeadboardPlace = 999;
 
+    /// <summary>The stored volume at full loudness; it is stored in percent.</summary>
+    public const int FullVolume = 100;
+
     private const string Tag = "[SaveBoxLoader]";
 
-    // All six fields are stored as integers (the switches as 0 or 1).
-    private static readonly string[] _keys = [nameof(SaveBox.enableSounds), nameof(SaveBox.enableVibro), nameof(SaveBox.levelIndex), nameof(SaveBox.displayLevelIndex), nameof(SaveBox.coins), nameof(SaveBox.leadboardPlace)];
+    // All the fields are stored as integers (the switches as 0 or 1).
+    private static readonly string[] _keys = [nameof(SaveBox.enableSounds), nameof(SaveBox.soundVolume), nameof(SaveBox.enableVibro), nameof(SaveBox.levelIndex), nameof(SaveBox.displayLevelIndex), nameof(SaveBox.coins), nameof(SaveBox.leadboardPlace)];
 
     // Screens load the box many times a level; each problem of the store is told once.
     private static readonly HashSet<string> _told = [];
@@ -38,10 +41,11 @@ public static class SaveBoxLoader
         saveBox.displayLevelIndex = InRange(nameof(SaveBox.displayLevelIndex), saveBox.displayLevelIndex, 1, int.MaxValue);
         saveBox.leadboardPlace = InRange(nameof(SaveBox.leadboardPlace), saveBox.leadboardPlace, 0, LastLeadboardPlace);
         saveBox.coins = InRange(nameof(SaveBox.coins), saveBox.coins, 0, int.MaxValue);
+        saveBox.soundVolume = InRange(nameof(SaveBox.soundVolume), saveBox.soundVolume, 0, FullVolume);
         return saveBox;
     }
 
-    /// <summary>Writes all six fields and saves the store to disk at once.</summary>
+    /// <summary>Writes all the fields and saves the store to disk at once.</summary>
     public static void Write(SaveBox aSaveBox)
     {
         TesPrefs.Serialize(aSaveBox);

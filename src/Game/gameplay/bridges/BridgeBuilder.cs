@@ -3,7 +3,8 @@ using Engine;
 
 /// <summary>
 /// A bridge over its gap: one slot per block, each a trigger volume across the track holding its
-/// plank ("Block", hidden until laid), and posts with guide ropes along both sides of the gap.
+/// plank ("Block", hidden until laid), posts with guide ropes along both sides of the gap, and a
+/// sign on the right before it with the items that cross it.
 /// </summary>
 public sealed class BridgeBuilder : IEntryBuilder<BridgeEntry>
 {
@@ -32,5 +33,7 @@ public sealed class BridgeBuilder : IEntryBuilder<BridgeEntry>
 
             LevelPrimitive.Create("Rope", PrimitiveShape.Cube, bridge.Transform, new Vector3(side * postX, 1.05f, entry.Length * 0.5f), new Vector3(0.06f, 0.06f, entry.Length), LevelPalette.Rope);
         }
+
+        NeedSignBuilder.Build(context, entry.Z, 1f, entry.ItemsToCross, "to cross");
     }
 }

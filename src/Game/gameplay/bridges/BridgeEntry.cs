@@ -12,6 +12,9 @@ public sealed class BridgeEntry : LevelEntry
 
     public float End => Z + Length;
 
+    /// <summary>Items that cross the bridge safely: every block but the last needs one.</summary>
+    public int ItemsToCross => Blocks - 1;
+
     /// <summary>Centre of block <paramref name="index"/> along the track.</summary>
     public float BlockZ(int index) => Z + ((index + 0.5f) * BlockLength);
 }

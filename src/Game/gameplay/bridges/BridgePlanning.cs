@@ -4,7 +4,7 @@ public sealed class BridgePlanning : IRoutePiece<BridgeEntry>
     public void Place(BridgeEntry entry, RouteCourse course) =>
         course.AddEvent(entry.Z, hero =>
         {
-            hero.Require(hero.Count >= entry.Blocks - 1);
+            hero.Require(hero.Count >= entry.ItemsToCross);
             hero.Spend(entry.Blocks);
         });
 }

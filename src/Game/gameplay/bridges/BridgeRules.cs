@@ -17,7 +17,7 @@ public sealed class BridgeRules : IEntryRules<BridgeEntry>
     }
 
     public ItemUse Items(BridgeEntry entry) =>
-        ItemUse.Spend(entry.Blocks - 1, entry.Blocks, $"crossing {entry.Blocks} blocks takes {entry.Blocks - 1} items");
+        ItemUse.Spend(entry.ItemsToCross, entry.Blocks, $"crossing {entry.Blocks} blocks takes {entry.ItemsToCross} items");
 
     public IEnumerable<CameraEvent> CameraEvents(BridgeEntry entry) =>
     [

@@ -23,10 +23,10 @@ public static class CartCounterCanvas
         canvas.ReferenceHeight = RunnerScreens.ReferenceHeight;
         canvas.SortOrder = CartCounter.SortOrder;
 
-        var badge = CanvasPiece.Rect(BadgeName, canvasObject.Transform, _topLeft, new Vector2(112f, -165f), new Vector2(180f, 84f));
+        var badge = CanvasPiece.Rect(BadgeName, canvasObject.Transform, _topLeft, new Vector2(100f, -150f), new Vector2(164f, 72f));
         CanvasPiece.Image(badge, "button", _badge, sliced: true);
-        CanvasPiece.Image(CanvasPiece.Rect("Icon", badge.Transform, _centre, new Vector2(-42f, 2f), new Vector2(64f, 64f)), RunnerSprites.Logs, Color.White);
-        var count = CanvasPiece.Text(CanvasPiece.Rect("Count", badge.Transform, _centre, new Vector2(34f, 0f), new Vector2(96f, 70f)), "0", 54f, Color.White, RunnerScreenColors.Ink);
+        CanvasPiece.Image(CanvasPiece.Rect("Icon", badge.Transform, _centre, new Vector2(-40f, 1f), new Vector2(56f, 56f)), RunnerSprites.Logs, Color.White);
+        var count = CanvasPiece.Text(CanvasPiece.Rect("Count", badge.Transform, _centre, new Vector2(30f, 0f), new Vector2(90f, 62f)), "0", 48f, Color.White, RunnerScreenColors.Ink);
         var counter = canvasObject.AddComponent<CartCounter>();
         counter.Wire(badge.Transform, count);
         return counter;

@@ -4,7 +4,8 @@ using Engine;
 /// <summary>
 /// A building site: its plot beside the track with the building that grows ("Building", from
 /// nothing), the gate over the track on its side with the cost, and the gate's trigger volume on
-/// the site's object. "Hero Point" and "Wheels Point" children mark where hero and cart go.
+/// the site's object, and a sign on its side before it with the cost. "Hero Point" and "Wheels
+/// Point" children mark where hero and cart go.
 /// </summary>
 public sealed class SiteBuilder : IEntryBuilder<SiteEntry>
 {
@@ -33,6 +34,7 @@ public sealed class SiteBuilder : IEntryBuilder<SiteEntry>
 
         LevelPrimitive.Empty(WheelsPointName, site.Transform, entry.FromPlot(entry.WheelsPoint) - new Vector3(plot.X, 0f, plot.Y));
         SiteRig.Attach(site, entry);
+        NeedSignBuilder.Build(context, entry.Z, entry.SideSign, entry.Cost, "to build");
     }
 
     private static void Plot(Transform site)

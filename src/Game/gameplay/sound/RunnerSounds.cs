@@ -10,7 +10,7 @@ public static class RunnerSounds
     private static readonly Lazy<AudioClip> _plank = new(() => AudioClip.Generate("plank", 0.18f, PlankAt));
     private static readonly Lazy<AudioClip> _hammer = new(() => AudioClip.Generate("hammer", 0.2f, HammerAt));
     private static readonly Lazy<AudioClip> _crash = new(() => AudioClip.Generate("crash", 0.6f, CrashAt));
-    private static readonly Lazy<AudioClip> _roar = new(() => AudioClip.Generate("roar", 1.3f, RoarAt));
+    private static readonly Lazy<AudioClip> _roar = new(() => AudioClip.Generate("roar", 1.3f, RoarAt, ducksMusic: true));
     private static readonly Lazy<AudioClip> _throw = new(() => AudioClip.Generate("throw", 0.28f, ThrowAt));
     private static readonly Lazy<AudioClip> _hit = new(() => AudioClip.Generate("hit", 0.2f, HitAt));
     private static readonly Lazy<AudioClip> _win = new(() => AudioClip.Generate("win", 0.9f, WinAt));
@@ -28,7 +28,7 @@ public static class RunnerSounds
     /// <summary>A rumbling burst as the hero falls apart.</summary>
     public static AudioClip Crash => _crash.Value;
 
-    /// <summary>The mammoth's trumpeting roar.</summary>
+    /// <summary>The mammoth's trumpeting roar, which the music ducks under.</summary>
     public static AudioClip Roar => _roar.Value;
 
     /// <summary>The whoosh of a thrown spear.</summary>
@@ -43,53 +43,38 @@ public static class RunnerSounds
     /// <summary>Three falling notes.</summary>
     public static AudioClip Defeat => _defeat.Value;
 
-    /// <summary>Seeded noise from −1 to 1, one value per sample at 22050 samples a second.</summary>
-    private static float Noise(float t)
-    {
-        var n = (uint)(t * 22050f) * 0x9E3779B1u;
-        n ^= n >> 15;
-        n *= 0x85EBCA77u;
-        n ^= n >> 13;
-        return (n / (float)uint.MaxValue * 2f) - 1f;
-    }
-
-    private static float Tone(float frequency, float t) => MathF.Sin(MathF.Tau * frequency * t);
-
-    /// <summary>A soft start of <paramref name="attack"/> seconds, so the clip does not click, then an exponential fall.</summary>
-    private static float Envelope(float t, float attack, float decay) => MathF.Min(1f, t / attack) * MathF.Exp(-t * decay);
-
     private static float PickupAt(float t)
     {
         var frequency = t < 0.06f ? 988f : 1319f;
-        return 0.45f * Envelope(t, 0.003f, 14f) * ((0.8f * Tone(frequency, t)) + (0.2f * Tone(frequency * 2f, t)));
+        return 0.45f * Synth.Envelope(t, 0.003f, 14f) * ((0.8f * Synth.Tone(frequency, t)) + (0.2f * Synth.Tone(frequency * 2f, t)));
     }
 
     private static float PlankAt(float t) =>
-        Envelope(t, 0.002f, 28f) * ((0.55f * Tone(190f - (200f * t), t)) + (0.25f * Tone(420f, t)) + (0.2f * Noise(t) * MathF.Exp(-t * 90f)));
+        Synth.Envelope(t, 0.002f, 28f) * ((0.55f * Synth.Tone(190f - (200f * t), t)) + (0.25f * Synth.Tone(420f, t)) + (0.2f * Synth.Noise(t) * MathF.Exp(-t * 90f)));
 
     private static float HammerAt(float t) =>
-        Envelope(t, 0.002f, 22f) * ((0.6f * Tone(110f, t)) + (0.4f * Noise(t) * MathF.Exp(-t * 60f)));
+        Synth.Envelope(t, 0.002f, 22f) * ((0.6f * Synth.Tone(110f, t)) + (0.4f * Synth.Noise(t) * MathF.Exp(-t * 60f)));
 
     private static float CrashAt(float t) =>
-        Envelope(t, 0.004f, 6f) * ((0.55f * Noise(t) * MathF.Exp(-t * 4f)) + (0.45f * Tone(55f + (40f * MathF.Exp(-t * 8f)), t)));
+        Synth.Envelope(t, 0.004f, 6f) * ((0.55f * Synth.Noise(t) * MathF.Exp(-t * 4f)) + (0.45f * Synth.Tone(55f + (40f * MathF.Exp(-t * 8f)), t)));
 
     // A buzzing sawtooth that swells and sags, with a vibrato that grows as it goes.
     private static float RoarAt(float t)
     {
         var swell = MathF.Sin(MathF.PI * Math.Min(t / 1.3f, 1f));
-        var frequency = 150f + (70f * swell) + (6f * t * Tone(7f, t));
+        var frequency = 150f + (70f * swell) + (6f * t * Synth.Tone(7f, t));
         var saw = (2f * ((frequency * t) % 1f)) - 1f;
-        return 0.4f * swell * ((0.7f * saw) + (0.3f * Tone(frequency * 0.5f, t)) + (0.15f * Noise(t)));
+        return 0.4f * swell * ((0.7f * saw) + (0.3f * Synth.Tone(frequency * 0.5f, t)) + (0.15f * Synth.Noise(t)));
     }
 
     private static float ThrowAt(float t)
     {
         var swell = MathF.Sin(MathF.PI * Math.Min(t / 0.28f, 1f));
-        return 0.35f * swell * ((0.7f * Noise(t)) + (0.3f * Tone(300f + (900f * t), t)));
+        return 0.35f * swell * ((0.7f * Synth.Noise(t)) + (0.3f * Synth.Tone(300f + (900f * t), t)));
     }
 
     private static float HitAt(float t) =>
-        Envelope(t, 0.002f, 18f) * ((0.6f * Tone(320f - (800f * t), t)) + (0.4f * Noise(t) * MathF.Exp(-t * 50f)));
+        Synth.Envelope(t, 0.002f, 18f) * ((0.6f * Synth.Tone(320f - (800f * t), t)) + (0.4f * Synth.Noise(t) * MathF.Exp(-t * 50f)));
 
     private static float WinAt(float t) => Notes(t, [523.25f, 659.25f, 783.99f, 1046.5f], 0.16f, 0.4f);
 
@@ -104,7 +89,7 @@ public static class RunnerSounds
             var local = t - (i * step);
             if (local >= 0f)
             {
-                sum += Envelope(local, 0.005f, i == notes.Length - 1 ? 3f : 7f) * ((0.75f * Tone(notes[i], local)) + (0.25f * Tone(notes[i] * 2f, local)));
+                sum += Synth.Envelope(local, 0.005f, i == notes.Length - 1 ? 3f : 7f) * ((0.75f * Synth.Tone(notes[i], local)) + (0.25f * Synth.Tone(notes[i] * 2f, local)));
             }
         }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Robustness.Content;
+using Robustness.Fuzz;
 using Robustness.Kills;
 using Robustness.Monkey;
 using Robustness.Soak;
@@ -20,19 +21,22 @@ internal sealed class ReliabilityReport(RunPlan aPlan)
 
     public List<BadContentResult> Content { get; } = [];
 
+    public LevelFuzzResult? Fuzz { get; set; }
+
     public Dictionary<string, TimeSpan> Durations { get; } = [];
 
     public IEnumerable<string> Faults =>
         Monkeys.Where(static m => m.Failure is not null).Select(static m => $"monkey, {m.Flow} flow, seed {m.Seed}: {m.Failure}")
             .Concat(Soak?.Faults.Select(static f => $"soak: {f}") ?? [])
             .Concat(Kills?.Faults.Select(static f => $"kills: {f}") ?? [])
+            .Concat(Fuzz?.Faults.Select(static f => $"level fuzz: {f}") ?? [])
             .Concat(Content.Where(static c => !c.Passed).Select(static c => $"bad content, {c.Case.Kind}, {c.Case.Name}: {(c.Message is null ? "no message told of it" : "")}{(c.Message is null && c.NotPlaying is not null ? "; " : "")}{c.NotPlaying}"));
 
     public string Write(string aChartFile)
     {
         Line("# Reliability");
         Line();
-        Line("The game run as players and machines treat it: a monkey of random input, a soak of many levels, the real program killed while it saves, and broken content. Every figure here comes from this command, run from the repository root (the kill runs open the game's window, so a server runs it under a virtual display):");
+        Line("The game run as players and machines treat it: a monkey of random input, a soak of many levels, the real program killed while it saves, broken content, and spoiled level files. Every figure here comes from this command, run from the repository root (the kill runs open the game's window, so a server runs it under a virtual display):");
         Line();
         Line("```");
         Line("xvfb-run -a -s \"-screen 0 1280x1024x24\" dotnet run -c Release --project tests/Tools/Robustness -- report");
@@ -45,6 +49,12 @@ internal sealed class ReliabilityReport(RunPlan aPlan)
         WriteSoak(aChartFile);
         WriteKills();
         WriteContent();
+        if (Fuzz is not null)
+        {
+            Line();
+            _text.Append(LevelFuzzSection.Write(Fuzz, Durations.GetValueOrDefault("fuzz")));
+        }
+
         return _text.ToString();
     }
 

@@ -15,9 +15,9 @@ public class SettingsController : ModalController<SettingsView>, IClosableScreen
         "Ver " + Application.Version + " (build " + (aBuild is null ? "?" : aBuild.value) + ")";
 
     /// <summary>Sets the one-shot continuation for when the screen closes, replacing an earlier one.</summary>
-    public SettingsController OnNext(Action? aCallback)
+    public SettingsController OnNext(Action? aCallback, float aDelay = NextDelay)
     {
-        SetNext(aCallback);
+        SetNext(aCallback, aDelay);
         return this;
     }
 
@@ -28,6 +28,7 @@ public class SettingsController : ModalController<SettingsView>, IClosableScreen
         var view = View!;
         view.toggleSounds?.Value = _saveBox.enableSounds;
         view.toggleVibro?.Value = _saveBox.enableVibro;
+        view.sliderVolume?.Value = _saveBox.soundVolume / (float)SaveBoxLoader.FullVolume;
         view.ShowRestorePurchases(false);
         view.SetVersion(VersionText(Resources.LoadSettings<BuildVersion>(BuildVersion.ResourcePath)));
         Open();
@@ -47,6 +48,8 @@ public class SettingsController : ModalController<SettingsView>, IClosableScreen
         aView.EventClose += Close;
         aView.EventToggleSounds += ToggleSoundsHandler;
         aView.EventToggleVibro += ToggleVibroHandler;
+        aView.EventVolumeChange += VolumeChangeHandler;
+        aView.EventVolumeRelease += VolumeReleaseHandler;
         aView.EventRestorePurchases += RestorePurchasesHandler;
         aView.EventRateUs += RateUsHandler;
     }
@@ -56,6 +59,8 @@ public class SettingsController : ModalController<SettingsView>, IClosableScreen
         aView.EventClose -= Close;
         aView.EventToggleSounds -= ToggleSoundsHandler;
         aView.EventToggleVibro -= ToggleVibroHandler;
+        aView.EventVolumeChange -= VolumeChangeHandler;
+        aView.EventVolumeRelease -= VolumeReleaseHandler;
         aView.EventRestorePurchases -= RestorePurchasesHandler;
         aView.EventRateUs -= RateUsHandler;
     }
@@ -69,6 +74,7 @@ public class SettingsController : ModalController<SettingsView>, IClosableScreen
         _saveBox!.enableSounds = !_saveBox.enableSounds;
         aToggle.SetValue(_saveBox.enableSounds);
         SaveBoxLoader.Write(_saveBox);
+        SoundSwitch.Apply();
     }
 
     private void ToggleVibroHandler(SettingsToggle aToggle)
@@ -79,10 +85,21 @@ public class SettingsController : ModalController<SettingsView>, IClosableScreen
         SaveBoxLoader.Write(_saveBox);
     }
 
+    // The volume follows the finger at once, so the music is heard at the new level; it is stored when the finger lifts.
+    private static void VolumeChangeHandler(SettingsSlider aSlider) => Audio.Volume = aSlider.Value;
+
+    private void VolumeReleaseHandler(SettingsSlider aSlider)
+    {
+        SaveBoxLoader.Load(_saveBox);
+        _saveBox!.soundVolume = (int)MathF.Round(aSlider.Value * SaveBoxLoader.FullVolume);
+        Audio.Volume = _saveBox.soundVolume / (float)SaveBoxLoader.FullVolume;
+        SaveBoxLoader.Write(_saveBox);
+    }
+
     /// <summary>Rate-us over settings; its continuation opens settings again, and this screen's own stays for the later close.</summary>
     private void RateUsHandler()
     {
         Hide();
-        TesEngine.Get<Menu>()?.Get<RateUsController>()?.OnNext(Show).Show();
+        TesEngine.Get<Menu>()?.Get<RateUsController>()?.OnNext(Show, 0f).Show();
     }
 }

@@ -6,7 +6,7 @@ namespace Vornex;
 
 public delegate void SettingsViewDelegate();
 
-/// <summary>The settings screen: the version, the sound and vibration switches, "rate us", and a hidden restore-purchases button.</summary>
+/// <summary>The settings screen: the version, the sound and vibration switches, the volume slider, "rate us", and a hidden restore-purchases button.</summary>
 public class SettingsView : ModalView
 {
     public event SettingsViewDelegate? EventClose;
@@ -19,12 +19,17 @@ public class SettingsView : ModalView
 
     public event SettingsToggle.SettingsToggleDelegate? EventToggleVibro;
 
+    public event SettingsSlider.SettingsSliderDelegate? EventVolumeChange;
+
+    public event SettingsSlider.SettingsSliderDelegate? EventVolumeRelease;
+
     public UILabel? lblVersion;
     public UIButtonTrigger? btnClose;
     public UIButtonTrigger? btnRestorePurchases;
     public UIButtonTrigger? btnRateUs;
     public SettingsToggle? toggleSounds;
     public SettingsToggle? toggleVibro;
+    public SettingsSlider? sliderVolume;
 
     [NotCloned] private Tween _tweenRestorePurchases;
 
@@ -41,6 +46,8 @@ public class SettingsView : ModalView
         btnRateUs?.EventClick += RateUsHandler;
         toggleSounds?.EventChange += ToggleSoundsHandler;
         toggleVibro?.EventChange += ToggleVibroHandler;
+        sliderVolume?.EventChange += VolumeChangeHandler;
+        sliderVolume?.EventRelease += VolumeReleaseHandler;
     }
 
     protected override void RemoveHandlers()
@@ -50,6 +57,8 @@ public class SettingsView : ModalView
         btnRateUs?.EventClick -= RateUsHandler;
         toggleSounds?.EventChange -= ToggleSoundsHandler;
         toggleVibro?.EventChange -= ToggleVibroHandler;
+        sliderVolume?.EventChange -= VolumeChangeHandler;
+        sliderVolume?.EventRelease -= VolumeReleaseHandler;
     }
 
     private void CloseHandler() => EventClose?.Invoke();
@@ -61,4 +70,8 @@ public class SettingsView : ModalView
     private void ToggleSoundsHandler(SettingsToggle aToggle) => EventToggleSounds?.Invoke(aToggle);
 
     private void ToggleVibroHandler(SettingsToggle aToggle) => EventToggleVibro?.Invoke(aToggle);
+
+    private void VolumeChangeHandler(SettingsSlider aSlider) => EventVolumeChange?.Invoke(aSlider);
+
+    private void VolumeReleaseHandler(SettingsSlider aSlider) => EventVolumeRelease?.Invoke(aSlider);
 }

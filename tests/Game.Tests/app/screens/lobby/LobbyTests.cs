@@ -48,7 +48,9 @@ public sealed class LobbyTests : HeadlessTest
 
         Assert.True(shell.Get<SettingsController>().IsShown);
         Assert.False(shell.Get<TouchStickController>().IsEnabled);
-        Host.Tap(ShellSession.StickArea);
+
+        // Below the settings card, where the stick would take the touch and no button of the card is.
+        Host.Tap(new System.Numerics.Vector2(Screen.Width * 0.5f, Screen.Height * 0.12f));
         TapWidget("Settings Close Button");
         Host.StepSeconds(0.2f);
         Assert.False(shell.Get<LobbyController>().IsShown);

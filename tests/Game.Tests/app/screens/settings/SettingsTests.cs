@@ -33,6 +33,53 @@ public sealed class SettingsTests : HeadlessTest
     }
 
     [Fact]
+    public void The_volume_follows_the_finger_along_the_slider_and_is_stored_for_the_next_start_when_it_lifts()
+    {
+        var folder = Directory.CreateTempSubdirectory("mammoth-run-settings-").FullName;
+        try
+        {
+            using (var first = HeadlessHost.Start(dataFolder: folder))
+            {
+                var shell = ShellSession.Open(first);
+                OpenSettings(first, shell);
+                var slider = shell.Get<SettingsController>().View!.sliderVolume!;
+                Assert.Equal(1f, slider.Value);
+                var middle = WidgetScreen.PointOf("Volume Slider");
+                var quarter = SliderPoint(slider, 0.25f);
+
+                first.Press(middle);
+                first.Step();
+                Assert.Equal(0.5f, Audio.Volume, 0.02f);
+                first.Drag(quarter);
+                first.Step();
+                Assert.Equal(0.25f, Audio.Volume, 0.02f);
+                Assert.Equal(SaveBoxLoader.FullVolume, SaveBoxLoader.Load().soundVolume);
+                first.Release(quarter);
+                first.Step();
+                Assert.InRange(SaveBoxLoader.Load().soundVolume, 23, 27);
+            }
+
+            using var second = HeadlessHost.Start(dataFolder: folder);
+            Assert.InRange(SaveBoxLoader.Load().soundVolume, 23, 27);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(-5, 0)]
+    [InlineData(40, 40)]
+    [InlineData(250, 100)]
+    public void A_stored_volume_out_of_range_is_brought_back_into_it(int stored, int loaded)
+    {
+        Preferences.SetInt("soundVolume", stored);
+
+        Assert.Equal(loaded, SaveBoxLoader.Load().soundVolume);
+    }
+
+    [Fact]
     public void A_switch_shows_the_stored_value_when_the_screen_opens_and_slides_on_a_tap()
     {
         var saved = SaveBoxLoader.Load();
@@ -73,6 +120,14 @@ public sealed class SettingsTests : HeadlessTest
         Assert.StartsWith("Ver " + Application.Version + " (build ", view.lblVersion!.Text, StringComparison.Ordinal);
         Assert.DoesNotContain("?", view.lblVersion.Text, StringComparison.Ordinal);
         Assert.False(view.btnRestorePurchases!.Active);
+    }
+
+    /// <summary>The screen point a share <paramref name="aValue"/> along the slider's track.</summary>
+    private static System.Numerics.Vector2 SliderPoint(SettingsSlider aSlider, float aValue)
+    {
+        var middle = WidgetScreen.PointOf(aSlider.Widget!);
+        var end = WidgetScreen.PointOf(aSlider.sprKnob!);
+        return middle + ((end - middle) * ((aValue * 2f) - 1f));
     }
 
     private static void OpenSettings(HeadlessHost aHost, ShellSession aShell)
