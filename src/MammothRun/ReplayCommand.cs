@@ -76,7 +76,7 @@ internal static class ReplayCommand
         output.WriteLine(player.ChecksumsCompared == 0
             ? $"The recording holds {player.FramesPlayed} frames and no checksum to compare them with."
             : $"The playback matches its recording: {player.FramesPlayed} frames, {player.ChecksumsCompared} checksums, {player.SecondsPlayed:0.0} s.");
-        output.WriteLine(Attempts(player.Recording.Marks));
+        output.WriteLine(Attempts([.. player.Recording.Marks.Where(mark => mark.Frame <= player.FramesPlayed)]));
         return ExitCode.Success;
     }
 
