@@ -107,7 +107,10 @@ static DesktopHost? OpenWindow(LaunchOptions options)
     try
     {
         var (placement, remembered) = WindowChoice.For(options);
-        return new DesktopHost("Mammoth Run", placement, options.ShowStats, remembered);
+        var host = new DesktopHost("Mammoth Run", placement, options.ShowStats, remembered);
+        const int iconSize = 64;
+        host.SetIcon(GameIcon.Pixels(iconSize), iconSize, iconSize);
+        return host;
     }
     catch (InvalidOperationException exception)
     {

@@ -98,6 +98,22 @@ public sealed class DesktopHost : IDisposable
         Audio.Output = _audio;
     }
 
+    /// <summary>Gives the window the icon of <paramref name="width"/> × <paramref name="height"/> RGBA pixels, top row first.</summary>
+    public unsafe void SetIcon(byte[] rgba, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(rgba);
+        if (rgba.Length != width * height * 4)
+        {
+            throw new ArgumentException($"An icon of {width} x {height} needs {width * height * 4} bytes, not {rgba.Length}.", nameof(rgba));
+        }
+
+        // The windowing layer copies the pixels.
+        fixed (byte* data = rgba)
+        {
+            SetWindowIcon(new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+    }
+
     /// <summary>The OpenGL renderer that draws the window, as its driver names it.</summary>
     public string RendererName { get; }
 
