@@ -3,8 +3,9 @@ using System.Numerics;
 using Engine;
 
 /// <summary>
-/// The player's weapon in the mammoth fight: while a finger is down, the ready spear is thrown
-/// towards the point under it, and a new one is ready after the reload time.
+/// The player's weapon in the mammoth fight: while a finger is down on the world, the ready spear
+/// is thrown towards the point under it, and a new one is ready after the reload time. A finger
+/// that went down on a button or a panel is theirs, and throws nothing.
 /// </summary>
 public sealed class SpearThrower : Behaviour
 {
@@ -19,6 +20,9 @@ public sealed class SpearThrower : Behaviour
     private Quaternion _spearRot;
 
     public Spear? ReadySpear => _spear;
+
+    /// <summary>Whether a spear has left the hand since the fight began.</summary>
+    public bool HasThrown { get; private set; }
 
     /// <summary>Gives the thrower its ready spear and the template of the next ones.</summary>
     public void Wire(Spear spear, SceneObject spearPrefab, float reloadTime = 0.5f)
@@ -39,7 +43,7 @@ public sealed class SpearThrower : Behaviour
 
     protected override void OnUpdate()
     {
-        if (Input.PointerHeld && !_reload)
+        if (Input.PointerHeld && !_reload && !Input.IsHeldByInterface(Input.GetTouch(0).FingerId))
         {
             Shoot();
         }
@@ -53,6 +57,7 @@ public sealed class SpearThrower : Behaviour
         }
 
         _reload = true;
+        HasThrown = true;
         var ray = camera.ScreenPointToRay(Input.PointerPosition);
         var distance = Vector3.Distance(Transform.Position, camera.Transform.Position);
         _spear.Transform.LookAt(ray.GetPoint(distance * AimReach));

@@ -41,7 +41,8 @@ public static class RunnerScreens
             craftAnim,
             spearAnim,
             Bonus(root),
-            look));
+            look,
+            TapToThrow(root)));
         return master;
     }
 
@@ -53,6 +54,21 @@ public static class RunnerScreens
         hand.SceneObject.AddComponent<TutorialHand>();
         CanvasPiece.Text(CanvasPiece.Rect("Hint", tutorial.Transform, _centre, new Vector2(0f, -60f), new Vector2(480f, 50f)), text, 34f, Color.White, RunnerScreenColors.Ink);
         return tutorial.SceneObject;
+    }
+
+    // Over the open track between the finish and the mammoth, where the taps go.
+    private static ThrowHint TapToThrow(Transform root)
+    {
+        var hint = CanvasPiece.Rect("Throw Hint", root, _bottom, new Vector2(0f, 540f), new Vector2(480f, 200f));
+        var hand = CanvasPiece.Rect("Hand", hint.Transform, _centre, new Vector2(0f, 45f), new Vector2(84f, 105f));
+        CanvasPiece.Image(hand, "hand", Color.White);
+        var pill = CanvasPiece.Rect("Hint", hint.Transform, _centre, new Vector2(0f, -55f), new Vector2(340f, 70f));
+        CanvasPiece.Image(pill, "panel", RunnerScreenColors.Shade, sliced: true);
+        CanvasPiece.Text(CanvasPiece.Fill("Text", pill.Transform), ThrowHint.Text, 40f, Color.White, RunnerScreenColors.Ink);
+        var component = hint.SceneObject.AddComponent<ThrowHint>();
+        component.Wire(hand);
+        hint.SceneObject.SetActive(false);
+        return component;
     }
 
     private static CanvasRect Progression(SceneObject canvasObject)

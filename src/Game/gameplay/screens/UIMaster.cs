@@ -29,6 +29,7 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     private Animator? _craftAnim;
     private Animator? _spearCraftAnim;
     private BonusText? _bonusText;
+    private ThrowHint? _throwHint;
     [NotCloned] private CraftingLook? _look;
     private bool _isCraftingEnabled;
     private bool _isSpearPressed;
@@ -62,6 +63,7 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
         _spearCraftAnim = parts.SpearCraftAnim;
         _bonusText = parts.BonusText;
         _look = parts.Look;
+        _throwHint = parts.ThrowHint;
     }
 
     /// <summary>The runner's own screens let the first touch start the run at any time.</summary>
@@ -76,7 +78,11 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
         if (EndRun())
         {
             var result = RunResult.Of(this);
-            result.KeepStars();
+            if (GameMaster.instance?.keepsProgress ?? true)
+            {
+                result.KeepStars();
+            }
+
             _winScreen?.Show(result);
             Audio.Play(RunnerSounds.Win, 0.7f);
         }
@@ -86,6 +92,7 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     {
         if (EndRun())
         {
+            GameMaster.instance?.FailLevel();
             _defeatScreen?.SetActive(true);
             Audio.Play(RunnerSounds.Defeat, 0.7f);
         }
@@ -155,6 +162,7 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
 
         _isRunOver = true;
         _crafting?.SetActive(false);
+        _throwHint?.Hide();
         return true;
     }
 
@@ -175,6 +183,10 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     {
         yield return new WaitSeconds(CraftClips.EndLength);
         _crafting?.SetActive(false);
+        if (!_isRunOver)
+        {
+            _throwHint?.Show();
+        }
     }
 
     // The axe and the bow can be chosen, never crafted. A pressed one goes to "Idle" and is
