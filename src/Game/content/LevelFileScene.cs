@@ -12,7 +12,7 @@ public static class LevelFileScene
             return (null, string.Join(Environment.NewLine, result.Errors));
         }
 
-        RunnerScene.Register([level]);
+        RunnerScene.Register([level], keepsProgress: false);
         return (RunnerScene.Name, null);
     }
 }

@@ -9,9 +9,12 @@ public static class RunnerScene
 {
     public const string Name = "Runner";
 
-    /// <summary>Registers the start-up scene to play <paramref name="levels"/> in order, then at random.</summary>
-    public static void Register(IReadOnlyList<LevelData> levels) =>
-        SceneCatalogue.Register(Name, scene => Build(scene, Preset(levels)));
+    /// <summary>
+    /// Registers the start-up scene to play <paramref name="levels"/> in order, then at random;
+    /// without <paramref name="keepsProgress"/>, as a trial that stores nothing (see <see cref="GameMaster.keepsProgress"/>).
+    /// </summary>
+    public static void Register(IReadOnlyList<LevelData> levels, bool keepsProgress = true) =>
+        SceneCatalogue.Register(Name, scene => Build(scene, Preset(levels)).keepsProgress = keepsProgress);
 
     public static LevelsPreset Preset(IReadOnlyList<LevelData> levels) =>
         new() { levels = [.. levels.Select(static level => new LevelsPreset.LevelItem(level.Scene, level.RandomSelection))] };
