@@ -107,7 +107,7 @@ public sealed class SettingsTests : HeadlessTest
         OpenSettings(Host, shell);
 
         var view = shell.Get<SettingsController>().View!;
-        Assert.Equal($"Ver {BuildIdentity.Version} (build {BuildIdentity.Commit})", view.lblVersion!.Text);
+        Assert.Equal($"Ver {BuildIdentity.Description}", view.lblVersion!.Text);
         Assert.NotEqual("unknown", BuildIdentity.Commit);
         Assert.False(view.btnRestorePurchases!.Active);
     }
