@@ -1,7 +1,7 @@
 using Content;
 using Engine;
 
-namespace GameTests.Replays;
+namespace GameTests.Startup.Replays;
 
 /// <summary>Sessions recorded headless as the game records them, and played back as <c>--replay FILE --headless --check</c> does.</summary>
 internal sealed class RecordedSession : IDisposable

@@ -3,7 +3,7 @@ using Engine;
 using Tessery.Core;
 using Vornex;
 
-namespace GameTests.App.Campaign;
+namespace GameTests.Startup;
 
 /// <summary>Sound, full screen and pause as every start-up scene offers them.</summary>
 public sealed class StartupSwitchesTests : IDisposable

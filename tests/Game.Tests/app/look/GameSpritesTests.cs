@@ -2,8 +2,9 @@ using System.Numerics;
 using Content;
 using Engine;
 using Engine.Rendering2D.Atlas;
+using Vornex;
 
-namespace GameTests.Content.Sprites;
+namespace GameTests.App.Look;
 
 public sealed class GameSpritesTests : IDisposable
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Content;
 using Engine;
 
-namespace GameTests.Replays;
+namespace GameTests.Startup.Replays;
 
 /// <summary>
 /// A recording that cannot play back as it was is refused with a message that says why, one that

@@ -1,6 +1,6 @@
 using Vornex;
 
-namespace GameTests.App.Campaign;
+namespace GameTests.App.Debriefing;
 
 public sealed class LevelRewardTests
 {

@@ -1,7 +1,7 @@
 using Engine;
 using Vornex;
 
-namespace GameTests.App.Campaign;
+namespace GameTests.Startup;
 
 /// <summary>The fight's feedback and the mammoth's fall inside the shell's screens.</summary>
 public sealed class CampaignFightTests : IDisposable

@@ -4,7 +4,7 @@ using Engine;
 using Tessery.Core;
 using Vornex;
 
-namespace GameTests.Replays;
+namespace GameTests.Startup.Replays;
 
 /// <summary>The shell's sample levels played by fingers and keys alone, as a session must be for its recording to hold all of it.</summary>
 internal sealed class ShellFingers(HeadlessHost host)

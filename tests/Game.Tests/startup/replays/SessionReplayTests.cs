@@ -3,7 +3,7 @@ using Content;
 using Engine;
 using LevelBot;
 
-namespace GameTests.Replays;
+namespace GameTests.Startup.Replays;
 
 /// <summary>
 /// A recorded session, played back headless from its recording alone, goes exactly as it went:

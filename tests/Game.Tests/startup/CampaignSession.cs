@@ -6,7 +6,7 @@ using GameTests.Gameplay;
 using Tessery.Core;
 using Vornex;
 
-namespace GameTests.App.Campaign;
+namespace GameTests.Startup;
 
 /// <summary>
 /// The campaign's start-up scene headless around two small runner levels: a meadow with logs

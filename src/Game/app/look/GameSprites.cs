@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Rendering2D.Atlas;
 
-namespace Content;
+namespace Vornex;
 
 /// <summary>
 /// The game's sprites, drawn from shapes and registered into the standard atlas before the first

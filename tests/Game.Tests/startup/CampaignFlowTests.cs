@@ -2,7 +2,7 @@ using Engine;
 using GameTests.Gameplay;
 using Vornex;
 
-namespace GameTests.App.Campaign;
+namespace GameTests.Startup;
 
 /// <summary>The campaign played end to end headless: the runner's levels through the shell's screens.</summary>
 public sealed class CampaignFlowTests : IDisposable

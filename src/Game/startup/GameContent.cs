@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Rendering2D.Atlas;
+using Vornex;
 
 namespace Content;
 

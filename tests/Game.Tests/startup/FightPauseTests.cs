@@ -5,7 +5,7 @@ using GameTests.Gameplay;
 using Tessery.Core;
 using Vornex;
 
-namespace GameTests.App.Campaign;
+namespace GameTests.Startup;
 
 /// <summary>Escape in the middle of the mammoth fight, in both start-up scenes that play the runner's levels.</summary>
 public sealed class FightPauseTests : IDisposable
