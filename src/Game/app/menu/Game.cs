@@ -32,10 +32,10 @@ public class Game : TesAbstractBootstrapper
     public ScreenTable screens = ShellScreens.Table;
 
     /// <summary>The looks the shop offers; a scene without looks to sell leaves it null.</summary>
-    public ILookCatalogue? looks;
+    [Shared] public ILookCatalogue? looks;
 
     /// <summary>Where the shop shows its looks; null where there is nothing to dress.</summary>
-    public ILookStage? lookStage;
+    [Shared] public ILookStage? lookStage;
 
     public UIRoot? UiRoot { get; set; }
 

@@ -63,21 +63,21 @@ public sealed class ShopTests : IDisposable
             counted.Add(Shop.View!.cashBar!.DisplayValue);
         }
 
-        Assert.Equal(70f, counted[^1]);
-        Assert.Contains(counted, value => value is > 70f and < 130f);
+        Assert.Equal(30f, counted[^1]);
+        Assert.Contains(counted, value => value is > 30f and < 130f);
         Assert.Equal(counted.OrderByDescending(static value => value), counted);
         Assert.Equal("Moss bought!", Shop.View!.lblStatus!.Text);
         Assert.Equal(ShopTile.WornCaption, Shop.View.tiles[1].lblPrice!.Text);
         Assert.Equal(ShopTile.OwnedCaption, Shop.View.tiles[0].lblPrice!.Text);
-        Assert.Equal(70, SaveBoxLoader.Load().coins);
+        Assert.Equal(30, SaveBoxLoader.Load().coins);
         Assert.Equal(RunnerLooks.Hero[1].Tunic, Piece(Preview.Transform, "Tunic").Color);
         Assert.Contains("Shop:Buy:moss", DesignEvents(campaign));
         Assert.Equal([("moss", 1)], FunnelReport.FromDataFolder(campaign.DataFolder).LooksBought);
     }
 
     [Theory]
-    [InlineData(LookTab.Hero, 5, 130, "320 more coins needed")]
-    [InlineData(LookTab.Cart, 1, 79, "1 more coins needed")]
+    [InlineData(LookTab.Hero, 5, 130, "1270 more coins needed")]
+    [InlineData(LookTab.Cart, 1, 149, "1 more coins needed")]
     public void Too_few_coins_say_how_many_more_are_needed_and_the_look_is_only_tried_on_until_the_shop_closes(LookTab aTab, int aTile, int aCoins, string aStatus)
     {
         var campaign = Open(aCoins);
@@ -127,9 +127,9 @@ public sealed class ShopTests : IDisposable
             states.Add((SaveBoxLoader.Load().coins, wardrobe.Owns(RunnerLooks.Hero[1].Item), wardrobe.Worn(LookTab.Hero).Id));
         }
 
-        Assert.All(states, state => Assert.True(state == (130, false, "caveman") || state == (70, true, "moss"), state.ToString()));
+        Assert.All(states, state => Assert.True(state == (130, false, "caveman") || state == (30, true, "moss"), state.ToString()));
         Assert.Contains((130, false, "caveman"), states);
-        Assert.Contains((70, true, "moss"), states);
+        Assert.Contains((30, true, "moss"), states);
     }
 
     private static SceneObject Cart => Preview.Transform.Find("Wheels")!.SceneObject;
