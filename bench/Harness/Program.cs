@@ -13,6 +13,9 @@ if (args is [HeadlessChild.Option, var scenario])
         case RunnerLevelRun.Name:
             HeadlessChild.Answer(RunnerLevelRun.Run());
             return 0;
+        case RunnerLevelRun.RecordedName:
+            HeadlessChild.Answer(RunnerLevelRun.Run(recorded: true));
+            return 0;
         case ShellRun.Name:
             HeadlessChild.Answer(ShellRun.Run());
             return 0;
@@ -29,14 +32,21 @@ if (args is [HeadlessChild.Option, var scenario])
 }
 
 var runs = 5;
-if (args is ["--runs", var count] && int.TryParse(count, out var given) && given > 0)
+var recordingOnly = args is ["--recording", ..];
+if (args is [.., "--runs", var count] && int.TryParse(count, out var given) && given > 0)
 {
     runs = given;
 }
-else if (args.Length > 0)
+else if (args.Length > (recordingOnly ? 1 : 0))
 {
-    Console.Error.WriteLine("Usage: Harness [--runs N]   (N fresh processes per measurement, default 5)");
+    Console.Error.WriteLine("Usage: Harness [--recording] [--runs N]   (N fresh processes per measurement, default 5; --recording: the busiest level with and without the session recorded, printed only)");
     return 2;
+}
+
+if (recordingOnly)
+{
+    Console.WriteLine(RecordingCost.Measure(runs));
+    return 0;
 }
 
 const int windowFrames = 600;
