@@ -113,8 +113,8 @@ public static class RunnerScreens
     private static SceneObject OnlySpear(Transform panel)
     {
         var pill = CanvasPiece.Rect("Only Spear", panel, _top, new Vector2(0f, 50f), new Vector2(500f, 64f));
-        CanvasPiece.Image(pill, "panel", RunnerScreenColors.Shade, sliced: true);
-        CanvasPiece.Text(CanvasPiece.Fill("Text", pill.Transform), CraftingLook.OnlySpearText, 32f, Color.White, RunnerScreenColors.Ink);
+        CanvasPiece.Image(pill, "panel", RunnerScreenColors.Ink.WithAlpha(0.85f), sliced: true);
+        CanvasPiece.Text(CanvasPiece.Fill("Text", pill.Transform), CraftingLook.OnlySpearText, 27f, Color.White, RunnerScreenColors.Ink);
         return pill.SceneObject;
     }
 
@@ -156,7 +156,8 @@ public static class RunnerScreens
     private static DefeatScreen DefeatScreen(Transform root, UIMaster master)
     {
         var (screen, panel) = EndScreen(root, "Defeat Screen", "Defeat", RunnerScreenColors.Loss, 100f, 400f, "Try again", RunnerScreenColors.Again, master.Restart);
-        var cause = Line(panel, "Cause", 30f, 34f, RunnerScreenColors.Ink);
+        // The longest cause takes the panel's whole width on one line.
+        var cause = CanvasPiece.Text(CanvasPiece.Rect("Cause", panel, _centre, new Vector2(0f, 30f), new Vector2(470f, 42f)), string.Empty, 28f, RunnerScreenColors.Ink);
         var tip = Line(panel, "Tip", -20f, 24f, RunnerScreenColors.Hint);
         var defeat = screen.AddComponent<DefeatScreen>();
         defeat.Wire(cause, tip);
