@@ -15,7 +15,7 @@ namespace Vornex;
 /// </summary>
 public sealed class MenuFocus(Menu aMenu) : ISystem, IExecuteSystem
 {
-    private const float OutlineBleed = 14f;
+    private const float OutlineBleed = 22f;
 
     private static readonly Key[] _menuNext = [Key.Tab, Key.Down, Key.Right, Key.GamepadDown, Key.GamepadRight, Key.GamepadRightShoulder];
     private static readonly Key[] _menuPrevious = [Key.Up, Key.Left, Key.GamepadUp, Key.GamepadLeft, Key.GamepadLeftShoulder];
