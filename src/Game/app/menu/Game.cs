@@ -31,6 +31,12 @@ public class Game : TesAbstractBootstrapper
     /// <summary>The screens this scene's menu holds; a scene with screens of its own sets a wider table.</summary>
     public ScreenTable screens = ShellScreens.Table;
 
+    /// <summary>The looks the shop offers; a scene without looks to sell leaves it null.</summary>
+    [Shared] public ILookCatalogue? looks;
+
+    /// <summary>Where the shop shows its looks; null where there is nothing to dress.</summary>
+    [Shared] public ILookStage? lookStage;
+
     public UIRoot? UiRoot { get; set; }
 
     public UICamera? UiCamera { get; set; }
@@ -72,7 +78,7 @@ public class Game : TesAbstractBootstrapper
 
     /// <summary>
     /// Registers the screens' view templates and creates their controllers in the table's order
-    /// (the last created runs first), then the slot that reads the keys once a frame.
+    /// (the last created runs first), then the slots that read the keys once a frame: the back key and the focus.
     /// </summary>
     protected virtual void InitializeUI()
     {
@@ -80,6 +86,7 @@ public class Game : TesAbstractBootstrapper
         screens.RegisterTemplates();
         screens.CreateIn(menu);
         menu.Add(new DesktopKeys(screens, menu), 0);
+        menu.Add(new MenuFocus(menu), 0);
     }
 
     /// <summary>
