@@ -7,10 +7,10 @@ namespace Vornex;
 /// <summary>
 /// The level funnel of the local product-analytics file: per level, starts, completions, failures
 /// and the ads watched while it was played. An ad belongs to the latest level start before it in
-/// the same session; one shown before any start in its session is counted apart. A line that
-/// cannot be read (not JSON, an event that is not text, a session that is not a whole number, a
-/// level that is not a level number) is skipped with a warning naming its file and line, and
-/// counted; the game-analytics file is read for such damage too.
+/// the same session; one shown before any start in its session is counted apart. Looks bought in
+/// the shop are counted by look. A line that cannot be read (not JSON, an event that is not text,
+/// a session that is not a whole number, a level that is not a level number) is skipped with a
+/// warning naming its file and line, and counted; the game-analytics file is read for such damage too.
 /// </summary>
 public sealed class FunnelReport
 {
@@ -20,12 +20,13 @@ public sealed class FunnelReport
     private const string _rewardedShown = nameof(AdId.AdRewardShow);
     private const string _interstitialShown = nameof(AdId.AdInterShow);
 
-    private FunnelReport(IReadOnlyList<FunnelRow> aRows, int aSessions, int aAdsOutsideLevels, int aSkippedLines)
+    private FunnelReport(IReadOnlyList<FunnelRow> aRows, int aSessions, int aAdsOutsideLevels, IReadOnlyList<(string Look, int Count)> aLooksBought, int aSkippedLines)
     {
+        SkippedLines = aSkippedLines;
         Rows = aRows;
         Sessions = aSessions;
         AdsOutsideLevels = aAdsOutsideLevels;
-        SkippedLines = aSkippedLines;
+        LooksBought = aLooksBought;
     }
 
     /// <summary>The levels in order (numbers by value, other names after them).</summary>
@@ -35,6 +36,9 @@ public sealed class FunnelReport
 
     /// <summary>Ads shown in a session before its first level start.</summary>
     public int AdsOutsideLevels { get; }
+
+    /// <summary>Each look bought, with how often, the most bought first.</summary>
+    public IReadOnlyList<(string Look, int Count)> LooksBought { get; }
 
     /// <summary>Lines of either analytics file that could not be read and were left out.</summary>
     public int SkippedLines { get; }
@@ -64,6 +68,7 @@ public sealed class FunnelReport
         var counts = new Dictionary<string, int[]>(StringComparer.Ordinal);
         var levelOfSession = new Dictionary<long, string>();
         var outside = 0;
+        var looks = new Dictionary<string, int>(StringComparer.Ordinal);
         var skipped = aSkipped;
         foreach (var (number, line) in aLines)
         {
@@ -94,6 +99,11 @@ public sealed class FunnelReport
             {
                 Count(counts, level, 2);
             }
+            else if (name == StatsWrapper.ShopBuyEvent)
+            {
+                var look = PropertyOf(line, "look") ?? string.Empty;
+                looks[look] = looks.GetValueOrDefault(look) + 1;
+            }
             else if (name is _rewardedShown or _interstitialShown)
             {
                 var played = levelOfSession[session];
@@ -113,7 +123,12 @@ public sealed class FunnelReport
             .ThenBy(pair => pair.Key, StringComparer.Ordinal)
             .Select(pair => new FunnelRow(pair.Key, pair.Value[0], pair.Value[1], pair.Value[2], pair.Value[3], pair.Value[4]))
             .ToArray();
-        return new FunnelReport(rows, levelOfSession.Count, outside, skipped);
+        var bought = looks
+            .OrderByDescending(pair => pair.Value)
+            .ThenBy(pair => pair.Key, StringComparer.Ordinal)
+            .Select(pair => (pair.Key, pair.Value))
+            .ToArray();
+        return new FunnelReport(rows, levelOfSession.Count, outside, bought, skipped);
     }
 
     /// <summary>Why the report cannot use the line, or null when it can.</summary>
@@ -142,10 +157,12 @@ public sealed class FunnelReport
 
     private static string Excerpt(string aText) => aText.Length <= 20 ? aText : aText[..20] + "…";
 
-    private static string? LevelOf(JsonElement aLine) =>
+    private static string? LevelOf(JsonElement aLine) => PropertyOf(aLine, "level");
+
+    private static string? PropertyOf(JsonElement aLine, string aName) =>
         aLine.TryGetProperty("properties", out var properties) && properties.ValueKind == JsonValueKind.Object
-            && properties.TryGetProperty("level", out var level) && level.ValueKind == JsonValueKind.String
-            ? level.GetString()
+            && properties.TryGetProperty(aName, out var value) && value.ValueKind == JsonValueKind.String
+            ? value.GetString()
             : null;
 
     private static void Count(Dictionary<string, int[]> aCounts, string aLevel, int aColumn)
