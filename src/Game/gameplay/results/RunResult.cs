@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 
 /// <summary>What a won run earned: the level, the items still on the cart, the sites built, and its stars.</summary>
@@ -7,16 +8,24 @@ public readonly record struct RunResult(string LevelName, int ItemsLeft, int Sit
 
     public string? Hint => StarRule.Hint(ItemsLeft, SitesBuilt, SitesTotal);
 
-    /// <summary>
-    /// The run of the level that holds <paramref name="inLevel"/>, as it stands. Nothing on the
-    /// cart is spent after the finish, so once there the items are those it was crossed with.
-    /// </summary>
+    public string ItemsText => ItemsLeft switch
+    {
+        0 => "No items left on the cart",
+        1 => "1 item left on the cart",
+        _ => ItemsLeft.ToString(CultureInfo.InvariantCulture) + " items left on the cart",
+    };
+
+    public string SitesText => SitesTotal == 0
+        ? "No building sites on this level"
+        : string.Create(CultureInfo.InvariantCulture, $"Sites built: {SitesBuilt} of {SitesTotal}");
+
+    /// <summary>The run of the level that holds <paramref name="inLevel"/>, with the items the finish was crossed with.</summary>
     public static RunResult Of(Component inLevel)
     {
         ArgumentNullException.ThrowIfNull(inLevel);
         var sites = new List<BuildCollider>();
         SceneObject.FindObjectsOfType(sites, includeInactive: true);
-        return new RunResult(inLevel.SceneObject.Scene?.Name ?? string.Empty, Player.instance?.ResurcesCount() ?? 0, sites.Count(site => site.IsBuilt), sites.Count);
+        return new RunResult(inLevel.SceneObject.Scene?.Name ?? string.Empty, Player.instance?.ItemsAtFinish ?? 0, sites.Count(site => site.IsBuilt), sites.Count);
     }
 
     /// <summary>Keeps the stars of this run for its level if they beat the best so far.</summary>

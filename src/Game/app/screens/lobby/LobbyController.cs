@@ -11,7 +11,7 @@ public class LobbyController : ScreenController<LobbyView>, IController
 
     private static Menu Menu => TesEngine.Get<Menu>()!;
 
-    /// <summary>The name shown under the level's number; empty shows none.</summary>
+    /// <summary>The name shown under the level's number, with the level's best stars; empty shows neither.</summary>
     public string LevelName { get; set; } = string.Empty;
 
     /// <summary>Whether the top bar shows the coins held.</summary>
@@ -36,6 +36,7 @@ public class LobbyController : ScreenController<LobbyView>, IController
         SaveBoxLoader.Load(_saveBox);
         View!.CurrentLevel = _saveBox!.displayLevelIndex;
         View.LevelName = LevelName;
+        View.ShowStars(LevelName.Length > 0 ? LevelStars.Best(LevelName) : null);
         View.ShowCoins(ShowsCoins ? _saveBox.coins : null);
         Menu.Get<TouchStickController>()?.SetEnable(true).OnTouch(StartGameHandler);
         View.Show();

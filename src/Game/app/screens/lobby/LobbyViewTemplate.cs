@@ -9,7 +9,7 @@ namespace Vornex;
 
 /// <summary>
 /// Lays out "UI/LobbyView/LobbyView": the level number large in the top bar with the settings
-/// button beside it, and a bottom panel with the two hints over the stick's place.
+/// button beside it (and under it a named level's name and best stars), and a bottom panel with the two hints over the stick's place.
 /// </summary>
 public static class LobbyViewTemplate
 {
@@ -27,6 +27,8 @@ public static class LobbyViewTemplate
         ShellButtons.Outline(view.lblLevel, 6f);
         view.lblName = Label(view.top, "Level Name", string.Empty, 50, new Vector2(560f, 64f), new Vector2(0f, -142f));
         ShellButtons.Outline(view.lblName);
+        view.stars = ShellStars.Build(view.top, "Level Stars", 64f, new Vector2(0f, -222f));
+        view.stars.SceneObject.SetActive(false);
         view.coinsRow = Widget<UIWidget>(view.top, "Coins", new Vector2(220f, 90f), anchors: WidgetAnchors.Pin(0f, 0.5f, 220, 90, 130, -40));
         Sprite(view.coinsRow, "Coin", "coin", new Vector2(80f), new Vector2(-60f, 0f));
         view.lblCoins = Label(view.coinsRow, "Count", "0", 60, new Vector2(140f, 80f), new Vector2(40f, 0f), color: ShellColors.Gold);
