@@ -3,7 +3,7 @@
 # Run from the repository root on a machine with Xvfb: sh docs/screenshots/runner-pictures.sh
 set -e
 dotnet build src/MammothRun
-FIGHT="10:0.5,0.2;590:up;670:0.222,0.25;672:up;680:0.5,0.071;682:up;700:0.5,0.45;900:0.5,0.4;1100:0.5,0.33;1300:0.5,0.3"
+FIGHT="10:0.5,0.2;590:up;670:0.222,0.25;672:up;680:0.5,0.071;682:up;780:0.5,0.75;1000:0.5,0.6;1150:0.5,0.45;1300:0.5,0.3"
 shot() {
   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --no-build --project src/MammothRun -- \
     --level docs/levels/showcase.json --data-dir "$(mktemp -d)" \
@@ -15,6 +15,8 @@ shot runner-full-cart 140 "10:0.5,0.2"
 shot runner-bridge 190 "10:0.5,0.2"
 shot runner-building 380 "10:0.5,0.2"
 shot runner-crafting 665 "10:0.5,0.2;590:up;650:0.222,0.25;652:up"
-shot runner-fight 772 "$FIGHT"
-shot runner-win 1500 "$FIGHT"
+shot runner-fight-hint 740 "$FIGHT"
+shot runner-fight 880 "$FIGHT"
+shot runner-fall 1150 "$FIGHT"
+shot runner-win 1300 "$FIGHT"
 shot runner-defeat 960 "10:0.5,0.2;590:up;670:0.222,0.25;672:up;680:0.5,0.071;682:up"

@@ -33,21 +33,31 @@ public sealed class RunnerBot
         _finger = new StickFinger(host);
     }
 
-    /// <summary>Plays the level file at <paramref name="path"/> in <paramref name="host"/>, a fresh headless run.</summary>
+    /// <summary>Plays the level file at <paramref name="path"/> in <paramref name="host"/>, a fresh headless run, through the runner's start-up scene.</summary>
     public static BotResult Play(HeadlessHost host, string path, BotGoal goal = BotGoal.Win)
     {
         var file = RunnerLevels.RegisterFile(path);
         var level = file.Level ?? throw new ArgumentException(string.Join(Environment.NewLine, file.Errors), nameof(path));
-        var target = goal == BotGoal.CrashIntoRock ? level.Entries.FirstOrDefault(static entry => EntryKinds.Of(entry).CanAim) ?? throw new ArgumentException("The level has nothing to run into.", nameof(path)) : null;
+        RunnerScene.Register([level]);
+        SceneManager.LoadScene(RunnerScene.Name);
+        return PlayLoaded(host, level, goal);
+    }
+
+    /// <summary>
+    /// Plays <paramref name="level"/>, loaded (or loading) in whichever start-up scene drives it,
+    /// from the first touch to the mammoth's end or the run's; what the scene shows next is its own.
+    /// </summary>
+    public static BotResult PlayLoaded(HeadlessHost host, LevelData level, BotGoal goal = BotGoal.Win)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        var target = goal == BotGoal.CrashIntoRock ? level.Entries.FirstOrDefault(static entry => EntryKinds.Of(entry).CanAim) ?? throw new ArgumentException("The level has nothing to run into.", nameof(level)) : null;
         if (RoutePlanner.Plan(level, target) is not { } route)
         {
             return BotResult.NoWay;
         }
 
-        RunnerScene.Register([level]);
-        SceneManager.LoadScene(RunnerScene.Name);
         var bot = new RunnerBot(host, level, route);
-        if (!bot.StepUntil(static () => Player.instance is not null && SceneObject.FindWithTag(Player.HeroTag) is not null, LoadSeconds))
+        if (!bot.StepUntil(static () => Player.instance is { IsStarted: false } && SceneObject.FindWithTag(Player.HeroTag) is not null, LoadSeconds))
         {
             return bot.Result(BotOutcome.Stuck, null);
         }
@@ -125,7 +135,8 @@ public sealed class RunnerBot
         }
 
         _finger.Lift();
-        StepUntil(() => IsShown("Defeat Screen"), CraftingSeconds);
+        // The level's own defeat screen, unless a start-up scene answers for the run's end.
+        StepUntil(static () => IsShown("Defeat Screen") || RunnerScreensLookup.Find() is not UIMaster, CraftingSeconds);
         var overGap = EntryKinds.Gaps(_level).Any(gap => gap.Covers(z, lead: 1f));
         return Result(overGap ? BotOutcome.Fell : BotOutcome.Crashed, null);
     }
@@ -135,15 +146,16 @@ public sealed class RunnerBot
     {
         var thrower = SceneObject.FindObjectOfType<SpearThrower>(includeInactive: true)!;
         var mammoth = SceneObject.FindWithTag(MammothBuilder.Tag)!.Transform;
+        var mammothRun = mammoth.SceneObject.GetComponent<Mamont>();
         for (var until = _seconds + FightSeconds; _seconds < until;)
         {
-            if (IsShown("Win Screen"))
+            if (mammothRun is { IsDead: true })
             {
                 var room = mammoth.Position.Z - _level.Finish.Z - (_level.Finish.Depth * 0.5f) - MammothEntry.HalfLength;
                 return Result(BotOutcome.Won, items, room);
             }
 
-            if (IsShown("Defeat Screen"))
+            if (mammothRun is { HasWon: true })
             {
                 return Result(BotOutcome.Outrun, items);
             }

@@ -15,9 +15,8 @@ internal static class GameStartup
     /// </summary>
     public static (string? SceneName, string? Error, int FailureCode) Prepare(LaunchOptions options)
     {
-        GameContent.Register();
-        DemoScenes.Register();
-        var (sceneName, problem) = options.LevelFile is { } levelFile ? PrepareLevel(levelFile) : PickScene(options.SceneName);
+        RegisterContent();
+        var (sceneName, problem) = options.LevelFile is { } levelFile ? LevelFileScene.Register(levelFile) : PickScene(options.SceneName);
         if (sceneName is null)
         {
             return (null, problem, ExitCode.Usage);
@@ -29,25 +28,19 @@ internal static class GameStartup
         return error is null ? (sceneName, null, ExitCode.Success) : (null, error, ExitCode.Failure);
     }
 
+    /// <summary>The game's content and its demos, in the catalogue before the first scene loads.</summary>
+    public static void RegisterContent()
+    {
+        GameContent.Register();
+        DemoScenes.Register();
+    }
+
     private static (string? SceneName, string? Error) PickScene(string? name)
     {
         var sceneName = name ?? GameContent.DefaultSceneName;
         return SceneCatalogue.Contains(sceneName)
             ? (sceneName, null)
             : (null, $"There is no scene '{sceneName}'. Scenes: {string.Join(", ", SceneCatalogue.Names)}.");
-    }
-
-    /// <summary>The runner's scene with the one level of <paramref name="path"/>, or the file's faults.</summary>
-    private static (string? SceneName, string? Error) PrepareLevel(string path)
-    {
-        var result = RunnerLevels.RegisterFile(path);
-        if (result.Level is not { } level)
-        {
-            return (null, string.Join(Environment.NewLine, result.Errors));
-        }
-
-        RunnerScene.Register([level]);
-        return (RunnerScene.Name, null);
     }
 
     private static string? MakeScreenshotFolder(string? screenshotPath)

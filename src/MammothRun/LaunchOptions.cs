@@ -49,6 +49,21 @@ internal sealed record LaunchOptions
     /// <summary>Where the funnel chart goes as a PNG; only with <see cref="AnalyticsReport"/>.</summary>
     public string? ReportChartPath { get; init; }
 
+    /// <summary>A recording to play back instead of playing; null to play.</summary>
+    public string? ReplayFile { get; init; }
+
+    /// <summary>With <see cref="ReplayFile"/>: play it without a window, as fast as it goes.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>With <see cref="ReplayFile"/>: end when the recording does, with the exit code saying whether every checksum matched.</summary>
+    public bool Check { get; init; }
+
+    /// <summary>Where this session's recording goes; null for a new file in the data folder's <c>replays/</c>.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Record nothing of this session.</summary>
+    public bool NoRecord { get; init; }
+
     /// <summary>The window's size in pixels from <c>--window WxH</c>; null for the size the player left it at.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 

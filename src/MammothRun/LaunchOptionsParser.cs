@@ -7,7 +7,8 @@ namespace MammothRun;
 /// <summary>
 /// Reads the command line: <c>--scene</c>, <c>--level</c>, <c>--data-dir</c>, <c>--screenshot</c>, <c>--frames</c>, <c>--touch</c>,
 /// <c>--stats</c>, <c>--benchmark-frames</c>,
-/// <c>--remote-config</c>, <c>--ads</c>, <c>--analytics-report</c>, <c>--png</c>, <c>--window</c>, <c>--fullscreen</c> and <c>--help</c>.
+/// <c>--remote-config</c>, <c>--ads</c>, <c>--analytics-report</c>, <c>--png</c>, <c>--window</c>, <c>--fullscreen</c>,
+/// <c>--record</c>, <c>--no-record</c>, <c>--replay</c>, <c>--headless</c>, <c>--check</c> and <c>--help</c>.
 /// </summary>
 internal static class LaunchOptionsParser
 {
@@ -42,6 +43,14 @@ internal static class LaunchOptionsParser
           --window WxH         open the window W x H pixels (default: as it was left; else 540x960);
                                a landscape window shows the game between two bars
           --fullscreen         start full screen (F11 switches)
+          --record PATH        write this session's recording to PATH
+                               (default: a new file in the data folder's replays/)
+          --no-record          record nothing of this session
+          --replay FILE        play the recording FILE back in the window: Space pauses, Right steps
+                               a frame, + and - change the speed, 1 to 9 jump to that level attempt
+          --headless           with --replay, play it without a window as fast as it goes
+          --check              with --replay, end with the recording: exit 0 when every checksum
+                               matches, 3 when one differs (naming where), 2 when it is refused
           --help               show this text
         """;
 
@@ -59,7 +68,7 @@ internal static class LaunchOptionsParser
                 return Fail($"{name} is given more than once.");
             }
 
-            if (name is "--help" or "--analytics-report" or "--stats" or "--fullscreen" or "--paced")
+            if (name is "--help" or "--analytics-report" or "--stats" or "--fullscreen" or "--paced" or "--no-record" or "--headless" or "--check")
             {
                 if (inlineValue is not null)
                 {
@@ -72,12 +81,15 @@ internal static class LaunchOptionsParser
                     "--stats" => options with { ShowStats = true },
                     "--fullscreen" => options with { FullScreen = true },
                     "--paced" => options with { Paced = true },
+                    "--no-record" => options with { NoRecord = true },
+                    "--headless" => options with { Headless = true },
+                    "--check" => options with { Check = true },
                     _ => options with { AnalyticsReport = true },
                 };
                 continue;
             }
 
-            if (name is not ("--scene" or "--level" or "--data-dir" or "--screenshot" or "--frames" or "--benchmark-frames" or "--touch" or "--remote-config" or "--ads" or "--png" or "--window"))
+            if (name is not ("--scene" or "--level" or "--data-dir" or "--screenshot" or "--frames" or "--benchmark-frames" or "--touch" or "--remote-config" or "--ads" or "--png" or "--window" or "--record" or "--replay"))
             {
                 return Fail($"Unknown option '{args[i]}'.");
             }
@@ -108,6 +120,12 @@ internal static class LaunchOptionsParser
                     return Fail(bad.Error!);
                 case "--touch":
                     options = options with { Touch = TouchScript.Parse(value).Script };
+                    break;
+                case "--record":
+                    options = options with { RecordPath = value };
+                    break;
+                case "--replay":
+                    options = options with { ReplayFile = value };
                     break;
                 case "--remote-config":
                     options = options with { RemoteConfigPath = value };
@@ -172,7 +190,34 @@ internal static class LaunchOptionsParser
             return Fail("--level plays its level in the runner's scene; it cannot go with --scene.");
         }
 
-        return options.ReportChartPath is not null && !options.AnalyticsReport ? Fail("--png only applies with --analytics-report.") : (options, null);
+        if (options.ReportChartPath is not null && !options.AnalyticsReport)
+        {
+            return Fail("--png only applies with --analytics-report.");
+        }
+
+        return CheckRecordingOptions(options, seen);
+    }
+
+    private static (LaunchOptions?, string?) CheckRecordingOptions(LaunchOptions options, HashSet<string> given)
+    {
+        if (options.RecordPath is not null && options.NoRecord)
+        {
+            return Fail("--record and --no-record say opposite things; give one of them.");
+        }
+
+        if (options.ReplayFile is null)
+        {
+            return (options.Headless || options.Check) ? Fail($"{(options.Headless ? "--headless" : "--check")} only applies with --replay.") : (options, null);
+        }
+
+        // A playback takes everything else from its recording.
+        string[] conflicting = ["--scene", "--level", "--data-dir", "--touch", "--stats", "--benchmark-frames", "--remote-config", "--ads", "--analytics-report", "--record", "--no-record", "--window", "--fullscreen"];
+        if (conflicting.FirstOrDefault(given.Contains) is { } conflict)
+        {
+            return Fail($"--replay plays the recording as it was made; it cannot go with {conflict}.");
+        }
+
+        return options.Headless && options.ScreenshotPath is not null ? Fail("--headless plays without a window, so it takes no --screenshot.") : (options, null);
     }
 
     private static (int Width, int Height)? ParseWindowSize(string value)

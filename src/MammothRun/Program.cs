@@ -22,6 +22,11 @@ if (options.AnalyticsReport)
     return AnalyticsReportCommand.Run(options, Console.Out, Console.Error);
 }
 
+if (options.ReplayFile is not null)
+{
+    return ReplayCommand.Run(options, Console.Out, Console.Error);
+}
+
 var (sceneName, startupError, startupFailureCode) = GameStartup.Prepare(options);
 if (sceneName is null)
 {
@@ -43,6 +48,12 @@ try
         return ExitCode.Failure;
     }
 
+    if (!options.NoRecord)
+    {
+        SessionRecording.Start(options.RecordPath, sceneName, options.LevelFile, args);
+    }
+
+    BugReport.ListenForKey();
     SceneManager.LoadScene(sceneName);
 
     // The music is made on another thread, so the first frames do not wait for it.
@@ -96,7 +107,10 @@ static DesktopHost? OpenWindow(LaunchOptions options)
     try
     {
         var (placement, remembered) = WindowChoice.For(options);
-        return new DesktopHost("Mammoth Run", placement, options.ShowStats, remembered);
+        var host = new DesktopHost("Mammoth Run", placement, options.ShowStats, remembered);
+        const int iconSize = 64;
+        host.SetIcon(GameIcon.Pixels(iconSize), iconSize, iconSize);
+        return host;
     }
     catch (InvalidOperationException exception)
     {

@@ -50,12 +50,33 @@ public sealed class LaunchOptionsParserTests
         { "--screenshot a.png --touch 10:1.5,0.5", "fractions of the window" },
         { "--screenshot a.png --touch x:0.5,0.5", "FRAME:X,Y or FRAME:up" },
         { "--level a.json --scene demo", "cannot go with --scene" },
+        { "--record a.replay --no-record", "--record and --no-record say opposite things" },
+        { "--headless", "--headless only applies with --replay" },
+        { "--check", "--check only applies with --replay" },
+        { "--replay", "--replay needs a value" },
+        { "--replay a.replay --scene demo", "--replay plays the recording as it was made; it cannot go with --scene" },
+        { "--replay a.replay --level a.json", "it cannot go with --level" },
+        { "--replay a.replay --data-dir d", "it cannot go with --data-dir" },
+        { "--replay a.replay --ads fill", "it cannot go with --ads" },
+        { "--replay a.replay --no-record", "it cannot go with --no-record" },
+        { "--replay a.replay --headless --screenshot a.png", "--headless plays without a window, so it takes no --screenshot" },
         { "--window 800", "--window needs a size WxH" },
         { "--window 800x", "--window needs a size WxH" },
         { "--window 100x600", "from 160 to 16384 pixels a side" },
         { "--window 800x99999", "from 160 to 16384 pixels a side" },
         { "--window -800x600", "--window needs a size WxH" },
         { "--fullscreen=yes", "--fullscreen takes no value" },
+        { "--replay a.replay --window 800x600", "it cannot go with --window" },
+    };
+
+    public static TheoryData<string, string?, bool, bool, string?, bool> RecordingCommandLines => new()
+    {
+        // command line, replay, headless, check, record, no record
+        { "--replay a.replay", "a.replay", false, false, null, false },
+        { "--replay=a.replay --headless --check", "a.replay", true, true, null, false },
+        { "--replay a.replay --check --screenshot p.png --frames 90", "a.replay", false, true, null, false },
+        { "--record out/s.replay --scene demo", null, false, false, "out/s.replay", false },
+        { "--no-record", null, false, false, null, true },
     };
 
     [Theory]
@@ -76,6 +97,16 @@ public sealed class LaunchOptionsParserTests
 
         Assert.Null(options);
         Assert.Contains(expectedError, error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [MemberData(nameof(RecordingCommandLines))]
+    public void Recording_and_playback_options_are_taken_as_given(string commandLine, string? replay, bool headless, bool check, string? record, bool noRecord)
+    {
+        var (options, error) = LaunchOptionsParser.Parse(commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        Assert.Null(error);
+        Assert.Equal((replay, headless, check, record, noRecord), (options!.ReplayFile, options.Headless, options.Check, options.RecordPath, options.NoRecord));
     }
 
     [Fact]

@@ -14,6 +14,10 @@ public static class RunScreensDemoScene
     public const string SettingsName = "screens-settings";
     public const string RateUsName = "screens-rateus";
     public const string PauseName = "screens-pause";
+    public const string DebriefingNoticeName = "screens-debriefing-notice";
+    public const string GameOverNoticeName = "screens-gameover-notice";
+    public const string RateUsThanksName = "screens-rateus-thanks";
+    public const string LeaderboardOopsName = "screens-leaderboard-oops";
 
     public static void Register()
     {
@@ -22,6 +26,10 @@ public static class RunScreensDemoScene
         SceneCatalogue.Register(SettingsName, scene => Build(scene, RunScreensShowcase.Shot.Settings));
         SceneCatalogue.Register(RateUsName, scene => Build(scene, RunScreensShowcase.Shot.RateUs));
         SceneCatalogue.Register(PauseName, scene => Build(scene, RunScreensShowcase.Shot.Pause));
+        SceneCatalogue.Register(DebriefingNoticeName, scene => Build(scene, RunScreensShowcase.Shot.DebriefingNotice));
+        SceneCatalogue.Register(GameOverNoticeName, scene => Build(scene, RunScreensShowcase.Shot.GameOverNotice));
+        SceneCatalogue.Register(RateUsThanksName, scene => Build(scene, RunScreensShowcase.Shot.RateUsThanks));
+        SceneCatalogue.Register(LeaderboardOopsName, scene => Build(scene, RunScreensShowcase.Shot.LeaderboardOops));
     }
 
     private static void Build(Scene aScene, RunScreensShowcase.Shot aShot)

@@ -33,6 +33,18 @@ public sealed class RunScreensShowcase : Behaviour
 
         /// <summary>The pause panel over a run.</summary>
         Pause,
+
+        /// <summary>The level-complete screen with the notice of a video not ready.</summary>
+        DebriefingNotice,
+
+        /// <summary>The game-over screen with the notice of a video that could not be shown.</summary>
+        GameOverNotice,
+
+        /// <summary>Five stars on rate-us: the smile rising and the thanks.</summary>
+        RateUsThanks,
+
+        /// <summary>The leaderboard fading in while "Oops!" still shows.</summary>
+        LeaderboardOops,
     }
 
     private static Menu Menu => TesEngine.Get<Menu>()!;
@@ -57,6 +69,10 @@ public sealed class RunScreensShowcase : Behaviour
             Shot.Coins => FlyCoins(),
             Shot.Settings => Settings(),
             Shot.RateUs => RateUs(),
+            Shot.DebriefingNotice => Notice(Menu.Get<DebriefingController>()!, RewardedButton.AdNotReadyNotice),
+            Shot.GameOverNotice => Notice(Menu.Get<GameOverController>()!, RewardedButton.VideoFailedNotice),
+            Shot.RateUsThanks => RateUsThanks(),
+            Shot.LeaderboardOops => LeaderboardOops(),
             _ => Pause(),
         };
     }
@@ -93,6 +109,29 @@ public sealed class RunScreensShowcase : Behaviour
         yield return Tap("Rate Us Button");
         yield return new WaitSeconds(0.8f);
         yield return Tap("Star 4");
+    }
+
+    private static IEnumerator Notice(IController aScreen, string aNotice)
+    {
+        Menu.Get<LobbyController>()!.StartGameHandler();
+        aScreen.Show();
+        yield return new WaitSeconds(3.2f);
+        Menu.Get<PopupNotifyController>()!.SetDescription(aNotice).Show();
+    }
+
+    private static IEnumerator RateUsThanks()
+    {
+        yield return RateUs();
+        yield return Tap("Star 5");
+        yield return Tap("Rate Button");
+    }
+
+    private static IEnumerator LeaderboardOops()
+    {
+        Menu.Get<LobbyController>()!.StartGameHandler();
+        Menu.Get<PopupNotifyController>()!.SetDescription("Oops!").Show();
+        yield return new WaitSeconds(1.25f);
+        Menu.Get<LeadboardController>()!.SetRange(-10, -3).Show();
     }
 
     private static IEnumerator Pause()

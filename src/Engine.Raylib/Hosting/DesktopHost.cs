@@ -36,6 +36,7 @@ public sealed class DesktopHost : IDisposable
     private bool _vSyncEnabled;
     private bool _isFullScreen;
     private bool _disposed;
+    private ReplayViewer? _replay;
 
     /// <summary>Opens a centred window of <paramref name="width"/> × <paramref name="height"/> pixels that forgets its placement.</summary>
     /// <exception cref="InvalidOperationException">No window could be opened, for instance without a display.</exception>
@@ -90,15 +91,42 @@ public sealed class DesktopHost : IDisposable
 
         // Drawing layers, in order. World painters draw inside the 3D pass; screen painters draw over it.
         _worldPainters = [new MeshPainter(_draws), new TrailPainter(_draws), new ParticlePainter(_draws)];
-        _screenPainters = [new Overlay2DPainter(_draws)];
+        _screenPainters = [new Overlay2DPainter(_draws), new NoticePainter()];
         _stats = showStats ? new FrameStats() : null;
 
         _audio = RaylibAudioOutput.Open();
         Audio.Output = _audio;
     }
 
+    /// <summary>Gives the window the icon of <paramref name="width"/> × <paramref name="height"/> RGBA pixels, top row first.</summary>
+    public unsafe void SetIcon(byte[] rgba, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(rgba);
+        if (rgba.Length != width * height * 4)
+        {
+            throw new ArgumentException($"An icon of {width} x {height} needs {width * height * 4} bytes, not {rgba.Length}.", nameof(rgba));
+        }
+
+        // The windowing layer copies the pixels.
+        fixed (byte* data = rgba)
+        {
+            SetWindowIcon(new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+    }
+
     /// <summary>The OpenGL renderer that draws the window, as its driver names it.</summary>
     public string RendererName { get; }
+
+    /// <summary>
+    /// Plays a recording instead of the window's input from now on: each frame the viewer reads
+    /// its own keys, feeds the engine the recorded frames it wants shown and draws its status line.
+    /// </summary>
+    public void PlayBack(ReplayViewer viewer)
+    {
+        ArgumentNullException.ThrowIfNull(viewer);
+        _replay = viewer;
+        _screenPainters.Add(viewer);
+    }
 
     /// <summary>Plays until the window is closed or the game calls <see cref="Application.Quit"/>.</summary>
     public void Run()
@@ -257,6 +285,12 @@ public sealed class DesktopHost : IDisposable
         ApplyVSync();
         ApplyFullScreen();
         ApplyWindowSize();
+        if (_replay is not null)
+        {
+            _replay.Advance(frameTime);
+            return;
+        }
+
         RememberWindowed();
         _mouse.Sample(IsMouseButtonDown(MouseButton.Left), WindowPoint.ToScreen(GetMousePosition(), GetScreenHeight(), _viewport));
         _keyboard.Sample();
@@ -323,7 +357,11 @@ public sealed class DesktopHost : IDisposable
             _letterboxTarget = LoadRenderTexture(viewport.Width, viewport.Height);
         }
 
-        Screen.SetSize(viewport.Width, viewport.Height);
+        // A playback's screen is the recorded one, whatever the window does.
+        if (_replay is null)
+        {
+            Screen.SetSize(viewport.Width, viewport.Height);
+        }
     }
 
     private void UnloadLetterboxTarget()

@@ -67,6 +67,8 @@ public static class EngineLoop
     /// <summary>Runs one frame that lasted <paramref name="unscaledDeltaTime"/> real seconds.</summary>
     public static void Step(float unscaledDeltaTime)
     {
+        // The one place that sees everything a host hands a frame, before any of it is applied.
+        ReplayRecorder.CaptureFrameInput(unscaledDeltaTime);
         MainThread.Drain();
         ApplicationEvents.Deliver();
         Time.BeginFrame(unscaledDeltaTime);

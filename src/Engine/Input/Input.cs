@@ -5,11 +5,13 @@ namespace Engine;
 /// <summary>
 /// Pointer, touch and keyboard state for the current frame. Hosts queue raw events with the
 /// <c>Queue…</c> methods; the engine applies them once at the start of each frame, so every
-/// reader in a frame sees the same state.
+/// reader in a frame sees the same state. What is queued for a frame is all a recording keeps of
+/// its pointer and keys (<see cref="ReplayRecorder"/>), and a playback queues it again the same
+/// way: a new kind of input belongs in this queue and in the recording's records.
 /// </summary>
 public static class Input
 {
-    private enum EventKind
+    internal enum EventKind
     {
         Down,
         Move,
@@ -17,7 +19,7 @@ public static class Input
         Cancel,
     }
 
-    private readonly record struct PointerEvent(EventKind Kind, int FingerId, Vector2 Position);
+    internal readonly record struct PointerEvent(EventKind Kind, int FingerId, Vector2 Position);
 
     private static readonly List<Touch> _touches = [];
     private static readonly List<PointerEvent> _queued = [];
@@ -97,6 +99,12 @@ public static class Input
 
     /// <summary>The system took a finger's touch away where it last was; applied at the start of the next frame.</summary>
     public static void QueueTouchCancel(int fingerId) => _queued.Add(new PointerEvent(EventKind.Cancel, fingerId, default));
+
+    /// <summary>The pointer events queued for the coming frame, in order.</summary>
+    internal static ReadOnlySpan<PointerEvent> QueuedPointerEvents => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_queued);
+
+    /// <summary>The key presses and releases queued for the coming frame, in order.</summary>
+    internal static ReadOnlySpan<(Key Key, bool Down)> QueuedKeys => _keyboard.Queued;
 
     /// <summary>Retires last frame's ended touches and applies the queued events.</summary>
     internal static void BeginFrame()

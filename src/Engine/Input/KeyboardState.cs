@@ -14,6 +14,8 @@ internal sealed class KeyboardState
     private readonly List<(Key Key, bool Down)> _queued = [];
     private readonly List<(Key Key, bool Down)> _deferred = [];
 
+    public ReadOnlySpan<(Key Key, bool Down)> Queued => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_queued);
+
     public bool IsHeld(Key key) => IsKnown(key) && _held[(int)key];
 
     public bool WentDown(Key key) => IsKnown(key) && _wentDown[(int)key];

@@ -54,6 +54,18 @@ public static class Log
         }
     }
 
+    /// <summary>The file entries are appended to; null when they go to no file.</summary>
+    public static string? FilePath
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _file?.FilePath;
+            }
+        }
+    }
+
     /// <summary>Stops writing to the log file.</summary>
     public static void CloseFile()
     {

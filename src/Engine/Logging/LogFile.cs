@@ -22,6 +22,9 @@ internal sealed class LogFile : IDisposable
     private StreamWriter _writer;
     private long _rotateAt = RotationSize;
 
+    /// <summary>The file entries are appended to.</summary>
+    public string FilePath => _path;
+
     private LogFile(string path)
     {
         _path = path;

@@ -67,6 +67,46 @@ public static class Preferences
         }
     }
 
+    /// <summary>
+    /// Replaces the values with those of <paramref name="fileBytes"/>, a store's file as
+    /// <see cref="Snapshot"/> gave it, kept in memory only: saves change no file. False, and the
+    /// store left empty, when the bytes are not a whole store.
+    /// </summary>
+    public static bool OpenInMemory(ReadOnlySpan<byte> fileBytes)
+    {
+        Reset();
+        if (!PreferencesFile.TryParse(fileBytes, out var values, out _))
+        {
+            return false;
+        }
+
+        CopyIn(values);
+        return true;
+    }
+
+    /// <summary>The values as a store's file would hold them, for <see cref="OpenInMemory"/> to read back.</summary>
+    public static byte[] Snapshot() => PreferencesFile.Serialize(_values);
+
+    /// <summary>One hash of every key and value, whatever order they were set in; allocates nothing.</summary>
+    internal static uint StateHash()
+    {
+        var sum = 0u;
+        foreach (var (key, value) in _values)
+        {
+            var hash = HashText(2166136261, key);
+            hash = value switch
+            {
+                int number => StateChecksum.Mix(hash, (uint)number),
+                float number => StateChecksum.Mix(hash, BitConverter.SingleToUInt32Bits(number)),
+                string text => HashText(hash, text),
+                _ => hash,
+            };
+            sum += hash;
+        }
+
+        return sum;
+    }
+
     /// <summary>Whether a value of any type is stored under <paramref name="key"/>.</summary>
     public static bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -203,6 +243,16 @@ public static class Preferences
         {
             _values[key] = value;
         }
+    }
+
+    private static uint HashText(uint hash, string text)
+    {
+        foreach (var character in text)
+        {
+            hash = StateChecksum.Mix(hash, character);
+        }
+
+        return hash;
     }
 
     private static void Reset()

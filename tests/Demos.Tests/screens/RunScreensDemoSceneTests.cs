@@ -14,6 +14,10 @@ public sealed class RunScreensDemoSceneTests : HeadlessTest
     [InlineData(RunScreensDemoScene.SettingsName)]
     [InlineData(RunScreensDemoScene.RateUsName)]
     [InlineData(RunScreensDemoScene.PauseName)]
+    [InlineData(RunScreensDemoScene.DebriefingNoticeName)]
+    [InlineData(RunScreensDemoScene.GameOverNoticeName)]
+    [InlineData(RunScreensDemoScene.RateUsThanksName)]
+    [InlineData(RunScreensDemoScene.LeaderboardOopsName)]
     public void Each_showcase_brings_its_screen_up(string aScene)
     {
         GameContent.Register();
@@ -28,6 +32,10 @@ public sealed class RunScreensDemoSceneTests : HeadlessTest
             RunScreensDemoScene.CoinsName => () => menu.Get<FlyingCoinsController>()!.SpawnCount == 20,
             RunScreensDemoScene.SettingsName => () => menu.Get<SettingsController>()!.IsShown,
             RunScreensDemoScene.RateUsName => () => menu.Get<RateUsController>()!.View!.GetStarsAmount() == 4,
+            RunScreensDemoScene.DebriefingNoticeName => () => menu.Get<DebriefingController>()!.IsShown && menu.Get<PopupNotifyController>()!.IsShown,
+            RunScreensDemoScene.GameOverNoticeName => () => menu.Get<GameOverController>()!.IsShown && menu.Get<PopupNotifyController>()!.IsShown,
+            RunScreensDemoScene.RateUsThanksName => () => menu.Get<PopupNotifyController>()!.View!.description!.Text == RateUsController.FiveStarsNotice,
+            RunScreensDemoScene.LeaderboardOopsName => () => menu.Get<LeadboardController>()!.IsShown && menu.Get<PopupNotifyController>()!.IsShown,
             _ => () => menu.Get<PauseController>()!.IsPaused,
         };
         for (var frame = 0; frame < 5 * 60 && !isUp(); frame++)

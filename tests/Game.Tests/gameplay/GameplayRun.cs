@@ -76,6 +76,16 @@ public sealed class GameplayRun : IDisposable
         Host.StepSeconds(seconds);
     }
 
+    /// <summary>Starts the fight and lands <paramref name="hits"/> spears on the mammoth at once.</summary>
+    public void FightAndHit(int hits)
+    {
+        Finish.ActivateSpear();
+        for (var i = 0; i < hits; i++)
+        {
+            Mammoth.GetHit();
+        }
+    }
+
     /// <summary>Where the object's first collider lies on the screen, for a tap.</summary>
     public static Vector2 OnScreen(Vector3 world)
     {

@@ -26,12 +26,24 @@ public static class SpriteAtlasBuilder
         var sprites = new Dictionary<string, AtlasSprite>(StringComparer.Ordinal);
         foreach (var (definition, x, y) in places)
         {
-            Paint(definition, pixels, x, y);
+            Paint(definition, pixels, AtlasWidth, x, y);
             Extrude(pixels, x, y, definition.Width, definition.Height);
             sprites.Add(definition.Name, new AtlasSprite(definition.Name, x, y, definition.Width, definition.Height, definition.Border));
         }
 
         return new SpriteAtlas(AtlasWidth, height, pixels, sprites);
+    }
+
+    /// <summary>
+    /// The pixels of one sprite on its own, painted as in an atlas: <paramref name="definition"/>'s width × height
+    /// RGBA bytes, top row first, as image files and window icons take them.
+    /// </summary>
+    public static byte[] Render(SpriteDefinition definition)
+    {
+        ArgumentNullException.ThrowIfNull(definition);
+        var pixels = new byte[definition.Width * definition.Height * 4];
+        Paint(definition, pixels, definition.Width, 0, 0);
+        return pixels;
     }
 
     /// <summary>Shelves, tallest sprites first; the texture is as tall as needed, rounded up to a power of two.</summary>
@@ -63,7 +75,7 @@ public static class SpriteAtlasBuilder
         return places;
     }
 
-    private static void Paint(SpriteDefinition definition, byte[] pixels, int left, int top)
+    private static void Paint(SpriteDefinition definition, byte[] pixels, int stride, int left, int top)
     {
         // Transparent pixels take the outer shape's colour, so filtering at edges does not darken them.
         var outer = definition.Shapes.Count > 0 ? definition.Shapes[0].Color : Color.White;
@@ -80,7 +92,7 @@ public static class SpriteAtlasBuilder
                     colour = shape.Erases ? colour with { W = colour.W * (1f - coverage) } : Over(colour, shape.Color.ToVector4(), coverage);
                 }
 
-                var index = (((top + row) * AtlasWidth) + left + column) * 4;
+                var index = (((top + row) * stride) + left + column) * 4;
                 pixels[index] = ToByte(colour.X);
                 pixels[index + 1] = ToByte(colour.Y);
                 pixels[index + 2] = ToByte(colour.Z);

@@ -11,6 +11,7 @@ public abstract class ModalController<TView> : ScreenController<TView>, IControl
     public const float NextDelay = 0.25f;
 
     private Action? _nextCallback;
+    private float _nextDelay = NextDelay;
 
     public abstract void Show();
 
@@ -21,8 +22,16 @@ public abstract class ModalController<TView> : ScreenController<TView>, IControl
         IsShown = false;
     }
 
-    /// <summary>Sets the one-shot continuation for when the screen closes, replacing an earlier one.</summary>
-    public void SetNext(Action? aCallback) => _nextCallback = aCallback;
+    /// <summary>
+    /// Sets the one-shot continuation for when the screen closes, replacing an earlier one. A
+    /// continuation that opens another screen over the game asks for no delay, so that the game
+    /// never shows bare between the two.
+    /// </summary>
+    public void SetNext(Action? aCallback, float aDelay = NextDelay)
+    {
+        _nextCallback = aCallback;
+        _nextDelay = aDelay;
+    }
 
     /// <summary>Listens to the view and opens it.</summary>
     protected void Open()
@@ -32,11 +41,11 @@ public abstract class ModalController<TView> : ScreenController<TView>, IControl
         IsShown = true;
     }
 
-    /// <summary>Closes the screen; the continuation runs once, <see cref="NextDelay"/> seconds later.</summary>
+    /// <summary>Closes the screen; the continuation runs once, its delay (<see cref="NextDelay"/> unless set otherwise) later.</summary>
     protected void CloseToNext()
     {
         Hide();
-        MenuDelay.Call(NextDelay, RunNext);
+        MenuDelay.Call(_nextDelay, RunNext);
     }
 
     private void RunNext() => OneShot.Take(ref _nextCallback)?.Invoke();

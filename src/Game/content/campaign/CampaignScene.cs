@@ -36,5 +36,6 @@ public static class CampaignScene
         gameObject.AddComponent<CampaignScreens>();
         gameObject.AddComponent<Vornex.Game>().screens = Screens;
         StickCanvas.Build(aScene);
+        MuteKey.Build(aScene);
     }
 }

@@ -20,6 +20,7 @@ public static class ShellScene
     {
         WidgetRoot(aScene);
         ShellServices.AddTo(new SceneObject("Services", aScene));
+        MuteKey.Build(aScene);
         var gameObject = new SceneObject("Game", aScene);
         gameObject.AddComponent<ResizeScreenHandler>();
         gameObject.AddComponent<LevelLoader>();

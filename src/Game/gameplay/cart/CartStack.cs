@@ -8,7 +8,7 @@ using Engine;
 /// bed at <see cref="CartModel.FirstLayer"/>. Taking from the top lowers the layer again once a
 /// pair is whole, so the next item lands where the taken one was.
 /// </summary>
-public sealed class CartStack : Behaviour
+public sealed class CartStack : Behaviour, IChecksummedState
 {
     /// <summary>
     /// Layers drawn on the cart. The stack stands between the running camera and the hero, so a
@@ -31,6 +31,9 @@ public sealed class CartStack : Behaviour
     public IReadOnlyList<Transform> Items => _items;
 
     public int Count => _items.Count;
+
+    /// <summary>The cart's load, for a recording's checksum (the items' own poses are in it already).</summary>
+    public long ChecksummedState => _items.Count;
 
     /// <summary>The local z of the current top layer, in cart units.</summary>
     public float TopLayer => _yPosition;

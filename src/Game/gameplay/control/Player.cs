@@ -7,7 +7,7 @@ using Engine;
 /// sequences the hero, the steering, the camera and the runner's screens as the run starts, the
 /// hero falls or crashes, a building site begins or ends, and the finish is reached.
 /// </summary>
-public sealed class Player : Behaviour
+public sealed class Player : Behaviour, IChecksummedState
 {
     public const string HeroTag = "Hero";
 
@@ -46,6 +46,9 @@ public sealed class Player : Behaviour
     /// <summary>Whether the run is under way: started, and the hero has not fallen, crashed or finished.</summary>
     public bool IsUnderWay => _isStarted && !_isRetired;
 
+    /// <summary>Whether the run has started, is going on and is over, for a recording's checksum.</summary>
+    public long ChecksummedState => (_isStarted ? 1 : 0) | (_isRunnung ? 2 : 0) | (_isRetired ? 4 : 0);
+
     /// <summary>Gives the runner its steering, hero and camera, as a scene sets them up.</summary>
     public void Wire(Controls controls, Transform hero, CamMaster camMaster)
     {
@@ -67,6 +70,7 @@ public sealed class Player : Behaviour
     {
         _isRunnung = true;
         _isStarted = true;
+        ReplayRecorder.Mark(ReplayMarkKind.AttemptStarted, SceneObject.Scene?.Name ?? "the runner");
         _hero?.OnStart();
         _camMaster?.OnGameStart();
         Screens?.OnGameStart();
@@ -81,6 +85,7 @@ public sealed class Player : Behaviour
         }
 
         EndRun();
+        ReplayRecorder.Mark(ReplayMarkKind.AttemptEnded, "lost: fell from a bridge");
         _hero?.Fall();
         StartRoutine(ShowDefeatLater());
     }
@@ -89,6 +94,7 @@ public sealed class Player : Behaviour
     public void Crash()
     {
         EndRun();
+        ReplayRecorder.Mark(ReplayMarkKind.AttemptEnded, "lost: hit a rock");
         _hero?.Crash();
         StartRoutine(ShowDefeatLater());
     }

@@ -15,7 +15,7 @@ public static class MammothClips
 
     private const float Stride = 0.9f;
     private const float RoarLength = 2.4f;
-    private const float DieLength = 1.1f;
+    private const float DieLength = 0.8f;
 
     public static Animator AddTo(Animator animator) => animator
         .AddState(Wait, WaitClip())

@@ -4,7 +4,8 @@ using Engine;
 /// <summary>
 /// The mammoth of the final fight. Once the spear is crafted it charges along its forward axis;
 /// every second hit makes it stop and roar, unless it is roaring already, and the hit that uses
-/// up its health brings it down and wins the level.
+/// up its health brings it down and wins the level: time slows for a moment so that the fall is
+/// seen, and the win is reported <see cref="WinDelay"/> seconds after that hit.
 /// </summary>
 public sealed class Mamont : Behaviour
 {
@@ -14,6 +15,13 @@ public sealed class Mamont : Behaviour
     private const float RoarTime = 2.4f;
     private const float RoarEndFade = 0.1f;
 
+    /// <summary>Real seconds from the last hit to the win screen.</summary>
+    public const float WinDelay = 1.2f;
+
+    /// <summary>How fast time runs while the mammoth begins to fall, and for how many real seconds.</summary>
+    public const float SlowMotionScale = 0.3f;
+    public const float SlowMotionTime = 0.4f;
+
     private float _moveSpeed = 5f;
     private int _health = 10;
     private Animator? _animator;
@@ -22,15 +30,27 @@ public sealed class Mamont : Behaviour
     private bool _isRoaring;
     private bool _isCharging;
     private bool _hasWon;
+    private bool _isDown;
     private int _hits;
 
     public bool IsMoving => _isMoving;
 
     public bool IsDead => _isDead;
 
+    /// <summary>Whether it reached the finish first.</summary>
+    public bool HasWon => _hasWon;
+
     public bool IsRoaring => _isRoaring;
 
     public int Hits => _hits;
+
+    public int Health => _health;
+
+    /// <summary>From the charge until the mammoth reaches the finish or the win is reported after its fall.</summary>
+    public bool IsInFight => _isCharging && !_hasWon && !_isDown;
+
+    /// <summary>Raised on every counted hit, with what it did.</summary>
+    public event Action<MammothHit>? EventHit;
 
     /// <summary>Gives the mammoth its animator, speed and health, as a scene sets them up.</summary>
     public void Wire(Animator animator, float moveSpeed, int health)
@@ -70,11 +90,18 @@ public sealed class Mamont : Behaviour
             _isRoaring = false;
             _animator?.CrossFade(MammothClips.Die, FadeTime);
             SceneObject.FindObjectOfType<Finish>()?.OnMamontDeath();
-            RunnerScreensLookup.Find()?.ShowWin();
+            ReplayRecorder.Mark(ReplayMarkKind.AttemptEnded, "won");
+            EventHit?.Invoke(MammothHit.Death);
+            StartRoutine(Fall());
         }
         else if (_hits % 2 == 0 && !_isRoaring)
         {
             StartRoutine(Roar());
+            EventHit?.Invoke(MammothHit.Roar);
+        }
+        else
+        {
+            EventHit?.Invoke(MammothHit.Wound);
         }
     }
 
@@ -99,6 +126,29 @@ public sealed class Mamont : Behaviour
         if (_isMoving)
         {
             Transform.Position += Transform.Forward * (_moveSpeed * Time.DeltaTime);
+        }
+    }
+
+    // A level left during the slow motion must not leave the next one slowed down.
+    protected override void OnDestroy() => EndSlowMotion();
+
+    private IEnumerator Fall()
+    {
+        Time.TimeScale = SlowMotionScale;
+        // Scaled seconds, so that a pause meanwhile holds the fall where it is.
+        yield return new WaitSeconds(SlowMotionTime * SlowMotionScale);
+        EndSlowMotion();
+        yield return new WaitSeconds(WinDelay - SlowMotionTime);
+        _isDown = true;
+        RunnerScreensLookup.Find()?.ShowWin();
+    }
+
+    private void EndSlowMotion()
+    {
+        // Only the slow motion is undone: a pause that began meanwhile keeps its hold.
+        if (_isDead && !_isDown && Time.TimeScale == SlowMotionScale)
+        {
+            Time.TimeScale = 1f;
         }
     }
 

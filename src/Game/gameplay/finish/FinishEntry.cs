@@ -11,7 +11,7 @@ public sealed class FinishEntry
     public float Depth { get; init; } = 1f;
 
     /// <summary>The view the camera flies to, relative to the finish line's centre.</summary>
-    public CameraPose CamPoint { get; init; } = new() { Position = new Vector3(0f, 8f, -4f), Rotation = new Vector3(15f, 0f, 0f) };
+    public CameraPose CamPoint { get; init; } = new() { Position = new Vector3(0f, 12f, -9f), Rotation = new Vector3(38f, 0f, 0f) };
 
     /// <summary>Where the crafting table stands, relative to the finish line's centre.</summary>
     public Vector3 Table { get; init; } = new(0f, 0f, 2.5f);

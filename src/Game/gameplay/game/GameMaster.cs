@@ -6,7 +6,7 @@ using Vornex;
 /// one-based counter stored under "level", then at random, and reports level starts and
 /// completions to analytics.
 /// </summary>
-public sealed class GameMaster : Behaviour
+public sealed class GameMaster : Behaviour, IChecksummedState
 {
     /// <summary>The stored key of the level counter.</summary>
     public const string LevelKey = "level";
@@ -22,6 +22,9 @@ public sealed class GameMaster : Behaviour
     private LevelManager? _levelManager;
     private bool _isLoading;
     private bool _isRefused;
+
+    /// <summary>The level counter and whether a level is loading, for a recording's checksum.</summary>
+    public long ChecksummedState => ((long)level << 1) | (_isLoading ? 1L : 0L);
 
     static GameMaster() => ProcessState.Register(static () => instance = null);
 

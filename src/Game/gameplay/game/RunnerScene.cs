@@ -27,6 +27,8 @@ public static class RunnerScene
         master.AddComponent<StatsWrapper>();
         var gameMaster = master.AddComponent<GameMaster>();
         StickCanvas.Build(scene);
+        MuteKey.Build(scene);
+        RunnerPause.Build(scene);
         return gameMaster;
     }
 }

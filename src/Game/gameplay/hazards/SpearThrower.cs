@@ -20,6 +20,9 @@ public sealed class SpearThrower : Behaviour
 
     public Spear? ReadySpear => _spear;
 
+    /// <summary>Whether a spear has left the hand since the fight began.</summary>
+    public bool HasThrown { get; private set; }
+
     /// <summary>Gives the thrower its ready spear and the template of the next ones.</summary>
     public void Wire(Spear spear, SceneObject spearPrefab, float reloadTime = 0.5f)
     {
@@ -53,6 +56,7 @@ public sealed class SpearThrower : Behaviour
         }
 
         _reload = true;
+        HasThrown = true;
         var ray = camera.ScreenPointToRay(Input.PointerPosition);
         var distance = Vector3.Distance(Transform.Position, camera.Transform.Position);
         _spear.Transform.LookAt(ray.GetPoint(distance * AimReach));

@@ -13,7 +13,8 @@ public sealed class PlayerMovement : Behaviour
     public const float MaxHealth = 100f;
 
     public float movementSpeed = 2.8f;
-    public Vector3 healthBarOffset = new(0f, 0.75f, 0f);
+    /// <summary>From the player's middle to the health bar's, high enough that the bar floats clear of the cap.</summary>
+    public Vector3 healthBarOffset = new(0f, 1.25f, 0f);
 
     /// <summary>The level's goal point.</summary>
     public Transform? target;

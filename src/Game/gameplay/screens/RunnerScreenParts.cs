@@ -11,4 +11,5 @@ public sealed record RunnerScreenParts(
     Animator CraftAnim,
     Animator SpearCraftAnim,
     BonusText BonusText,
-    CraftingLook Look);
+    CraftingLook Look,
+    ThrowHint ThrowHint);

@@ -28,7 +28,6 @@ public static class RunnerScreens
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.ReferenceHeight = ReferenceHeight;
         canvas.SortOrder = SortOrder;
-        canvasObject.AddComponent<MuteKey>();
         var root = canvasObject.Transform;
         var master = canvasObject.AddComponent<UIMaster>();
 
@@ -42,7 +41,8 @@ public static class RunnerScreens
             craftAnim,
             spearAnim,
             Bonus(root),
-            look));
+            look,
+            TapToThrow(root)));
         return master;
     }
 
@@ -54,6 +54,21 @@ public static class RunnerScreens
         hand.SceneObject.AddComponent<TutorialHand>();
         CanvasPiece.Text(CanvasPiece.Rect("Hint", tutorial.Transform, _centre, new Vector2(0f, -60f), new Vector2(480f, 50f)), text, 34f, Color.White, RunnerScreenColors.Ink);
         return tutorial.SceneObject;
+    }
+
+    // Over the open track between the finish and the mammoth, where the taps go.
+    private static ThrowHint TapToThrow(Transform root)
+    {
+        var hint = CanvasPiece.Rect("Throw Hint", root, _bottom, new Vector2(0f, 540f), new Vector2(480f, 200f));
+        var hand = CanvasPiece.Rect("Hand", hint.Transform, _centre, new Vector2(0f, 45f), new Vector2(84f, 105f));
+        CanvasPiece.Image(hand, "hand", Color.White);
+        var pill = CanvasPiece.Rect("Hint", hint.Transform, _centre, new Vector2(0f, -55f), new Vector2(340f, 70f));
+        CanvasPiece.Image(pill, "panel", RunnerScreenColors.Shade, sliced: true);
+        CanvasPiece.Text(CanvasPiece.Fill("Text", pill.Transform), ThrowHint.Text, 40f, Color.White, RunnerScreenColors.Ink);
+        var component = hint.SceneObject.AddComponent<ThrowHint>();
+        component.Wire(hand);
+        hint.SceneObject.SetActive(false);
+        return component;
     }
 
     private static CanvasRect Progression(SceneObject canvasObject)
@@ -109,8 +124,11 @@ public static class RunnerScreens
         return (ring.SceneObject, icon.SceneObject);
     }
 
-    // The title stands in white on a ribbon of the screen's colour, which reads on the cream panel.
-    private static (SceneObject Screen, Transform Panel) EndScreen(Transform root, string name, string title, Color ribbonColor, float panelY, float panelHeight, string action, Color actionColor, Action onAction)
+    /// <summary>
+    /// A panel over a shade that takes every touch, with its title on a ribbon and one button;
+    /// hidden. The title stands in white on a ribbon of the screen's colour, which reads on the cream panel.
+    /// </summary>
+    internal static (SceneObject Screen, Transform Panel) EndScreen(Transform root, string name, string title, Color ribbonColor, float panelY, float panelHeight, string action, Color actionColor, Action onAction)
     {
         // The shade reaches past the screen's edges so that the panel sprite's rounded corners stay out of sight.
         var screen = CanvasPiece.Fill(name, root, inset: -40f);

@@ -29,6 +29,7 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     private Animator? _craftAnim;
     private Animator? _spearCraftAnim;
     private BonusText? _bonusText;
+    private ThrowHint? _throwHint;
     [NotCloned] private CraftingLook? _look;
     private bool _isCraftingEnabled;
     private bool _isSpearPressed;
@@ -40,6 +41,9 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     static UIMaster() => ProcessState.Register(static () => instance = null);
 
     public bool IsCraftingEnabled => _isCraftingEnabled;
+
+    /// <summary>Whether the win or the defeat has ended the run.</summary>
+    public bool IsRunOver => _isRunOver;
 
     public bool IsSpearPressed => _isSpearPressed;
 
@@ -59,6 +63,7 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
         _spearCraftAnim = parts.SpearCraftAnim;
         _bonusText = parts.BonusText;
         _look = parts.Look;
+        _throwHint = parts.ThrowHint;
     }
 
     /// <summary>The runner's own screens let the first touch start the run at any time.</summary>
@@ -152,6 +157,7 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
 
         _isRunOver = true;
         _crafting?.SetActive(false);
+        _throwHint?.Hide();
         return true;
     }
 
@@ -172,6 +178,10 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     {
         yield return new WaitSeconds(CraftClips.EndLength);
         _crafting?.SetActive(false);
+        if (!_isRunOver)
+        {
+            _throwHint?.Show();
+        }
     }
 
     // The axe and the bow can be chosen, never crafted. A pressed one goes to "Idle" and is

@@ -1,14 +1,69 @@
+using System.Numerics;
 using Engine;
+using Engine.Canvas;
+using Vornex;
 
-/// <summary>M switches the game's sound off and on again.</summary>
+/// <summary>
+/// M switches the game's sound off and on again: the settings screen's stored switch, applied
+/// when the scene starts. A small speaker in the screen's lower right corner shows its state.
+/// </summary>
 public sealed class MuteKey : Behaviour
 {
+    public const string IconName = "Sound Icon";
+    public const string OnSprite = "sound_on";
+    public const string OffSprite = "sound_off";
+
+    /// <summary>Over every other canvas, so the state shows on every screen.</summary>
+    private const int SortOrder = 40;
+    private const float ReferenceHeight = 960f;
+    private const float Size = 52f;
+    private const float Margin = 14f;
+
+    private CanvasImage? _icon;
+    private bool _isShownMuted;
+
+    /// <summary>The key and its icon on a canvas of their own in <paramref name="scene"/>.</summary>
+    public static MuteKey Build(Scene scene)
+    {
+        var canvasObject = new SceneObject("Sound Canvas", scene);
+        canvasObject.AddComponent<CanvasRect>();
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.ReferenceHeight = ReferenceHeight;
+        canvas.SortOrder = SortOrder;
+        var corner = new Vector2(1f, 0f);
+        var badge = CanvasPiece.Rect(IconName, canvasObject.Transform, corner, corner, new Vector2(-Margin - (Size * 0.5f), Margin + (Size * 0.5f)), new Vector2(Size));
+        CanvasPiece.Image(badge, "circle", RunnerScreenColors.Ink.WithAlpha(0.45f));
+        var icon = CanvasPiece.Image(CanvasPiece.Fill("Speaker", badge.Transform, 9f), OnSprite, Color.White.WithAlpha(0.9f));
+        var key = canvasObject.AddComponent<MuteKey>();
+        key._icon = icon;
+        return key;
+    }
+
+    /// <summary>The sprite the icon shows now.</summary>
+    public string? IconSprite => _icon?.SpriteName;
+
+    protected override void OnStart()
+    {
+        SoundSwitch.Apply();
+        Redraw();
+    }
+
     protected override void OnUpdate()
     {
         if (Input.GetKeyDown(Key.M))
         {
-            Audio.Muted = !Audio.Muted;
-            A.Log(Audio.Muted ? "Sound off." : "Sound on.", "[Sound]");
+            SoundSwitch.Toggle();
         }
+
+        if (Audio.Muted != _isShownMuted)
+        {
+            Redraw();
+        }
+    }
+
+    private void Redraw()
+    {
+        _isShownMuted = Audio.Muted;
+        _icon?.SpriteName = _isShownMuted ? OffSprite : OnSprite;
     }
 }

@@ -1,15 +1,15 @@
 using System.Globalization;
 using System.Numerics;
-using System.Security.Cryptography;
 using Engine;
 
 namespace Tessery.Utils;
 
 /// <summary>
-/// Random numbers from one source. A process starts it from fresh entropy, so every play session
-/// draws differently; resetting the process state (as the headless host does when it starts)
-/// seeds it with <see cref="DefaultSeed"/>, so those runs repeat exactly, also when the first
-/// draw comes after the reset.
+/// Random numbers from one source, seeded through <see cref="RandomSeeds"/>. A process starts it
+/// from fresh entropy, so every play session draws differently; resetting the process state (as
+/// the headless host does when it starts) seeds it with <see cref="DefaultSeed"/>, so those runs
+/// repeat exactly, also when the first draw comes after the reset; a playback seeds it as the
+/// recorded session was.
 /// </summary>
 public static class TesRandom
 {
@@ -18,9 +18,9 @@ public static class TesRandom
     // 2^24 steps keep every value exactly representable as a float, with both ends reachable.
     private const int _steps = 1 << 24;
 
-    private static Random _source = new(ProcessState.HasReset ? DefaultSeed : RandomNumberGenerator.GetInt32(int.MaxValue));
+    private static Random _source = new(RandomSeeds.Claim(nameof(TesRandom), DefaultSeed, Seed));
 
-    static TesRandom() => ProcessState.Register(() => Seed(DefaultSeed));
+    static TesRandom() => ProcessState.Register(() => Seed(RandomSeeds.Claim(nameof(TesRandom), DefaultSeed, Seed)));
 
     /// <summary>Restarts the source with <paramref name="aSeed"/>.</summary>
     public static void Seed(int aSeed) => _source = new Random(aSeed);

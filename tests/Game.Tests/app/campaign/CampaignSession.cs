@@ -47,7 +47,7 @@ internal sealed class CampaignSession : IDisposable
         var folder = aDataFolder ?? Directory.CreateTempSubdirectory("campaign-").FullName;
         var session = new CampaignSession(HeadlessHost.Start(dataFolder: folder), folder);
         GameContent.Register();
-        var levels = new[] { Level(Meadow, """{ "kind": "wood", "z": 20, "count": 3 }""", aRandom: false), Level(Pass, """{ "kind": "rock", "z": 30, "x": 0 }""", aRandom: true) };
+        var levels = new[] { MeadowLevel(), Level(Pass, """{ "kind": "rock", "z": 30, "x": 0 }""", aRandom: true) };
         foreach (var level in levels)
         {
             SceneCatalogue.Register(level.Scene, scene => LevelBuilder.Build(level, scene));
@@ -129,6 +129,9 @@ internal sealed class CampaignSession : IDisposable
         Logged.Dispose();
         Host.Dispose();
     }
+
+    /// <summary>The meadow: logs on the middle line, and a slow mammoth that falls to two spears.</summary>
+    public static LevelData MeadowLevel() => Level(Meadow, """{ "kind": "wood", "z": 20, "count": 3 }""", aRandom: false);
 
     private static LevelData Level(string aScene, string aEntry, bool aRandom)
     {

@@ -61,11 +61,7 @@ public sealed class MamontTests : IDisposable
     [Fact]
     public void Hit_ten_brings_it_down_and_wins_and_later_hits_are_ignored()
     {
-        _run.Finish.ActivateSpear();
-        for (var i = 0; i < 10; i++)
-        {
-            Mammoth.GetHit();
-        }
+        _run.FightAndHit(10);
 
         _run.Host.StepSeconds(0.5f);
         var z = Mammoth.Transform.Position.Z;

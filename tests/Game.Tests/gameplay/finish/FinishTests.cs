@@ -70,4 +70,29 @@ public sealed class FinishTests : IDisposable
 
         Assert.Equal(_run.Player.Transform.Position.Z, slider.Value, 2);
     }
+
+    // The fight's view, from the mammoth's farthest start among the levels to its closest
+    // approach: the whole mammoth stays on screen, the finish line lies low on it, and the sky
+    // above the track's far end takes at most a fifth of the screen.
+    [Theory]
+    [InlineData(45f)]
+    [InlineData(30f)]
+    [InlineData(4f)]
+    public void The_fights_view_frames_the_mammoths_whole_charge_down_the_screen(float distance)
+    {
+        _run.ViewFromFinish();
+        var camera = Camera.Main!;
+        var finish = _run.Finish.Transform.Position;
+        var mammoth = finish + new Vector3(0f, 0f, distance);
+
+        var head = camera.WorldToViewportPoint(mammoth + MammothHealthBar.Offset);
+        var feet = camera.WorldToViewportPoint(mammoth);
+        var line = camera.WorldToViewportPoint(finish);
+        var horizon = camera.WorldToViewportPoint(finish + new Vector3(0f, 0f, 150f));
+
+        Assert.InRange(head.Y, feet.Y, 0.95f);
+        Assert.InRange(feet.Y, line.Y, 1f);
+        Assert.InRange(line.Y, 0.05f, 0.35f);
+        Assert.InRange(horizon.Y, 0.6f, 0.8f);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 using Tessery.Core;
 using Tessery.Inject;
 
@@ -223,6 +224,7 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
         var saveBox = SaveBoxLoader.Load(_saveBox);
         View?.LevelValue = saveBox.displayLevelIndex;
         StatsWrapper.Track(TrackId.LevelCompleted, "level", saveBox.displayLevelIndex);
+        ReplayRecorder.Mark(ReplayMarkKind.AttemptEnded, "won");
         View?.ShowNoThanksButton(false);
         RewardedButton.WatchReady(View?.btnClaim);
         CancelNoThanks();

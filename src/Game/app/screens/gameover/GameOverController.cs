@@ -1,3 +1,4 @@
+using Engine;
 using Tessery.Core;
 using Tessery.Inject;
 
@@ -44,6 +45,7 @@ public class GameOverController : ModalController<GameOverView>
         var saveBox = SaveBoxLoader.Load(_saveBox);
         View?.LevelValue = saveBox.displayLevelIndex;
         StatsWrapper.Track(TrackId.LevelFailed, "level", saveBox.displayLevelIndex);
+        ReplayRecorder.Mark(ReplayMarkKind.AttemptEnded, "lost");
         View?.ShowRestartButton(false);
         RewardedButton.WatchReady(View?.btnSkip);
         CancelRestartButton();

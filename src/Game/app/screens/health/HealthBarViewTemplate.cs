@@ -22,14 +22,16 @@ public static class HealthBarViewTemplate
     private const float FrameHeight = 36f;
     private const float FillHeight = 24f;
 
-    public static void Register() => Resources.RegisterTemplate(Path, Build);
+    public static void Register() => Resources.RegisterTemplate(Path, static aRoot => Build(aRoot));
 
-    private static void Build(SceneObject aRoot)
+    /// <summary>Makes <paramref name="aRoot"/> a health-bar layer; a scene without the shell's screens can have one of its own.</summary>
+    public static HealthBarView Build(SceneObject aRoot)
     {
         aRoot.AddComponent<UIPanel>().Depth = PanelDepth;
         var view = aRoot.AddComponent<HealthBarView>();
         view.container = Widget<UIWidget>(aRoot, "Bars", anchors: WidgetAnchors.Fill()).Transform;
         view.bar = BuildBar(aRoot);
+        return view;
     }
 
     private static HealthBarItem BuildBar(SceneObject aRoot)

@@ -1,3 +1,4 @@
+using Engine;
 using Tessery.Core;
 
 namespace Vornex;
@@ -64,6 +65,7 @@ public class LobbyController : ScreenController<LobbyView>, IController
         }
 
         StatsWrapper.Track(TrackId.LevelStart, "level", level);
+        ReplayRecorder.Mark(ReplayMarkKind.AttemptStarted, $"level {level}");
         menu.Get<InGameController>()?.Show();
         menu.Get<InGameController>()?.ShowProgressBar(true).ShowRestartButton(true);
         Hide();

@@ -6,13 +6,22 @@ using static Engine.ViewBuilder;
 
 namespace Vornex;
 
-/// <summary>The notice: a dark rounded plate in the upper third of the screen with one line of light text.</summary>
+/// <summary>
+/// The notice: a dark rounded plate near the bottom of the screen with one line of light text,
+/// in the band every screen leaves free below its buttons, and narrow enough for a tall phone.
+/// </summary>
 public static class PopupNotifyViewTemplate
 {
     public const string Path = "UI/PopupNotifyView/PopupNotifyView";
 
     /// <summary>Over the overlays, under the transition.</summary>
     public const int PanelDepth = 50;
+
+    private const int PlateWidth = 760;
+    private const int PlateHeight = 140;
+
+    /// <summary>From the bottom edge to the plate's middle.</summary>
+    private const int PlaceAboveBottom = 170;
 
     public static void Register() => Resources.RegisterTemplate(Path, Build);
 
@@ -21,12 +30,13 @@ public static class PopupNotifyViewTemplate
         aRoot.AddComponent<UIPanel>().Depth = PanelDepth;
         var view = aRoot.AddComponent<PopupNotifyView>();
 
-        // The plate rises to its resting place, a third of the way down from the top.
-        var place = Widget<UIWidget>(aRoot, "Place", new Vector2(860f, 140f), anchors: WidgetAnchors.Pin(0.5f, 1f, 860, 140, offsetY: -560));
-        var notice = Widget<UIWidget>(place, "Notice", new Vector2(860f, 140f));
+        // The plate rises to its resting place, just above the bottom edge.
+        var size = new Vector2(PlateWidth, PlateHeight);
+        var place = Widget<UIWidget>(aRoot, "Place", size, anchors: WidgetAnchors.Pin(0.5f, 0f, PlateWidth, PlateHeight, offsetY: PlaceAboveBottom));
+        var notice = Widget<UIWidget>(place, "Notice", size);
         notice.Alpha = 0f;
-        Sprite(notice, "Plate", "panel", new Vector2(860f, 140f), color: ShellColors.Panel, type: SpriteDrawMode.Sliced);
-        var label = Label(notice, "Description", string.Empty, 60, new Vector2(800f, 100f), color: ShellColors.Text);
+        Sprite(notice, "Plate", "panel", size, color: ShellColors.Panel, type: SpriteDrawMode.Sliced);
+        var label = Label(notice, "Description", string.Empty, 56, new Vector2(PlateWidth - 60f, 100f), color: ShellColors.Text);
         label.Effect = TextEffect.Shadow;
         label.EffectColor = ShellColors.Ink with { a = 0.6f };
         label.EffectDistance = new Vector2(0f, 4f);

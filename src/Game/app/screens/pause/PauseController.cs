@@ -86,7 +86,7 @@ public class PauseController : ModalController<PauseView>, IClosableScreen
     private void SettingsHandler()
     {
         Hide();
-        Menu.Get<SettingsController>()?.OnNext(ReturnFromSettings).Show();
+        Menu.Get<SettingsController>()?.OnNext(ReturnFromSettings, 0f).Show();
     }
 
     // Only a run still paused gets its panel back.

@@ -23,9 +23,9 @@ public class RateUsController : ModalController<RateUsView>, IClosableScreen
     protected override string ViewPath => RateUsViewTemplate.Path;
 
     /// <summary>Sets the one-shot continuation for when the prompt closes, replacing an earlier one.</summary>
-    public RateUsController OnNext(Action? aCallback)
+    public RateUsController OnNext(Action? aCallback, float aDelay = NextDelay)
     {
-        SetNext(aCallback);
+        SetNext(aCallback, aDelay);
         return this;
     }
 

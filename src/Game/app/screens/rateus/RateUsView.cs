@@ -46,13 +46,16 @@ public class RateUsView : ModalView
 
     public void ShowMaybeLaterButton(bool aVisible) => FadeButton(btnMaybeLater, aVisible, ref _tweenMaybeLater);
 
-    /// <summary>Deselects every star.</summary>
+    /// <summary>Deselects every star and asks the question again.</summary>
     public void Reset()
     {
         foreach (var star in _stars)
         {
             star?.SetActivity(false);
         }
+
+        lblTitle?.Alpha = 1f;
+        lblDesc?.Alpha = 1f;
     }
 
     public int GetStarsAmount()
@@ -80,6 +83,10 @@ public class RateUsView : ModalView
 
         sprSmile.SpriteName = ratingSmiles[index];
         sprSmile.SceneObject.SetActive(true);
+
+        // The smile answers the question and rises through its place, so the question gives way.
+        lblTitle?.Alpha = 0f;
+        lblDesc?.Alpha = 0f;
         _tweenSmileAlpha.Kill();
         _tweenSmileAlpha = sprSmile.DoAlpha(0f, 1f, 0.25f).SetEase(Ease.OutBack).SetIgnoreTimeScale();
         _tweenSmileScale.Kill();

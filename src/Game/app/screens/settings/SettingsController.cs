@@ -15,9 +15,9 @@ public class SettingsController : ModalController<SettingsView>, IClosableScreen
         "Ver " + Application.Version + " (build " + (aBuild is null ? "?" : aBuild.value) + ")";
 
     /// <summary>Sets the one-shot continuation for when the screen closes, replacing an earlier one.</summary>
-    public SettingsController OnNext(Action? aCallback)
+    public SettingsController OnNext(Action? aCallback, float aDelay = NextDelay)
     {
-        SetNext(aCallback);
+        SetNext(aCallback, aDelay);
         return this;
     }
 
@@ -74,6 +74,7 @@ public class SettingsController : ModalController<SettingsView>, IClosableScreen
         _saveBox!.enableSounds = !_saveBox.enableSounds;
         aToggle.SetValue(_saveBox.enableSounds);
         SaveBoxLoader.Write(_saveBox);
+        SoundSwitch.Apply();
     }
 
     private void ToggleVibroHandler(SettingsToggle aToggle)
@@ -99,6 +100,6 @@ public class SettingsController : ModalController<SettingsView>, IClosableScreen
     private void RateUsHandler()
     {
         Hide();
-        TesEngine.Get<Menu>()?.Get<RateUsController>()?.OnNext(Show).Show();
+        TesEngine.Get<Menu>()?.Get<RateUsController>()?.OnNext(Show, 0f).Show();
     }
 }

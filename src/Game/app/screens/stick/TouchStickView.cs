@@ -228,6 +228,9 @@ public class TouchStickView : UIElement, IPressHandler, IDragHandler
         _isTouched = false;
     }
 
+    /// <summary>How far the stick's drawing reaches from its centre: the base, or the knob at full travel.</summary>
+    private float Reach => Math.Max((sprBackground?.Width ?? 0f) / 2f, radius + ((sprStick?.Width ?? 0f) / 2f));
+
     /// <summary>A finger takes the stick at a screen point, or the keyboard where it stands.</summary>
     private void Press(int aTouchId, Vector2? aScreenPoint)
     {
@@ -242,7 +245,12 @@ public class TouchStickView : UIElement, IPressHandler, IDragHandler
             _tweenPosition.Kill();
             var size = ScreenSize;
             var target = container ?? Transform;
-            target.LocalPosition = new Vector3((point.X / Screen.Width * size.X) - (size.X / 2f), (point.Y / Screen.Height * size.Y) - (size.Y / 2f), target.LocalPosition.Z);
+
+            // A finger at the window's edge keeps the whole stick in view: it steers by the drag, not by where it lands.
+            var reach = Reach;
+            var x = Math.Clamp((point.X / Screen.Width * size.X) - (size.X / 2f), reach - (size.X / 2f), (size.X / 2f) - reach);
+            var y = Math.Clamp((point.Y / Screen.Height * size.Y) - (size.Y / 2f), reach - (size.Y / 2f), (size.Y / 2f) - reach);
+            target.LocalPosition = new Vector3(x, y, target.LocalPosition.Z);
         }
 
         _currentTouchID = aTouchId;

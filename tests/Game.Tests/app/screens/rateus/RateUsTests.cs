@@ -59,7 +59,7 @@ public sealed class RateUsTests : HeadlessTest
     }
 
     [Fact]
-    public void Maybe_later_shows_after_two_and_a_half_seconds_and_returns_to_settings()
+    public void Maybe_later_shows_after_two_and_a_half_seconds_and_returns_to_settings_at_once()
     {
         OpenFromSettings();
         Host.StepSeconds(1.5f);
@@ -70,10 +70,10 @@ public sealed class RateUsTests : HeadlessTest
         Assert.False(_shell!.Get<SettingsController>().IsShown);
         TapWidget("Maybe Later Button");
         Assert.False(RateUs.IsShown);
-        Host.StepSeconds(0.2f);
-        Assert.False(_shell!.Get<SettingsController>().IsShown);
-        Host.StepSeconds(0.2f);
-        Assert.True(_shell.Get<SettingsController>().IsShown);
+
+        // Settings come back while the prompt fades, so the lobby never shows bare between them.
+        Host.Step();
+        Assert.True(_shell!.Get<SettingsController>().IsShown);
         Assert.False(RateUs.IsShown);
     }
 

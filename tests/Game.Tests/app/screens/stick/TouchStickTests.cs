@@ -34,6 +34,32 @@ public sealed class TouchStickTests : HeadlessTest
         Assert.Equal(force, _stick.Direction.Length(), 2);
     }
 
+    /// <summary>Fractions of the window from its lower left, at and near its edges and corners.</summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1f, 1f)]
+    [InlineData(0.01f, 0.5f)]
+    [InlineData(0.99f, 0.3f)]
+    [InlineData(0.5f, 0.005f)]
+    public void A_finger_at_the_window_s_edge_keeps_the_whole_stick_in_view_and_steers_as_anywhere(float aX, float aY)
+    {
+        var at = new Vector2(aX * (Screen.Width - 1), aY * (Screen.Height - 1));
+        Host.Press(at);
+        Host.Step();
+        Host.Drag(at + new Vector2(3f * RadiusInPixels, 0f));
+        Host.Step();
+
+        var view = _stick.View!;
+        var root = view.Transform.Parent!.GetComponent<Engine.Widgets.UIRoot>()!;
+        var half = VirtualScreen.Size(root) / 2f;
+        var centre = view.Transform.LocalPosition;
+        var reach = view.sprBackground!.Width / 2f;
+        Assert.InRange(centre.X, -half.X + reach, half.X - reach);
+        Assert.InRange(centre.Y, -half.Y + reach, half.Y - reach);
+        Assert.Equal(0f, _stick.Angle, 1);
+        Assert.Equal(1f, _stick.Force, 2);
+    }
+
     [Fact]
     public void A_second_finger_neither_moves_nor_releases_the_stick()
     {

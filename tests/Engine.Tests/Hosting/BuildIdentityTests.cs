@@ -1,0 +1,13 @@
+namespace Engine.Tests.Hosting;
+
+public sealed class BuildIdentityTests
+{
+    [Theory]
+    [InlineData("1.0.0+0123abcd", "1.0.0", "0123abcd")]
+    [InlineData("2.3.4+0123abcd-dirty", "2.3.4", "0123abcd-dirty")]
+    [InlineData("1.0.0", "1.0.0", "unknown")]
+    [InlineData("", "1.0.0", "unknown")]
+    [InlineData(null, "1.0.0", "unknown")]
+    public void The_build_identity_splits_the_informational_version_into_version_and_commit(string? informational, string version, string commit) =>
+        Assert.Equal((version, commit), BuildIdentity.Parse(informational));
+}
