@@ -5,7 +5,7 @@
 set -e
 dotnet build src/MammothRun
 DATA="$(mktemp -d)"
-WIN="10:0.5,0.2;1780:up;1800:0.222,0.25;1802:up;1812:0.5,0.071;1814:up;1830:0.5,0.45;2000:0.5,0.4;2200:0.5,0.33;2400:0.5,0.3;2450:up;2750:0.5,0.24;2752:up"
+WIN="10:0.5,0.2;1780:up;1800:0.222,0.25;1802:up;1812:0.5,0.071;1814:up;1830:0.5,0.78;1950:0.5,0.77;2250:0.5,0.55;2500:0.5,0.45;2550:up;2750:0.5,0.24;2752:up"
 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --no-build --project src/MammothRun -- \
   --scene Campaign --data-dir "$DATA" --screenshot docs/screenshots/campaign-level-complete.png --frames 3100 --touch "$WIN"
 xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --no-build --project src/MammothRun -- \
