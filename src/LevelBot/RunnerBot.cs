@@ -38,7 +38,7 @@ public sealed class RunnerBot
     {
         var file = RunnerLevels.RegisterFile(path);
         var level = file.Level ?? throw new ArgumentException(string.Join(Environment.NewLine, file.Errors), nameof(path));
-        RunnerScene.Register([level]);
+        RunnerScene.Register([level], keepsProgress: false);
         SceneManager.LoadScene(RunnerScene.Name);
         return PlayLoaded(host, level, goal);
     }

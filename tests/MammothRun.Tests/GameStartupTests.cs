@@ -129,6 +129,33 @@ public sealed class GameStartupTests : HeadlessTest
         Assert.True(SceneCatalogue.Contains("Mine"));
     }
 
+    // The file is tried, not played through the levels: its number would mean nothing, and a win must not count on.
+    [Fact]
+    public void A_level_file_tried_alone_shows_its_name_and_replays_on_next_storing_nothing()
+    {
+        var file = Path.Combine(Host.DataFolder, "mine.json");
+        File.WriteAllText(file, """{ "scene": "Mine", "trackLength": 50, "finish": { "z": 40 }, "mammoth": {} }""");
+        var (sceneName, _, _) = GameStartup.Prepare(new LaunchOptions { DataDirectory = _dataFolder, LevelFile = file });
+        SceneManager.LoadScene(sceneName!);
+        Host.StepSeconds(1f);
+        Assert.Equal("Mine", StripText());
+
+        GameMaster.instance!.NextLevel();
+        Host.StepSeconds(1f);
+
+        Assert.Equal(1, GameMaster.instance.level);
+        Assert.Equal(["Mine", "Mine"], GameMaster.instance.GetComponent<Vornex.LevelManager>()!.ScenesHistory);
+        Assert.Equal("Mine", StripText());
+        Assert.False(Preferences.HasKey(GameMaster.LevelKey));
+    }
+
+    private static string StripText()
+    {
+        var texts = new List<Engine.Canvas.CanvasText>();
+        SceneObject.FindObjectsOfType(texts);
+        return texts.Single(text => text.Transform.Name == "Level" && text.Transform.Parent?.Name == "Level Progression").Text;
+    }
+
     [Fact]
     public void A_bad_level_file_is_a_usage_error_naming_its_line_and_fault()
     {

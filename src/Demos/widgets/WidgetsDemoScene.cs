@@ -5,6 +5,7 @@ using Engine.Canvas;
 using Engine.Rendering2D;
 using Engine.Tweening;
 using Engine.Widgets;
+using Vornex;
 using static Engine.ViewBuilder;
 
 namespace Demos;

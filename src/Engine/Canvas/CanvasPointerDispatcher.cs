@@ -51,6 +51,9 @@ internal static class CanvasPointerDispatcher
         return null;
     }
 
+    /// <summary>Whether the touch <paramref name="fingerId"/> went down on a graphic that catches pointers and is still held.</summary>
+    internal static bool IsHeld(int fingerId) => Find(fingerId) is not null;
+
     private static void Begin(Touch touch)
     {
         if (UIPointerDispatcher.IsHeld(touch.FingerId))

@@ -43,6 +43,15 @@ public static class Input
     /// <summary>Whether the primary pointer was released this frame.</summary>
     public static bool PointerReleased => _touches.Count > 0 && _touches[0].Phase is TouchPhase.Ended or TouchPhase.Canceled;
 
+    /// <summary>
+    /// Whether the touch <paramref name="fingerId"/> went down on the interface (a widget's touch
+    /// area or a canvas graphic that catches pointers) and is still held: it belongs to the button
+    /// or panel it went down on, not to the world behind it.
+    /// </summary>
+    /// <param name="fingerId">The touch's finger, as <see cref="Touch.FingerId"/> gives it.</param>
+    /// <returns>True while that touch is held by the interface.</returns>
+    public static bool IsHeldByInterface(int fingerId) => Widgets.UIPointerDispatcher.IsHeld(fingerId) || Canvas.CanvasPointerDispatcher.IsHeld(fingerId);
+
     /// <summary>The primary pointer's position in screen pixels (origin lower left); its last one once released.</summary>
     public static Vector2 PointerPosition { get; private set; }
 

@@ -6,6 +6,7 @@ using Engine.Canvas;
 using Engine.Rendering2D;
 using Engine.Rendering2D.Atlas;
 using Engine.Widgets;
+using Vornex;
 
 namespace GameTests.Content.Demos;
 

@@ -3,8 +3,8 @@ using Vornex;
 
 /// <summary>
 /// The runner's level driver: plays the levels of the level manager's preset in order by a
-/// one-based counter stored under "level", then at random, and reports level starts and
-/// completions to analytics.
+/// one-based counter stored under "level", then at random, and reports level starts, completions
+/// and failures to analytics.
 /// </summary>
 public sealed class GameMaster : Behaviour, IChecksummedState
 {
@@ -18,6 +18,12 @@ public sealed class GameMaster : Behaviour, IChecksummedState
 
     /// <summary>The one-based level counter.</summary>
     public int level = 1;
+
+    /// <summary>
+    /// Whether the counter is read from and stored in the preferences, and a won level's stars kept.
+    /// Off when one level file is tried on its own: its wins replay it, and nothing is stored.
+    /// </summary>
+    public bool keepsProgress = true;
 
     private LevelManager? _levelManager;
     private bool _isLoading;
@@ -45,11 +51,20 @@ public sealed class GameMaster : Behaviour, IChecksummedState
         }
 
         StatsWrapper.Track(TrackID.LevelComplete, LevelKey, level);
+        if (!keepsProgress)
+        {
+            LoadLevel(true);
+            return;
+        }
+
         level++;
         Preferences.SetInt(LevelKey, level);
         Preferences.Save();
         LoadLevel(false);
     }
+
+    /// <summary>Reports the level lost (a fall, a crash or the fight) to analytics; the counter stays.</summary>
+    public void FailLevel() => StatsWrapper.Track(TrackID.LevelFailed, LevelKey, level);
 
     /// <summary>Plays the level just played again.</summary>
     public void Restart() => LoadLevel(true);
@@ -104,7 +119,7 @@ public sealed class GameMaster : Behaviour, IChecksummedState
         }
 
         // A stored counter below 1 (an old or edited store) would ask for index −1.
-        var stored = Preferences.GetInt(LevelKey, 1);
+        var stored = keepsProgress ? Preferences.GetInt(LevelKey, 1) : 1;
         level = Math.Max(1, stored);
         if (stored < 1)
         {

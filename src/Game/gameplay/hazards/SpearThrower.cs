@@ -3,8 +3,9 @@ using System.Numerics;
 using Engine;
 
 /// <summary>
-/// The player's weapon in the mammoth fight: while a finger is down, the ready spear is thrown
-/// towards the point under it, and a new one is ready after the reload time.
+/// The player's weapon in the mammoth fight: while a finger is down on the world, the ready spear
+/// is thrown towards the point under it, and a new one is ready after the reload time. A finger
+/// that went down on a button or a panel is theirs, and throws nothing.
 /// </summary>
 public sealed class SpearThrower : Behaviour
 {
@@ -42,7 +43,7 @@ public sealed class SpearThrower : Behaviour
 
     protected override void OnUpdate()
     {
-        if (Input.PointerHeld && !_reload)
+        if (Input.PointerHeld && !_reload && !Input.IsHeldByInterface(Input.GetTouch(0).FingerId))
         {
             Shoot();
         }

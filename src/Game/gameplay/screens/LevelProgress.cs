@@ -32,9 +32,10 @@ public sealed class LevelProgress : Behaviour
             _slider.MaxValue = _distance;
         }
 
+        // A level file tried on its own shows its name, as its number means nothing.
         if (_levelCountText is not null && GameMaster.instance is { } master)
         {
-            _levelCountText.Text = "Level " + master.level.ToString(CultureInfo.InvariantCulture);
+            _levelCountText.Text = master.keepsProgress ? "Level " + master.level.ToString(CultureInfo.InvariantCulture) : SceneObject.Scene?.Name ?? string.Empty;
         }
     }
 

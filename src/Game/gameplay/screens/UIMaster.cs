@@ -77,8 +77,12 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     {
         if (EndRun())
         {
-            var result = RunResult.Of(this);
-            result.KeepStars();
+            var result = RunResults.Of(this);
+            if (GameMaster.instance?.keepsProgress ?? true)
+            {
+                result.KeepStars();
+            }
+
             _winScreen?.Show(result);
             Audio.Play(RunnerSounds.Win, 0.7f);
         }
@@ -88,6 +92,7 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     {
         if (EndRun())
         {
+            GameMaster.instance?.FailLevel();
             _defeatScreen?.SetActive(true);
             Audio.Play(RunnerSounds.Defeat, 0.7f);
         }

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Canvas;
+using Vornex;
 
 /// <summary>The runner's win screen: the level's name, its stars popping in one by one, and what the run earned.</summary>
 public sealed class WinScreen : Behaviour

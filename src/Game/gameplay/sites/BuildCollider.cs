@@ -12,7 +12,7 @@ public sealed class BuildCollider : Behaviour, ITriggerHandler
     /// <summary>What the bonus text shows for each finished building, per iteration.</summary>
     private const int BonusPerIteration = 10;
 
-    private readonly float _scalePerIterration = 0.2f;
+    private float _scalePerIterration = 0.2f;
     private SceneObject? _gate;
     private Transform? _building;
     private float _cost;
@@ -44,6 +44,9 @@ public sealed class BuildCollider : Behaviour, ITriggerHandler
         _cost = cost;
         _iterations = iterations;
         _timeBetweenIterations = timeBetweenIterations;
+
+        // The building grows to its full size whatever the number of iterations.
+        _scalePerIterration = 1f / Math.Max(1, iterations);
     }
 
     public void OnTriggerEnter(Collider other)

@@ -1,5 +1,5 @@
 using Engine;
-using GameTests.App.Campaign;
+using GameTests.Startup;
 using Vornex;
 
 namespace GameTests.App.Layout;

@@ -55,6 +55,38 @@ public sealed class GameMasterTests : IDisposable
         Assert.Equal(["LevelStart:level1", "LevelComplete:level1", "LevelStart:level2"], DesignEvents());
     }
 
+    // Every way of losing a run is reported once, with the level it was lost on.
+    [Theory]
+    [InlineData("fall")]
+    [InlineData("crash")]
+    [InlineData("fight")]
+    public void A_lost_run_is_reported_as_a_failed_level(string loss)
+    {
+        Start();
+        var player = Player.instance!;
+        player.StartGame();
+        switch (loss)
+        {
+            case "fall":
+                _host.StepSeconds(1f);
+                player.Fall();
+                break;
+            case "crash":
+                _host.StepSeconds(1f);
+                player.Crash();
+                break;
+            default:
+                _host.StepSeconds(10f);
+                SceneObject.FindObjectOfType<Finish>()!.ActivateSpear();
+                break;
+        }
+
+        _host.StepSeconds(8f);
+
+        Assert.True(GameplayRun.IsShown("Defeat Screen"));
+        Assert.Equal(["LevelStart:level1", "LevelFailed:level1"], DesignEvents());
+    }
+
     [Fact]
     public void A_second_press_of_next_while_loading_is_ignored()
     {

@@ -6,7 +6,12 @@ public sealed class SpearTests : IDisposable
 {
     private readonly GameplayRun _run = new(mammoth: """{ "distance": 40 }""", trackLength: 200f);
 
-    public SpearTests() => _run.ViewFromFinish();
+    // As at the finish: the view of the fight, and the stick out of the way of its taps.
+    public SpearTests()
+    {
+        _run.ViewFromFinish();
+        _run.Player.GetComponent<Controls>()!.ReleaseJoystick();
+    }
 
     public void Dispose() => _run.Dispose();
 
@@ -32,6 +37,31 @@ public sealed class SpearTests : IDisposable
         _run.Host.StepSeconds(0.3f);
         Assert.Equal(2, _run.Host.Sounds.Played.Count(sound => sound.Clip == RunnerSounds.Throw));
         Assert.NotSame(first, Thrower.ReadySpear);
+    }
+
+    // A finger that went down on a shown panel or button belongs to it, however long it is held.
+    [Theory]
+    [InlineData("Crafting")]
+    [InlineData("Craft")]
+    public void A_finger_down_on_a_panel_throws_nothing_and_the_next_on_the_world_does(string element)
+    {
+        _run.Finish.ActivateSpear();
+        _run.Screens.ShowCrafting();
+        _run.Host.Step();
+        var rect = GameplayRun.Named(element).GetComponent<Engine.Canvas.CanvasRect>()!.ScreenRect;
+        var onPanel = new Vector2(rect.X + (rect.Width * 0.5f), rect.Y + (rect.Height * 0.5f));
+
+        _run.Host.Press(onPanel);
+        _run.Host.StepSeconds(1f);
+        _run.Host.Release(onPanel);
+        _run.Host.Step();
+        Assert.Equal(0, _run.Host.Sounds.Played.Count(sound => sound.Clip == RunnerSounds.Throw));
+
+        GameplayRun.Named("Crafting").SetActive(false);
+        _run.Host.Step();
+        _run.Host.Press(GameplayRun.OnScreen(_run.Mammoth.Transform.Position + new Vector3(0f, 2f, 0f)));
+        _run.Host.StepSeconds(0.1f);
+        Assert.Equal(1, _run.Host.Sounds.Played.Count(sound => sound.Clip == RunnerSounds.Throw));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Canvas;
+using Vornex;
 
 namespace GameTests.Gameplay;
 

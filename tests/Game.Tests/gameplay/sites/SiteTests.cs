@@ -10,6 +10,24 @@ public sealed class SiteTests
         { "kind": "site", "z": 20, "side": "left", "cost": 3, "timePerIteration": 0.6, "fullWidth": true }
         """;
 
+    // An iteration with no item left still runs, so 8 iterations on 3 items end at full size too.
+    [Theory]
+    [InlineData(3, "+30$")]
+    [InlineData(8, "+80$")]
+    [InlineData(1, "+10$")]
+    public void The_building_ends_at_its_full_size_whatever_the_iterations_with_ten_per_iteration(int iterations, string bonus)
+    {
+        using var run = new GameplayRun(Level(3).Replace("\"fullWidth\": true", $"\"fullWidth\": true, \"iterations\": {iterations}", StringComparison.Ordinal));
+        run.Run(2.2f);
+        Assert.False(run.Player.IsRunning);
+
+        run.Host.StepSeconds((iterations * 0.6f) + 0.5f);
+
+        Assert.True(run.Player.IsRunning);
+        Assert.InRange(Vector3.Distance(Vector3.One, GameplayRun.Named(SiteBuilder.BuildingName).Transform.LocalScale), 0f, 1e-4f);
+        Assert.Equal(bonus, GameplayRun.Named("Bonus Text").GetComponent<Engine.Canvas.CanvasText>()!.Text);
+    }
+
     [Fact]
     public void A_site_costing_three_lets_a_hero_with_two_run_past()
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Content;
 using Engine;
 using Engine.Widgets;
 using static Engine.ViewBuilder;

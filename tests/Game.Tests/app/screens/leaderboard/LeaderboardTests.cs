@@ -228,7 +228,7 @@ public sealed class LeaderboardTests : IDisposable
     {
         Assert.Equal(1000, Board.Entries.Count);
         Assert.All(Board.Entries, aRow => Assert.False(string.IsNullOrEmpty(aRow.name)));
-        Assert.All(Board.Entries, aRow => Assert.Contains(aRow.flag, global::Content.GameSprites.FlagNames));
+        Assert.All(Board.Entries, aRow => Assert.Contains(aRow.flag, global::Vornex.GameSprites.FlagNames));
         Assert.True(Board.Entries.Select(static aRow => aRow.name).Distinct().Count() > 200);
     }
 
@@ -236,7 +236,7 @@ public sealed class LeaderboardTests : IDisposable
     public void The_shipped_name_lists_are_the_text_lists_in_the_binary_document_format()
     {
         var data = Resources.LoadSettings<NameData>(NameData.ResourcePath)!;
-        var sources = Path.Combine(RepositoryRoot(), "src", "Game", "content", "names");
+        var sources = Path.Combine(RepositoryFolder.Root, "src", "Game", "content", "names");
         foreach (var (path, file) in new[] { (data.names, "names"), (data.firstNames, "first-names"), (data.middleNames, "middle-names"), (data.places, "places") })
         {
             var expected = File.ReadAllLines(Path.Combine(sources, file + ".txt")).Where(static aLine => aLine.Length > 0).ToList();
@@ -273,15 +273,4 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     private void TapNext() => _shell.Tap("Leadboard Next Button");
-
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "MammothRun.slnx")))
-        {
-            folder = folder.Parent;
-        }
-
-        return folder!.FullName;
-    }
 }

@@ -1,0 +1,46 @@
+using Engine;
+using Vornex;
+
+namespace GameTests.Startup;
+
+/// <summary>The stars of a campaign level: rated on its level-complete screen, kept, and shown by the lobby.</summary>
+public sealed class CampaignStarsTests : IDisposable
+{
+    private CampaignSession _session = CampaignSession.Open();
+
+    public void Dispose()
+    {
+        _session.Dispose();
+        Directory.Delete(_session.DataFolder, recursive: true);
+    }
+
+    [Fact]
+    public void The_level_complete_screen_names_the_level_and_rates_the_run_whose_stars_the_lobby_shows_after_a_restart()
+    {
+        _session.WinMeadow();
+        _session.LeaveLeaderboard();
+        var debriefing = CampaignSession.Menu.Get<DebriefingController>()!;
+        _session.StepUntil(() => debriefing.IsShown);
+        _session.Host.StepSeconds(2f);
+
+        var view = debriefing.View!;
+        Assert.True(view.run!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(CampaignSession.Meadow, view.lblLevelName!.Text);
+        Assert.Equal($"{CampaignSession.LogsOnTheWay} items left on the cart", view.lblItems!.Text);
+        Assert.Equal("No building sites on this level", view.lblSites!.Text);
+        Assert.Equal(2, view.stars!.Shown);
+        Assert.Equal(2, WonStarsShown(view.stars));
+
+        var folder = _session.DataFolder;
+        _session.Dispose();
+        _session = CampaignSession.Open(folder);
+
+        // The reward was never taken, so the level is still to be played.
+        Assert.Equal(2, Preferences.GetInt(LevelStars.KeyOf(CampaignSession.Meadow)));
+        Assert.Equal(CampaignSession.Meadow, CampaignSession.Lobby.View!.LevelName);
+        Assert.Equal(2, WonStarsShown(CampaignSession.Lobby.View.stars!));
+    }
+
+    private static int WonStarsShown(ShellStars aStars) =>
+        Enumerable.Range(1, StarRule.MaxStars).Count(i => aStars.Transform.Find($"Star {i} Won")!.SceneObject.ActiveInHierarchy);
+}
