@@ -2,7 +2,7 @@ using System.Globalization;
 using static Raylib_cs.Raylib;
 
 // The floor the game is measured against: the same window, opened and cleared through the same
-// library, with nothing in it. It draws the frames it is asked for unpaced, then says so.
+// library, with nothing in it. It draws the frames it is asked for unpaced, then says so and waits.
 if (args is not [var framesText, var widthText, var heightText]
     || !int.TryParse(framesText, CultureInfo.InvariantCulture, out var frames) || frames < 1
     || !int.TryParse(widthText, CultureInfo.InvariantCulture, out var width)
@@ -30,5 +30,8 @@ for (var frame = 0; frame < frames; frame++)
 }
 
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Drew {frames} frames"));
+
+// Held open until the measurer closes the standard input, so that it can read the memory held now.
+_ = Console.In.ReadToEnd();
 CloseWindow();
 return 0;

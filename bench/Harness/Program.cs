@@ -13,11 +13,17 @@ if (args is [HeadlessChild.Option, var scenario])
         case RunnerLevelRun.Name:
             HeadlessChild.Answer(RunnerLevelRun.Run());
             return 0;
+        case RunnerLevelRun.RecordedName:
+            HeadlessChild.Answer(RunnerLevelRun.Run(recorded: true));
+            return 0;
         case ShellRun.Name:
             HeadlessChild.Answer(ShellRun.Run());
             return 0;
         case FirstFrame.Name:
             FirstFrame.Run();
+            return 0;
+        case PlayedLevel.Name:
+            PlayedLevel.Run();
             return 0;
         default:
             Console.Error.WriteLine($"There is no measurement '{scenario}'.");
@@ -26,20 +32,26 @@ if (args is [HeadlessChild.Option, var scenario])
 }
 
 var runs = 5;
-if (args is ["--runs", var count] && int.TryParse(count, out var given) && given > 0)
+var recordingOnly = args is ["--recording", ..];
+if (args is [.., "--runs", var count] && int.TryParse(count, out var given) && given > 0)
 {
     runs = given;
 }
-else if (args.Length > 0)
+else if (args.Length > (recordingOnly ? 1 : 0))
 {
-    Console.Error.WriteLine("Usage: Harness [--runs N]   (N fresh processes per measurement, default 5)");
+    Console.Error.WriteLine("Usage: Harness [--recording] [--runs N]   (N fresh processes per measurement, default 5; --recording: the busiest level with and without the session recorded, printed only)");
     return 2;
+}
+
+if (recordingOnly)
+{
+    Console.WriteLine(RecordingCost.Measure(runs));
+    return 0;
 }
 
 const int windowFrames = 600;
 var repository = Repository.Root();
-var game = Path.Combine(AppContext.BaseDirectory, "MammothRun.dll");
-var measurements = Measurements.Take(runs, windowFrames, game, static line => Console.Error.WriteLine(line));
+var measurements = Measurements.Take(runs, windowFrames, repository, static line => Console.Error.WriteLine(line));
 
 var docs = Path.Combine(repository, "docs");
 var charts = Path.Combine(docs, "charts");
@@ -48,7 +60,9 @@ Charts.FrameTimes(MedianRun(measurements.RunnerLevel).Frames, $"Frame time over 
 Charts.FrameTimes(MedianRun(measurements.ShellRun).Frames, "Frame time over the shell's run with its overlay, headless", Path.Combine(charts, "shell-run-frames.png"));
 Charts.Bars(
     [
+        ("Empty window, first frame", Statistics.Over(measurements.FloorFirstFrame.Select(static r => r.Seconds))),
         ("Window, first frame", Statistics.Over(measurements.WindowFirstFrame.Select(static r => r.Seconds))),
+        ("Same, no ReadyToRun", Statistics.Over(measurements.WindowFirstFrameJit.Select(static r => r.Seconds))),
         ("Window, first interactive frame", Statistics.Over(measurements.WindowStartUp.Select(static r => r.Seconds))),
         ("Headless, first frame", measurements.HeadlessFirstFrame),
     ],
@@ -56,13 +70,20 @@ Charts.Bars(
     "s",
     1.0,
     Path.Combine(charts, "startup.png"));
-Charts.Bars([.. ReportText.Memory(measurements).Select(static m => (m.Label, ReportText.Megabytes(m.Runs.Select(static r => r.Total))))], "Resident memory at the end of each run", "MB", 200, Path.Combine(charts, "memory.png"));
+Charts.Bars([.. ReportText.Memory(measurements).Select(static m => (m.Label, ReportText.Mebibytes(m.Runs.Select(static r => r.Total))))], "Resident memory at the end of each run", "MiB", null, Path.Combine(charts, "memory.png"));
 Charts.Bars(
-    [("Busiest runner level", Statistics.Over(measurements.WindowRunner.Select(static r => r.FramesPerSecond))), ("Shell run, overlay on", Statistics.Over(measurements.WindowShell.Select(static r => r.FramesPerSecond)))],
+    [
+        ("Busiest runner level", Statistics.Over(measurements.WindowRunner.Select(static r => r.FramesPerSecond))),
+        ($"Same, renderer on {Measurements.FewerThreads} threads", Statistics.Over(measurements.WindowRunnerFewerThreads.Select(static r => r.FramesPerSecond))),
+        ("Shell run, overlay on", Statistics.Over(measurements.WindowShell.Select(static r => r.FramesPerSecond))),
+    ],
     $"Window frame rate under Xvfb ({Environment.ProcessorCount} cores, unpaced)",
     "frames per second",
     null,
     Path.Combine(charts, "window-fps.png"));
+
+var played = measurements.WindowPlayed.OrderBy(static r => r.FrameTimes.DefaultIfEmpty(0d).Max()).ElementAt(measurements.WindowPlayed.Count / 2);
+Charts.Histogram(played.FrameTimes, $"Frame times at 60 fps, start-up through {measurements.PlayedLevelFile} and the next lobby", 25d, Path.Combine(charts, "played-frame-histogram.png"));
 
 var path = Path.Combine(docs, "PERFORMANCE.md");
 var part = ReportText.Write(measurements, runs, windowFrames, Repository.Commit(repository));

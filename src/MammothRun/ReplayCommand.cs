@@ -76,7 +76,27 @@ internal static class ReplayCommand
         output.WriteLine(player.ChecksumsCompared == 0
             ? $"The recording holds {player.FramesPlayed} frames and no checksum to compare them with."
             : $"The playback matches its recording: {player.FramesPlayed} frames, {player.ChecksumsCompared} checksums, {player.SecondsPlayed:0.0} s.");
+        output.WriteLine(Attempts([.. player.Recording.Marks.Where(mark => mark.Frame <= player.FramesPlayed)]));
         return ExitCode.Success;
+    }
+
+    /// <summary>The recording's level attempts and how each ended: "Attempts: Valley: lost: hit a rock; Valley: won."</summary>
+    internal static string Attempts(IReadOnlyList<ReplayMark> marks)
+    {
+        var attempts = new List<(string Level, string Ending)>();
+        foreach (var mark in marks)
+        {
+            if (mark.Kind == ReplayMarkKind.AttemptStarted)
+            {
+                attempts.Add((mark.Text, "not ended"));
+            }
+            else if (attempts.Count > 0)
+            {
+                attempts[^1] = attempts[^1] with { Ending = mark.Text };
+            }
+        }
+
+        return attempts.Count == 0 ? "Attempts: none." : $"Attempts: {string.Join("; ", attempts.Select(static attempt => $"{attempt.Level}: {attempt.Ending}"))}.";
     }
 
     private static void TryDelete(string folder)

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace MammothRun.Tests;
 
 /// <summary><c>--replay FILE --headless --check</c> run as the game's own process, on recordings the game made itself.</summary>
@@ -39,6 +41,20 @@ public sealed class ReplayCommandTests : IDisposable
         Assert.True(exitCode == status, output);
         Assert.Contains(message, output, StringComparison.Ordinal);
         Assert.DoesNotContain("Unhandled exception", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_attempts_are_summed_up_with_their_endings_and_an_open_one_says_so()
+    {
+        ReplayMark[] marks =
+        [
+            new(ReplayMarkKind.AttemptStarted, "Valley", 10), new(ReplayMarkKind.AttemptEnded, "lost: hit a rock", 900),
+            new(ReplayMarkKind.AttemptStarted, "Valley", 1000), new(ReplayMarkKind.AttemptEnded, "won", 3000),
+            new(ReplayMarkKind.AttemptStarted, "Dusk Ford", 3100),
+        ];
+
+        Assert.Equal("Attempts: Valley: lost: hit a rock; Valley: won; Dusk Ford: not ended.", ReplayCommand.Attempts(marks));
+        Assert.Equal("Attempts: none.", ReplayCommand.Attempts([]));
     }
 
     /// <summary>Four seconds of the shell's lobby and its first level, the gems turning from a random start, recorded by the game in the window.</summary>

@@ -21,7 +21,7 @@ internal sealed class LaunchedProcess : IDisposable
 
     public static LaunchedProcess Start(string fileName, IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null)
     {
-        var info = new ProcessStartInfo(fileName) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var info = new ProcessStartInfo(fileName) { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var argument in arguments)
         {
             info.ArgumentList.Add(argument);
@@ -66,9 +66,10 @@ internal sealed class LaunchedProcess : IDisposable
         return reading.Result;
     }
 
-    /// <summary>Waits for the child to end, reading what it still prints, and fails if it failed.</summary>
+    /// <summary>Waits for the child to end, reading what it still prints, and fails if it failed; its standard input is closed first.</summary>
     public void WaitForExit()
     {
+        _process.StandardInput.Close();
         _ = _process.StandardOutput.ReadToEnd();
         if (!_process.WaitForExit(_timeout) || _process.ExitCode != 0)
         {

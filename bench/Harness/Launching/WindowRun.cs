@@ -4,28 +4,42 @@ using Harness.Measuring;
 
 namespace Harness.Launching;
 
-/// <summary>One launch of the game in the window with its unpaced benchmark mode, and the figures it printed.</summary>
-internal sealed partial record WindowRun(double Seconds, double FramesPerSecond, double MedianFrame, double Percentile99Frame, int DrawCalls, string Renderer, ResidentMemory? Memory)
+/// <summary>
+/// One launch of the game in the window with its benchmark mode, and the figures it printed; a paced
+/// launch also gives every frame's time and the longest frame with where its time went.
+/// </summary>
+internal sealed partial record WindowRun(double Seconds, double FramesPerSecond, double MedianFrame, double Percentile99Frame, int DrawCalls, string Renderer, ResidentMemory? Memory, double[] FrameTimes, string Longest)
 {
     private const string BenchmarkLine = "Benchmark of ";
+    private const string FrameTimesLine = "Frame times (ms): ";
+    private const string LongestLine = "Longest frame: ";
 
-    /// <summary>Launches <paramref name="game"/> on <paramref name="display"/> to render <paramref name="frames"/> frames and reads its figures.</summary>
-    public static WindowRun Launch(string game, string display, int frames, IEnumerable<string> options)
+    /// <summary>
+    /// Launches <paramref name="game"/> on <paramref name="display"/> to render <paramref name="frames"/> frames, unpaced unless
+    /// <paramref name="paced"/>, with <paramref name="environment"/> added to its own, and reads its figures.
+    /// </summary>
+    public static WindowRun Launch(string game, string display, int frames, IEnumerable<string> options, IReadOnlyDictionary<string, string>? environment = null, bool paced = false)
     {
         var data = Directory.CreateTempSubdirectory("mammoth-run-harness-");
         try
         {
-            string[] arguments = [game, .. options, "--benchmark-frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", data.FullName];
-            using var process = LaunchedProcess.Start("dotnet", arguments, new Dictionary<string, string> { ["DISPLAY"] = display });
+            string[] arguments = [game, .. options, "--benchmark-frames", frames.ToString(CultureInfo.InvariantCulture), .. paced ? new[] { "--paced" } : [], "--data-dir", data.FullName];
+            var variables = new Dictionary<string, string>(environment ?? new Dictionary<string, string>()) { ["DISPLAY"] = display };
+            using var process = LaunchedProcess.Start("dotnet", arguments, variables);
+            var (times, longest) = paced ? (process.WaitForLine(FrameTimesLine).Line, process.WaitForLine(LongestLine).Line) : ("", "");
             var (line, seconds, resident) = process.WaitForLine(BenchmarkLine);
             process.WaitForExit();
-            return Parse(line, seconds, resident);
+            return Parse(line, seconds, resident) with { FrameTimes = ParseTimes(times), Longest = longest.Length == 0 ? "" : longest[LongestLine.Length..] };
         }
         finally
         {
             data.Delete(recursive: true);
         }
     }
+
+    private static double[] ParseTimes(string line) => line.Length == 0
+        ? []
+        : [.. line[FrameTimesLine.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(static t => double.Parse(t, CultureInfo.InvariantCulture))];
 
     private static WindowRun Parse(string line, double seconds, ResidentMemory? resident)
     {
@@ -36,7 +50,7 @@ internal sealed partial record WindowRun(double Seconds, double FramesPerSecond,
         }
 
         double Number(string name) => double.Parse(match.Groups[name].Value, CultureInfo.InvariantCulture);
-        return new WindowRun(seconds, Number("fps"), Number("frame"), Number("p99"), (int)Number("draws"), match.Groups["renderer"].Value, resident);
+        return new WindowRun(seconds, Number("fps"), Number("frame"), Number("p99"), (int)Number("draws"), match.Groups["renderer"].Value, resident, [], "");
     }
 
     [GeneratedRegex(@"cores, (?<renderer>.*): (?<fps>[0-9.]+) fps, frame (?<frame>[0-9.]+) ms median, (?<p99>[0-9.]+) ms p99; (?<draws>[0-9]+) draws")]

@@ -72,6 +72,30 @@ internal static class Charts
         plot.SavePng(path, Width, Height);
     }
 
+    /// <summary>How many frames took each whole millisecond, counted on a logarithmic scale so a single slow frame still shows.</summary>
+    public static void Histogram(double[] frameTimes, string title, double target, string path)
+    {
+        var plot = NewPlot(title);
+        var bins = (int)Math.Ceiling(Math.Max(frameTimes.DefaultIfEmpty(1d).Max(), target)) + 1;
+        var counts = new int[bins];
+        foreach (var time in frameTimes)
+        {
+            counts[(int)time]++;
+        }
+
+        plot.Add.Bars(counts.Select(static (count, ms) => new Bar { Position = ms + 0.5, Value = count == 0 ? 0d : Math.Log10(count) + 1d, Size = 0.9, FillColor = Color.FromHex("#4C9BE8") }).ToList());
+        var line = plot.Add.VerticalLine(target);
+        line.LegendText = $"target: no frame over {target:0} ms";
+        line.LinePattern = LinePattern.Dashed;
+        line.Color = Color.FromHex("#B03030");
+        plot.ShowLegend(Edge.Bottom);
+        plot.Axes.Left.SetTicks([1d, 2d, 3d, 4d, 5d], ["1", "10", "100", "1,000", "10,000"]);
+        plot.Axes.SetLimits(0, bins, 0, 5);
+        plot.XLabel("Frame time (ms, one bar per millisecond)");
+        plot.YLabel("Frames");
+        plot.SavePng(path, Width, Height);
+    }
+
     private static Plot NewPlot(string title)
     {
         // The game's own font, so the charts look the same on a machine without system fonts.

@@ -26,6 +26,8 @@ internal static class ReportText
         Line(text, $"Measured {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC at commit {commit}, Release build, .NET {Environment.Version}, {Environment.ProcessorCount} cores, on a machine shared with other builds: load average (1, 5, 15 min) {m.LoadAtStart} at the start, {m.LoadAtEnd} at the end. Each measurement ran {runs} times, each time in a fresh process; a figure is the median of the runs' figures, with the spread as the lowest – highest run. The headless runs step the engine at 1/60 s of game time a frame, back to back.");
         Line(text);
 
+        Floor(text, m, runner, windowFrames);
+
         Line(text, "### Headless frame");
         Line(text);
         Line(text, $"The busiest shipped runner level ({m.BusiestLevelFile}, the most entries: {m.RunnerLevel[0].Subject}) played through the runner's start-up scene by a scripted finger that steers for the next pick-up and round rocks, from the first frame to 3 s after the run ends; and the shell flow (`--scene Shell`): lobby, then a run of the first sample level with the in-game overlay on, a scripted finger walking the player round the spikes into the goal, to 3 s after the run ends. The first second after the first touch is left out as warm-up; the charts show one run each, the one with the median frame time. Physics is the physics world's steps; draw-list building is the widget, world-text and canvas draw lists (the 3D scene's draw calls are made by the window's host, outside the headless frame); logic is the rest of the frame. Targets: median ≤ 0.5 ms, 0 B per steady frame.");
@@ -45,13 +47,17 @@ internal static class ReportText
         Line(text, "### Start-up");
         Line(text);
         var window = Statistics.Over(m.WindowStartUp.Select(static r => r.Seconds));
-        Line(text, $"From starting the process (`dotnet MammothRun.dll`, the default scene) to the first interactive frame in the window: the game renders its frames unpaced (`--benchmark-frames {m.InteractiveFrames}`) and the time is taken when it prints its figures after frame {m.InteractiveFrames}, the frame at which the headless run found the scene taking input (its level loaded with the runner in it, or the shell's lobby open); game-time waits before that frame pass in those unpaced frames rather than in real time. Headless: from starting the harness's child process to the end of the start scene's first frame. Target: under 1.0 s in the window.");
+        Line(text, $"From starting the process (`dotnet MammothRun.dll` as published, with ReadyToRun; the default scene) to the first interactive frame in the window: the game renders its frames unpaced (`--benchmark-frames {m.InteractiveFrames}`) and the time is taken when it prints its figures after frame {m.InteractiveFrames}, the frame at which the headless run found the scene taking input (its level loaded with the runner in it, or the shell's lobby open); game-time waits before that frame pass in those unpaced frames rather than in real time. Headless: from starting the harness's child process to the end of the start scene's first frame. Target: under 1.0 s in the window.");
         Line(text);
         Line(text, "| Start-up | Median | Spread | Target |");
         Line(text, "|---|---:|---:|---|");
         Line(text, $"| Window, to the first interactive frame (frame {m.InteractiveFrames}) | {Seconds(window.Median)} | {Seconds(window.Min)} – {Seconds(window.Max)} | < 1.0 s: {(window.Median < 1d ? "met" : "missed")} |");
         var first = Statistics.Over(m.WindowFirstFrame.Select(static r => r.Seconds));
         Line(text, $"| Window, to the first frame (`--benchmark-frames 1`) | {Seconds(first.Median)} | {Seconds(first.Min)} – {Seconds(first.Max)} | none |");
+        var jit = Statistics.Over(m.WindowFirstFrameJit.Select(static r => r.Seconds));
+        Line(text, $"| Window, to the first frame, the build's output (no ReadyToRun) | {Seconds(jit.Median)} | {Seconds(jit.Min)} – {Seconds(jit.Max)} | none |");
+        var floor = Statistics.Over(m.FloorFirstFrame.Select(static r => r.Seconds));
+        Line(text, $"| Empty window, to its first frame | {Seconds(floor.Median)} | {Seconds(floor.Min)} – {Seconds(floor.Max)} | none |");
         Line(text, $"| Headless, to the first frame | {Seconds(m.HeadlessFirstFrame.Median)} | {Seconds(m.HeadlessFirstFrame.Min)} – {Seconds(m.HeadlessFirstFrame.Max)} | none |");
         Line(text);
         Line(text, "![Start-up times, every run a dot](charts/startup.png)");
@@ -69,16 +75,16 @@ internal static class ReportText
 
         Line(text, "### Resident memory");
         Line(text);
-        Line(text, "The resident set at the end of each measured run, from `/proc`: headless, read by the child process itself after its run and level change; in the window, read as the game printed its figures. Mapped from files is the part of it that is libraries (the runtime's, the renderer's) rather than the process's own memory; the renderer's libraries are LLVM and Mesa's drivers, which the software renderer brings. Target: under 200 MB.");
+        Line(text, "The resident set at the end of each measured run, from `/proc`: headless, read by the child process itself after its run and level change; in the window, read as the game printed its figures. Mapped from files is the part of it that is libraries (the runtime's, the renderer's) rather than the process's own memory; the renderer's libraries are LLVM and Mesa's drivers, which the software renderer brings. Target: within 50 MiB of the empty window after as many frames.");
         Line(text);
-        Line(text, "| Run | Resident (median) | Spread | Mapped from files (median) | Of which the renderer's libraries | Target |");
-        Line(text, "|---|---:|---:|---:|---:|---|");
+        Line(text, "| Run | Resident (median) | Spread | Mapped from files (median) | Of which the renderer's libraries |");
+        Line(text, "|---|---:|---:|---:|---:|");
         foreach (var (label, memory) in Memory(m))
         {
-            var total = Megabytes(memory.Select(static r => r.Total));
-            var files = Megabytes(memory.Select(static r => r.FromFiles)).Median;
-            var renderer = Megabytes(memory.Select(static r => r.Renderer)).Median;
-            Line(text, string.Create(CultureInfo.InvariantCulture, $"| {label} ({memory.Count} runs) | {total.Median:F0} MB | {total.Min:F0} – {total.Max:F0} MB | {files:F0} MB | {renderer:F0} MB | < 200 MB: {(total.Median < 200d ? "met" : "missed")} |"));
+            var total = Mebibytes(memory.Select(static r => r.Total));
+            var files = Mebibytes(memory.Select(static r => r.FromFiles)).Median;
+            var renderer = Mebibytes(memory.Select(static r => r.Renderer)).Median;
+            Line(text, string.Create(CultureInfo.InvariantCulture, $"| {label} ({memory.Count} runs) | {total.Median:F0} MiB | {total.Min:F0} – {total.Max:F0} MiB | {files:F0} MiB | {renderer:F0} MiB |"));
         }
 
         Line(text);
@@ -92,11 +98,76 @@ internal static class ReportText
         Line(text, "| Scene | fps (median) | Spread | Frame (median) | p99 | Draw calls |");
         Line(text, "|---|---:|---:|---:|---:|---:|");
         WindowRow(text, $"Busiest runner level (`--level {m.BusiestLevelFile}`)", m.WindowRunner);
+        WindowRow(text, $"Busiest runner level, renderer held to {Measurements.FewerThreads} threads (`LP_NUM_THREADS={Measurements.FewerThreads}`)", m.WindowRunnerFewerThreads);
         WindowRow(text, "Shell run, overlay on (`--scene Shell`)", m.WindowShell);
         Line(text);
         Line(text, "![Window frame rate under Xvfb, every run a dot](charts/window-fps.png)");
+        Line(text);
+        Played(text, m);
         return text.ToString();
     }
+
+    /// <summary>The physics steps' time over the last tenth of a run's level against its first tenth (the frames after the run's end left out).</summary>
+    public static double PhysicsGrowth(FrameSeries frames)
+    {
+        var level = Math.Max(0, frames.Physics.Length - Scenes.RunLength.FramesAfterTheEnd);
+        var tenth = level / 10;
+        return tenth == 0 ? double.NaN : frames.Physics.AsSpan(level - tenth, tenth).ToArray().Sum() / frames.Physics.AsSpan(0, tenth).ToArray().Sum();
+    }
+
+    private static void Floor(StringBuilder text, Measurements m, IReadOnlyList<RunFigures> runner, int windowFrames)
+    {
+        var floorFirst = Statistics.Over(m.FloorFirstFrame.Select(static r => r.Seconds));
+        var first = Statistics.Over(m.WindowFirstFrame.Select(static r => r.Seconds));
+        var interactive = Statistics.Over(m.WindowStartUp.Select(static r => r.Seconds));
+        var floorMemory = Mebibytes(m.FloorAfterFrames.Select(static r => r.Memory).OfType<ResidentMemory>().Select(static r => r.Total));
+        var floorStartMemory = Mebibytes(m.FloorFirstFrame.Select(static r => r.Memory).OfType<ResidentMemory>().Select(static r => r.Total));
+        var busiestMemory = Mebibytes(m.WindowRunner.Select(static r => r.Memory).OfType<ResidentMemory>().Select(static r => r.Total));
+        var startMemory = Mebibytes(m.WindowStartUp.Select(static r => r.Memory).OfType<ResidentMemory>().Select(static r => r.Total));
+        var longest = Statistics.Over(m.WindowPlayed.Select(static r => r.FrameTimes.DefaultIfEmpty(double.NaN).Max()));
+        var p999 = Statistics.Over(m.WindowPlayed.Select(static r => Statistics.Percentile(r.FrameTimes, 0.999)));
+        var allCores = Statistics.Over(m.WindowRunner.Select(static r => r.FramesPerSecond));
+        var fewer = Statistics.Over(m.WindowRunnerFewerThreads.Select(static r => r.FramesPerSecond));
+        var growth = Statistics.Over(m.RunnerLevel.Select(static r => PhysicsGrowth(r.Frames)));
+        var allocating = Statistics.Over(runner.Select(static r => (double)r.AllocatingFrames));
+
+        Line(text, "### Against the empty window");
+        Line(text);
+        Line(text, "The floor is `bench/EmptyWindow`: a window of the game's size opened and cleared through the same library, with nothing in it, published the same way as the game (Release, ReadyToRun) and launched in the same run on the same display. Ratios and differences are of the medians.");
+        Line(text);
+        Line(text, "| Figure | The game | The empty window | Game against floor | Target |");
+        Line(text, "|---|---:|---:|---:|---|");
+        Line(text, string.Create(CultureInfo.InvariantCulture, $"| First drawn frame, from the process start | {Seconds(first.Median)} ({first.Min:F2} – {first.Max:F2}) | {Seconds(floorFirst.Median)} ({floorFirst.Min:F2} – {floorFirst.Max:F2}) | {first.Median / floorFirst.Median:F1}× | at most 2×: {Verdict(first.Median <= 2d * floorFirst.Median)} |"));
+        Line(text, string.Create(CultureInfo.InvariantCulture, $"| First interactive frame (frame {m.InteractiveFrames}, its game-time waits drawn unpaced) | {Seconds(interactive.Median)} ({interactive.Min:F2} – {interactive.Max:F2}) | {Seconds(floorFirst.Median)} | {interactive.Median / floorFirst.Median:F1}× | under 0.3 s: {Verdict(interactive.Median < 0.3d)} |"));
+        Line(text, string.Create(CultureInfo.InvariantCulture, $"| Resident memory at the first interactive frame | {startMemory.Median:F0} MiB ({startMemory.Min:F0} – {startMemory.Max:F0}) | {floorStartMemory.Median:F0} MiB | +{startMemory.Median - floorStartMemory.Median:F0} MiB | none |"));
+        Line(text, string.Create(CultureInfo.InvariantCulture, $"| Resident memory after {windowFrames} frames of the busiest level (the empty window: {windowFrames} frames) | {busiestMemory.Median:F0} MiB ({busiestMemory.Min:F0} – {busiestMemory.Max:F0}) | {floorMemory.Median:F0} MiB | +{busiestMemory.Median - floorMemory.Median:F0} MiB ({busiestMemory.Median / floorMemory.Median:F2}×) | within 50 MiB: {Verdict(busiestMemory.Median - floorMemory.Median <= 50d)} |"));
+        Line(text, string.Create(CultureInfo.InvariantCulture, $"| Longest frame at 60 fps, start-up through {m.PlayedLevelFile} and the next lobby | {longest.Median:F1} ms ({longest.Min:F1} – {longest.Max:F1}) | | | at most 25 ms: {Verdict(longest.Median <= 25d)} |"));
+        Line(text, string.Create(CultureInfo.InvariantCulture, $"| 99.9th percentile frame at 60 fps, the same runs | {p999.Median:F1} ms ({p999.Min:F1} – {p999.Max:F1}) | | | none |"));
+        Line(text, string.Create(CultureInfo.InvariantCulture, $"| Busiest level unpaced, all {Environment.ProcessorCount} cores / renderer held to {Measurements.FewerThreads} threads | {allCores.Median:F0} / {fewer.Median:F0} fps ({fewer.Min:F0} – {fewer.Max:F0} at {Measurements.FewerThreads}) | | | at least 90 at {Measurements.FewerThreads}: {Verdict(fewer.Median >= 90d)} |"));
+        Line(text, string.Create(CultureInfo.InvariantCulture, $"| Physics steps, last tenth of the busiest level against its first (headless) | {growth.Median:F2}× ({growth.Min:F2} – {growth.Max:F2}) | | | at most 1.15×: {Verdict(growth.Median <= 1.15d)} |"));
+        Line(text, string.Create(CultureInfo.InvariantCulture, $"| Frames of the busiest level that allocated (headless, after its build) | {allocating.Median:F0} ({allocating.Min:F0} – {allocating.Max:F0}) | | | none: {Verdict(allocating.Median == 0d)} |"));
+        Line(text);
+    }
+
+    private static void Played(StringBuilder text, Measurements m)
+    {
+        var median = m.WindowPlayed.OrderBy(static r => r.FrameTimes.DefaultIfEmpty(0d).Max()).ElementAt(m.WindowPlayed.Count / 2);
+        Line(text, "### Played at 60 frames per second");
+        Line(text);
+        Line(text, $"The level bot plays {m.PlayedLevelFile} headless from the runner's start-up to its win, taps \"Next\" and waits in the next level's lobby; its finger, written down frame by frame, becomes the window's `--touch` script, and the window plays the same frames at 60 frames per second (`--benchmark-frames N --paced`), so every run is the same game. The frame time is from one presented frame to the next, the wait for the next frame included: 16.7 ms when nothing is late.");
+        Line(text);
+        Line(text, "| Run | Frames | Median | p99 | p99.9 | Longest | What the longest frame was doing |");
+        Line(text, "|---|---:|---:|---:|---:|---:|---|");
+        foreach (var (run, index) in m.WindowPlayed.Select(static (r, i) => (r, i)))
+        {
+            Line(text, string.Create(CultureInfo.InvariantCulture, $"| {index + 1} | {run.FrameTimes.Length} | {Statistics.Median(run.FrameTimes):F1} ms | {Statistics.Percentile(run.FrameTimes, 0.99):F1} ms | {Statistics.Percentile(run.FrameTimes, 0.999):F1} ms | {run.FrameTimes.DefaultIfEmpty(double.NaN).Max():F1} ms | {run.Longest} |"));
+        }
+
+        Line(text);
+        Line(text, $"![Frame-time histogram of the run with the median longest frame ({median.FrameTimes.Length} frames)](charts/played-frame-histogram.png)");
+    }
+
+    private static string Verdict(bool met) => met ? "met" : "missed";
 
     /// <summary>Each run's resident memory, by what was measured; a run whose process had gone when read is left out.</summary>
     public static IReadOnlyList<(string Label, IReadOnlyList<ResidentMemory> Runs)> Memory(Measurements m) =>
@@ -106,9 +177,11 @@ internal static class ReportText
         ("Window start-up", [.. m.WindowStartUp.Select(static r => r.Memory).OfType<ResidentMemory>()]),
         ("Window runner level", [.. m.WindowRunner.Select(static r => r.Memory).OfType<ResidentMemory>()]),
         ("Window shell run", [.. m.WindowShell.Select(static r => r.Memory).OfType<ResidentMemory>()]),
+        ("Empty window, first frame", [.. m.FloorFirstFrame.Select(static r => r.Memory).OfType<ResidentMemory>()]),
+        ("Empty window, after as many frames as the window runs", [.. m.FloorAfterFrames.Select(static r => r.Memory).OfType<ResidentMemory>()]),
     ];
 
-    public static Spread Megabytes(IEnumerable<long> bytes) => Statistics.Over(bytes.Select(static b => b / 1e6));
+    public static Spread Mebibytes(IEnumerable<long> bytes) => Statistics.Over(bytes.Select(static b => b / 1048576d));
 
     private static void FrameRow(StringBuilder text, string label, IReadOnlyList<RunFigures> runs)
     {

@@ -8,22 +8,31 @@ namespace Harness.Scenes;
 
 /// <summary>
 /// The busiest shipped level played headless through the runner's start-up scene, from its
-/// first frame to a few seconds after the run ends, then the change to the next level.
+/// first frame to a few seconds after the run ends, then the change to the next level; recorded
+/// as the game records a session, or not.
 /// </summary>
 internal static class RunnerLevelRun
 {
     public const string Name = "runner-level";
 
+    /// <summary>The same run with the session recorded.</summary>
+    public const string RecordedName = "runner-level-recorded";
+
     private const int MaxFrames = RunLength.FrameRate * 120;
     private static readonly Vector2 _stickPress = new(270f, 200f);
 
-    public static HeadlessRunResult Run()
+    public static HeadlessRunResult Run(bool recorded = false)
     {
         using var host = HeadlessHost.Start(strict: false);
         GameContent.Register();
         var (_, level, index) = ShippedLevels.Busiest();
         Preferences.SetInt(GameMaster.LevelKey, index + 1);
         var recorder = new FrameRecorder(MaxFrames + RunLength.FramesAfterTheEnd + 1);
+        if (recorded)
+        {
+            SessionRecording.Start(Path.Combine(host.DataFolder, "session" + ReplayFolder.Extension), RunnerScene.Name, null, [RecordedName]);
+        }
+
         SceneManager.LoadScene(RunnerScene.Name);
         while (Player.instance is null && !recorder.IsFull)
         {

@@ -34,6 +34,11 @@ public sealed class Animator : Behaviour
         }
 
         _states.Add(new AnimatorState(name, clip, layer, speed));
+        if (IsActiveAndEnabled)
+        {
+            Rebind();
+        }
+
         return this;
     }
 
@@ -107,7 +112,11 @@ public sealed class Animator : Behaviour
     public float GetTransitionWeight(int layer = 0) => layer < Layers.Length ? Layers[layer].FadeWeight : 1f;
 
     /// <summary>Resumes writing poses from the next frame.</summary>
-    protected override void OnEnable() => _live.Add(this);
+    protected override void OnEnable()
+    {
+        _live.Add(this);
+        Rebind();
+    }
 
     /// <summary>Stops writing poses; the transforms keep the last one until something else moves them.</summary>
     protected override void OnDisable() => _live.Remove(this);
@@ -203,6 +212,40 @@ public sealed class Animator : Behaviour
         }
 
         return state;
+    }
+
+    /// <summary>
+    /// Finds the layers and every state's transforms now, as enabling the animator does, so that the
+    /// first play of a state in the middle of a run allocates nothing; call it while a scene is built
+    /// for an animator that waits inactive. A state whose transforms are not all there yet is left to
+    /// be found when it first plays.
+    /// </summary>
+    public void Rebind()
+    {
+        var layers = Layers;
+        foreach (var state in _states)
+        {
+            layers[state.Layer].Reserve(state.Clip.Channels.Count);
+            if (_targets.ContainsKey(state))
+            {
+                continue;
+            }
+
+            var channels = state.Clip.Channels;
+            var targets = new Transform?[channels.Count];
+            var complete = true;
+            for (var i = 0; i < channels.Count && complete; i++)
+            {
+                var path = channels[i].Path;
+                targets[i] = path.Length == 0 ? Transform : Transform.Find(path);
+                complete = targets[i] is not null;
+            }
+
+            if (complete)
+            {
+                _targets[state] = targets;
+            }
+        }
     }
 
     /// <summary>The transforms a state's channels drive, found once by path below this object.</summary>

@@ -33,13 +33,19 @@ internal sealed class AnimatorLayer
         FadeElapsed = 0f;
     }
 
+    /// <summary>Makes room to fade from a pose of <paramref name="channels"/> channels, so that the fade itself allocates nothing.</summary>
+    public void Reserve(int channels)
+    {
+        if (_fadeFrom.Length < channels)
+        {
+            _fadeFrom = new Vector4[channels];
+        }
+    }
+
     public void CrossFade(AnimatorState state, Transform?[] targets, float duration)
     {
         var channels = state.Clip.Channels;
-        if (_fadeFrom.Length < channels.Count)
-        {
-            _fadeFrom = new Vector4[channels.Count];
-        }
+        Reserve(channels.Count);
 
         for (var i = 0; i < channels.Count; i++)
         {

@@ -39,9 +39,6 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Whether an unexpected error logged during a frame fails the run.</summary>
     public bool IsStrict { get; set; }
 
-    /// <summary>The bytes the last frame allocated on the main thread, from its first stage to its last hook.</summary>
-    public long LastFrameAllocatedBytes { get; private set; }
-
     /// <summary>Raised after every frame, outside it, so that a watcher's own work is not counted in the next frame.</summary>
     public event Action<HeadlessHost>? FrameEnded;
 
@@ -69,14 +66,12 @@ public sealed class HeadlessHost : IDisposable
     public void Step(float frameTime = DefaultFrameTime)
     {
         _inFrame = true;
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         try
         {
             EngineLoop.Step(frameTime);
         }
         finally
         {
-            LastFrameAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             _inFrame = false;
         }
 

@@ -13,9 +13,12 @@ public sealed class ParticleEffect : Behaviour
     /// <summary>Gravity of particles at a <see cref="GravityScale"/> of 1.</summary>
     public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
+    private const int DefaultMaxParticles = 64;
+
     private static readonly List<ParticleEffect> _active = [];
     private static uint _seedCounter;
-    [NotCloned] private Particle[] _particles = [];
+    // Made with the effect and resized with its pool, so that playing it allocates nothing.
+    [NotCloned] private Particle[] _particles = new Particle[DefaultMaxParticles];
     [NotCloned] private int _count;
     [NotCloned] private bool _isEmitting;
     [NotCloned] private float _emitElapsed;
@@ -84,7 +87,15 @@ public sealed class ParticleEffect : Behaviour
     public ParticleShape Shape { get; set; } = ParticleShape.Billboard;
 
     /// <summary>The size of the pool; particles beyond it are not emitted.</summary>
-    public int MaxParticles { get; set; } = 64;
+    public int MaxParticles
+    {
+        get;
+        set
+        {
+            field = value;
+            FitPool();
+        }
+    } = DefaultMaxParticles;
 
     /// <summary>The seed of the effect's randomness; 0 picks one from the order effects first play in.</summary>
     public uint Seed { get; set; }
@@ -109,12 +120,6 @@ public sealed class ParticleEffect : Behaviour
             return;
         }
 
-        if (_particles.Length != MaxParticles)
-        {
-            Array.Resize(ref _particles, Math.Max(0, MaxParticles));
-            _count = Math.Min(_count, _particles.Length);
-        }
-
         _isEmitting = true;
         _emitElapsed = 0f;
         _rateCarry = 0f;
@@ -134,6 +139,8 @@ public sealed class ParticleEffect : Behaviour
     /// <summary>Joins the effects that are advanced and drawn, and plays when <see cref="PlayOnEnable"/> is on.</summary>
     protected override void OnEnable()
     {
+        // A clone copies the size, not the pool.
+        FitPool();
         _active.Add(this);
         if (PlayOnEnable)
         {
@@ -239,6 +246,15 @@ public sealed class ParticleEffect : Behaviour
         var life = particle.Age / particle.Lifetime;
         particle.Size = StartSize + ((EndSize - StartSize) * life);
         particle.Color = Color.Lerp(StartColor, EndColor, life);
+    }
+
+    private void FitPool()
+    {
+        if (_particles.Length != Math.Max(0, MaxParticles))
+        {
+            Array.Resize(ref _particles, Math.Max(0, MaxParticles));
+            _count = Math.Min(_count, _particles.Length);
+        }
     }
 
     private ref ParticleRandom RandomState()

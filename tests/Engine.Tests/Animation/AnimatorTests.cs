@@ -36,6 +36,30 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void The_first_play_of_a_state_allocates_nothing_for_an_enabled_animator_and_for_one_rebound_while_it_waited()
+    {
+        var animator = Figure(out var arm);
+        var waiting = new SceneObject("waiting");
+        new SceneObject("Arm", waiting.Transform);
+        waiting.SetActive(false);
+        var copy = SceneObject.Instantiate(animator.SceneObject, waiting.Transform).GetComponent<Animator>()!;
+        copy.Rebind();
+        _host.StepFrames(2, Frame);
+        waiting.SetActive(true);
+        _host.Step(Frame);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        animator.Play("High");
+        copy.CrossFade("Lift", 0.1f);
+        _host.Step(Frame);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(Vector3.UnitX, arm.LocalPosition);
+        Assert.True(copy.GetCurrentStateInfo().IsName("Lift"));
+    }
+
+    [Fact]
     public void A_cross_fade_blends_from_the_current_pose_with_a_weight_rising_linearly_over_its_duration()
     {
         var animator = Figure(out var arm);

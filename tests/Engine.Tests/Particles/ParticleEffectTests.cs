@@ -25,6 +25,25 @@ public sealed class ParticleEffectTests : IDisposable
     }
 
     [Fact]
+    public void Playing_allocates_nothing_since_the_pool_is_made_with_the_effect_at_its_size_clones_included()
+    {
+        var effect = Sparks();
+        effect.BurstCount = 20;
+        effect.MaxParticles = 16;
+        var copy = SceneObject.Instantiate(effect.SceneObject).GetComponent<ParticleEffect>()!;
+        _host.Step(Frame);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        effect.Play();
+        copy.Play();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(16, effect.ParticleCount);
+        Assert.Equal(16, copy.ParticleCount);
+    }
+
+    [Fact]
     public void A_burst_flies_out_changes_size_and_colour_over_its_life_and_then_the_effect_stops()
     {
         var effect = Sparks();

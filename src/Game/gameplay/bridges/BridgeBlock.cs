@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 
@@ -15,6 +14,9 @@ public sealed class BridgeBlock : Behaviour, ITriggerHandler
     private bool _firstBlock;
     private bool _lastBlock;
     private ParticleEffect? _layVFX;
+    private Vector3 _rest;
+    private float _dropElapsed;
+    private bool _isDropping;
 
     /// <summary>Whether the plank has been laid.</summary>
     public bool IsLaid => _block is { ActiveSelf: true };
@@ -77,18 +79,23 @@ public sealed class BridgeBlock : Behaviour, ITriggerHandler
         _block.SetActive(true);
         Audio.Play(RunnerSounds.Plank, 0.7f);
         _layVFX?.Play();
-        StartRoutine(Drop(_block.Transform, _block.Transform.LocalPosition));
+        _rest = _block.Transform.LocalPosition;
+        _dropElapsed = 0f;
+        _isDropping = true;
     }
 
-    // The plank drops the last bit into place; the trigger has done its work by then.
-    private static IEnumerator Drop(Transform block, Vector3 rest)
+    // The plank drops the last bit into place, frame by frame without a routine, so that laying it
+    // allocates nothing; the trigger has done its work by then.
+    protected override void OnUpdate()
     {
-        for (var elapsed = 0f; elapsed < DropTime;)
+        if (!_isDropping || _block is null)
         {
-            elapsed += Time.DeltaTime;
-            var fraction = Math.Min(elapsed / DropTime, 1f);
-            block.LocalPosition = rest + new Vector3(0f, DropHeight * (1f - (fraction * fraction)), 0f);
-            yield return null;
+            return;
         }
+
+        _dropElapsed += Time.DeltaTime;
+        var fraction = Math.Min(_dropElapsed / DropTime, 1f);
+        _block.Transform.LocalPosition = _rest + new Vector3(0f, DropHeight * (1f - (fraction * fraction)), 0f);
+        _isDropping = _dropElapsed < DropTime;
     }
 }

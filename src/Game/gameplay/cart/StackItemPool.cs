@@ -17,6 +17,7 @@ public sealed class StackItemPool(SceneObject template, Transform cart)
         {
             var copy = SceneObject.Instantiate(template, cart);
             copy.SetActive(false);
+            copy.GetComponent<Animator>()?.Rebind();
             _ready.Push(copy);
         }
     }

@@ -27,6 +27,9 @@ public sealed class BuildCollider : Behaviour, ITriggerHandler
     private ParticleEffect? _hammerVFX;
     private bool _isBuilt;
 
+    // Half an iteration, the wait between a blow's start, its strike and the next: made with the site.
+    [NotCloned] private WaitSeconds? _halfIteration;
+
     public float Cost => _cost;
 
     /// <summary>Whether the hero has finished building here.</summary>
@@ -75,6 +78,7 @@ public sealed class BuildCollider : Behaviour, ITriggerHandler
 
     protected override void OnStart()
     {
+        _halfIteration = new WaitSeconds(_timeBetweenIterations * 0.5f);
         if (_costText is not null)
         {
             _costText.Text = _cost.ToString(CultureInfo.InvariantCulture);
@@ -96,10 +100,10 @@ public sealed class BuildCollider : Behaviour, ITriggerHandler
             }
 
             hero?.RestartBuild();
-            yield return new WaitSeconds(_timeBetweenIterations * 0.5f);
+            yield return _halfIteration;
             _hammerVFX?.Play();
             Audio.Play(RunnerSounds.Hammer, 0.8f);
-            yield return new WaitSeconds(_timeBetweenIterations * 0.5f);
+            yield return _halfIteration;
             if (_building is not null)
             {
                 _building.LocalScale += new Vector3(_scalePerIterration);

@@ -14,11 +14,12 @@ public static class SessionPlayback
     public static RecordingReadResult Open(string path)
     {
         var read = Recording.Read(path);
-        if (read.Recording is not { } recording || recording.Settings.GetValueOrDefault(SessionRecording.LevelFile) is not { Length: > 0 } levelFile)
+        if (read.Recording is not { } recording || recording.Settings.GetValueOrDefault(SessionRecording.LevelFile) is not { Length: > 0 } recordedPath)
         {
             return read;
         }
 
+        var levelFile = LevelFileOf(recording) ?? recordedPath;
         var recorded = recording.Settings.GetValueOrDefault(SessionRecording.LevelHash, "");
         if (SessionRecording.HashOf(levelFile) is not { } now)
         {
@@ -51,7 +52,7 @@ public static class SessionPlayback
         var player = new ReplayPlayer(recording);
         player.PrepareSession();
         registerContent();
-        if (recording.Settings.GetValueOrDefault(SessionRecording.LevelFile) is { Length: > 0 } levelFile)
+        if (LevelFileOf(recording) is { } levelFile)
         {
             var (levelScene, error) = LevelFileScene.Register(levelFile);
             return (player, levelScene, error);
@@ -61,6 +62,21 @@ public static class SessionPlayback
         return SceneCatalogue.Contains(scene)
             ? (player, scene, null)
             : (player, null, $"The recording '{recording.FilePath}' starts in the scene '{scene}', which this build does not have.");
+    }
+
+    /// <summary>
+    /// The level file the recording played, where it was recorded, else where the command line's
+    /// path leads from here (a copy of the game elsewhere); null when it played none or neither is there.
+    /// </summary>
+    private static string? LevelFileOf(Recording recording)
+    {
+        if (recording.Settings.GetValueOrDefault(SessionRecording.LevelFile) is not { Length: > 0 } recorded)
+        {
+            return null;
+        }
+
+        var given = recording.Settings.GetValueOrDefault(SessionRecording.LevelFileAsGiven);
+        return File.Exists(recorded) ? recorded : given is { Length: > 0 } && File.Exists(given) ? Path.GetFullPath(given) : null;
     }
 
     private static string Short(string hash) => hash[..Math.Min(12, hash.Length)];

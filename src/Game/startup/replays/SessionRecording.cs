@@ -17,13 +17,16 @@ public static class SessionRecording
     /// <summary>The setting with the full path of the level file played on its own; absent for the game's own levels.</summary>
     public const string LevelFile = "level-file";
 
+    /// <summary>The setting with the level file's path as the command line gave it, which a playback in another copy of the game's folder finds it by.</summary>
+    public const string LevelFileAsGiven = "level-file-as-given";
+
     /// <summary>The setting with the SHA-256 of that level file, in hexadecimal.</summary>
     public const string LevelHash = "level-hash";
 
     /// <summary>The setting with the test ad network's mode from the command line; empty for its settings asset's.</summary>
     public const string AdMode = "ads";
 
-    /// <summary>The setting with the session's command line, for whoever reads the recording.</summary>
+    /// <summary>The setting with the session's command line, each argument cut to its first 80 characters, for whoever reads the recording.</summary>
     public const string Arguments = "arguments";
 
     /// <summary>The file holding the remote configuration as it was at start-up; absent when there was none.</summary>
@@ -41,12 +44,13 @@ public static class SessionRecording
         {
             [Scene] = sceneName,
             [AdMode] = LocalServiceOptions.AdMode?.ToString() ?? "",
-            [Arguments] = string.Join(' ', arguments),
+            [Arguments] = string.Join(' ', arguments.Select(Shortened)),
         };
         var files = new Dictionary<string, byte[]>(StringComparer.Ordinal);
         if (levelFile is not null)
         {
             settings[LevelFile] = Path.GetFullPath(levelFile);
+            settings[LevelFileAsGiven] = levelFile;
             settings[LevelHash] = HashOf(levelFile) ?? "";
         }
 
@@ -64,6 +68,9 @@ public static class SessionRecording
         Log.Info($"Recording this session to '{ReplayRecorder.FilePath}'.");
         return true;
     }
+
+    // A scripted finger's steps would make the note longer than the rest of the start.
+    private static string Shortened(string argument) => argument.Length <= 80 ? argument : $"{argument[..80]}… ({argument.Length} characters)";
 
     /// <summary>The SHA-256 of the file at <paramref name="path"/>, in hexadecimal; null when it cannot be read.</summary>
     public static string? HashOf(string path)

@@ -26,6 +26,9 @@ internal abstract class GameFlow
 
     public abstract string Name { get; }
 
+    /// <summary>The flow's start-up scene.</summary>
+    public string StartScene => SceneName;
+
     protected abstract string SceneName { get; }
 
     public static GameFlow Named(string name) =>

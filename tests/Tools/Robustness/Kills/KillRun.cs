@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Text;
 using Engine;
+using Robustness.Replays;
 using TestSupport;
 
 namespace Robustness.Kills;
@@ -74,6 +75,11 @@ internal static class KillRun
         }
         finally
         {
+            if (faults.Count > 0)
+            {
+                faults.Add(FailureRecording.KeepNewestOf(folder, $"kills-{aSeed}"));
+            }
+
             Directory.Delete(folder, recursive: true);
         }
 

@@ -1,12 +1,14 @@
 using Engine;
 using Robustness.Flows;
+using Robustness.Replays;
 
 namespace Robustness.Monkey;
 
 /// <summary>
 /// Plays one flow of the game headless with the monkey's input for a given stretch of simulated
 /// time, under a strict host (an error logged fails the run) and the watchdog. A failure names
-/// the seed and the step, which replays it: the same flow, seed and length give the same frames.
+/// the seed and the step, which replays it: the same flow, seed and length give the same frames;
+/// and its recording is kept, for a look at it frame by frame in the window.
 /// </summary>
 internal static class MonkeyRun
 {
@@ -21,10 +23,11 @@ internal static class MonkeyRun
         var watchdog = new Watchdog(aFlow);
         var frames = (int)(aSeconds * 60f);
         string? failure = null;
+        FailureRecording? recording = null;
         var frame = 0;
         try
         {
-            aFlow.Start();
+            aFlow.Start(() => recording = FailureRecording.Start(aFlow, $"monkey-{aFlow.Name}-{aSeed}"));
             host.SetFocused(true);
             for (frame = 1; frame <= frames && failure is null; frame++)
             {
@@ -45,7 +48,12 @@ internal static class MonkeyRun
         {
             var last = input.Actions.Count > 0 ? input.Actions[^1] : default;
             failure = $"{failure}{Environment.NewLine}Last gesture: {last}. Replay: Robustness monkey --flow {aFlow.Name} --seed {aSeed} --seconds {aSeconds:0}"
+                + $"{Environment.NewLine}{recording?.Keep() ?? "No recording was made."}"
                 + $"{Environment.NewLine}Gestures before it:{Environment.NewLine}  " + string.Join(Environment.NewLine + "  ", input.Actions.TakeLast(8));
+        }
+        else
+        {
+            recording?.Discard();
         }
 
         return new MonkeyResult(

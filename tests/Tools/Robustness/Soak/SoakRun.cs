@@ -1,5 +1,6 @@
 using Engine;
 using Robustness.Flows;
+using Robustness.Replays;
 
 namespace Robustness.Soak;
 
@@ -29,12 +30,14 @@ internal static class SoakRun
         {
             var played = new List<SoakLevel>();
             var ledger = new Ledger();
+            var faultsBefore = faults.Count;
+            FailureRecording? recording = null;
             using (var host = HeadlessHost.Start())
             {
                 var player = new SoakPlayer(host, new Random(aSeed));
                 try
                 {
-                    flow.Start();
+                    flow.Start(() => recording = FailureRecording.Start(flow, $"soak-{flow.Name}-{aSeed}"));
                     for (var number = 1; number <= count; number++)
                     {
                         play.AwaitStart(player);
@@ -56,6 +59,14 @@ internal static class SoakRun
             faults.AddRange(CheckBaselines(played));
             faults.AddRange(CheckGrowth(played));
             levels.AddRange(played);
+            if (faults.Count > faultsBefore)
+            {
+                faults.Add($"{flow.Name}: {recording?.Keep() ?? "no recording was made."}");
+            }
+            else
+            {
+                recording?.Discard();
+            }
         }
 
         faults.AddRange(ledgers.Where(l => l.Stored != l.Granted).Select(l => $"{l.Flow}: {l.What} {l.Stored}, but the soak was granted {l.Granted}"));
