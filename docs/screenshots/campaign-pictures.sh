@@ -1,13 +1,39 @@
 #!/bin/sh
-# The campaign's level-complete screen after a won first level, and the lobby of a fresh start on
-# the same data folder, the level's reward not yet taken, with the stars the run kept.
+# The campaign's pictures in the README: every step of one won and one lost level, each from the
+# game's window on a fresh data folder with a scripted finger (fractions of the window from its
+# lower left). The won run holds the stick still through the first level (its logs lie on the
+# middle line), crafts the spear, holds a finger on the mammoth, takes the leaderboard's "next"
+# and the level-complete screen's "no thanks"; the lost run steers wide of the logs and falls at
+# the first bridge, then takes the leaderboard's "next" and the game-over screen's restart.
 # Run from the repository root on a machine with Xvfb: sh docs/screenshots/campaign-pictures.sh
 set -e
 dotnet build src/MammothRun
-DATA="$(mktemp -d)"
-WIN="10:0.5,0.2;1780:up;1800:0.222,0.25;1802:up;1812:0.5,0.071;1814:up;1830:0.5,0.78;1950:0.5,0.77;2250:0.5,0.55;2500:0.5,0.45;2550:up;2750:0.5,0.24;2752:up"
-xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --no-build --project src/MammothRun -- \
-  --scene Campaign --data-dir "$DATA" --screenshot docs/screenshots/campaign-level-complete.png --frames 3100 --touch "$WIN"
-xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --no-build --project src/MammothRun -- \
-  --scene Campaign --data-dir "$DATA" --screenshot docs/screenshots/campaign-lobby-stars.png --frames 90
-rm -r "$DATA"
+WON="60:0.5,0.2;1790:up;1830:0.222,0.25;1832:up;1840:0.5,0.071;1842:up;1860:0.5,0.45;2130:up;2400:0.5,0.2375;2402:up;2630:0.5,0.1875;2632:up"
+LOST="60:0.5,0.2;70:0.8,0.2;720:up;1110:0.5,0.2375;1112:up;1280:0.5,0.2375;1282:up"
+# Four windows at a time, each on a virtual display of its own.
+shot() {
+  xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --no-build --project src/MammothRun -- \
+    --scene Campaign --data-dir "$(mktemp -d)" \
+    --screenshot "docs/screenshots/campaign-$1.png" --frames "$2" --touch "$3" > /dev/null 2>&1 &
+  running=$((running + 1))
+  if [ "$running" -ge 4 ]; then
+    wait
+    running=0
+  fi
+}
+running=0
+shot 01-lobby 80 "900:0.5,0.2"
+shot 02-run 300 "$WON"
+shot 03-bridge 700 "$WON"
+shot 04-crafting 1825 "$WON"
+shot 05-fight 1990 "$WON"
+shot 06-leaderboard-up 2385 "$WON"
+shot 07-level-complete 2620 "$WON"
+shot 08-coins 2700 "$WON"
+shot 09-next-level 2875 "$WON"
+shot 10-fall 740 "$LOST"
+shot 11-oops 790 "$LOST"
+shot 12-leaderboard-down 1100 "$LOST"
+shot 13-game-over 1265 "$LOST"
+shot 14-lobby-again 1395 "$LOST"
+wait

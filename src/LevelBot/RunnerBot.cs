@@ -8,7 +8,8 @@ namespace LevelBot;
 /// Plays one runner level headless as a player would: it loads the level file through the
 /// runner's start-up scene, plans a way through from the level's data, holds a thumb on the stick
 /// and steers along the way, lifts it while the hero builds, and at the finish picks the spear,
-/// crafts it and taps the charging mammoth whenever a spear is ready, until the win or defeat screen shows.
+/// crafts it and taps the charging mammoth at its <see cref="FightPace"/>, until the mammoth falls
+/// or reaches the finish.
 /// </summary>
 public sealed class RunnerBot
 {
@@ -23,31 +24,34 @@ public sealed class RunnerBot
     private readonly LevelData _level;
     private readonly Route _route;
     private readonly StickFinger _finger;
+    private readonly FightPace _pace;
     private float _seconds;
+    private float? _nextTap;
 
-    private RunnerBot(HeadlessHost host, LevelData level, Route route)
+    private RunnerBot(HeadlessHost host, LevelData level, Route route, FightPace pace)
     {
         _host = host;
         _level = level;
         _route = route;
+        _pace = pace;
         _finger = new StickFinger(host);
     }
 
     /// <summary>Plays the level file at <paramref name="path"/> in <paramref name="host"/>, a fresh headless run, through the runner's start-up scene.</summary>
-    public static BotResult Play(HeadlessHost host, string path, BotGoal goal = BotGoal.Win)
+    public static BotResult Play(HeadlessHost host, string path, BotGoal goal = BotGoal.Win, FightPace pace = FightPace.AtReload)
     {
         var file = RunnerLevels.RegisterFile(path);
         var level = file.Level ?? throw new ArgumentException(string.Join(Environment.NewLine, file.Errors), nameof(path));
         RunnerScene.Register([level], keepsProgress: false);
         SceneManager.LoadScene(RunnerScene.Name);
-        return PlayLoaded(host, level, goal);
+        return PlayLoaded(host, level, goal, pace);
     }
 
     /// <summary>
     /// Plays <paramref name="level"/>, loaded (or loading) in whichever start-up scene drives it,
     /// from the first touch to the mammoth's end or the run's; what the scene shows next is its own.
     /// </summary>
-    public static BotResult PlayLoaded(HeadlessHost host, LevelData level, BotGoal goal = BotGoal.Win)
+    public static BotResult PlayLoaded(HeadlessHost host, LevelData level, BotGoal goal = BotGoal.Win, FightPace pace = FightPace.AtReload)
     {
         ArgumentNullException.ThrowIfNull(level);
         var target = goal == BotGoal.CrashIntoRock ? level.Entries.FirstOrDefault(static entry => EntryKinds.Of(entry).CanAim) ?? throw new ArgumentException("The level has nothing to run into.", nameof(level)) : null;
@@ -56,7 +60,7 @@ public sealed class RunnerBot
             return BotResult.NoWay;
         }
 
-        var bot = new RunnerBot(host, level, route);
+        var bot = new RunnerBot(host, level, route, pace);
         if (!bot.StepUntil(static () => Player.instance is { IsStarted: false } && SceneObject.FindWithTag(Player.HeroTag) is not null, LoadSeconds))
         {
             return bot.Result(BotOutcome.Stuck, null);
@@ -141,26 +145,28 @@ public sealed class RunnerBot
         return Result(overGap ? BotOutcome.Fell : BotOutcome.Crashed, null);
     }
 
-    /// <summary>Taps the mammoth each time a spear is ready, until one of the end screens shows.</summary>
+    /// <summary>Taps the mammoth at the bot's pace until it falls or reaches the finish.</summary>
     private BotResult Fight(int items)
     {
         var thrower = SceneObject.FindObjectOfType<SpearThrower>(includeInactive: true)!;
         var mammoth = SceneObject.FindWithTag(MammothBuilder.Tag)!.Transform;
         var mammothRun = mammoth.SceneObject.GetComponent<Mamont>();
+        var start = _seconds;
+        var closest = float.MaxValue;
         for (var until = _seconds + FightSeconds; _seconds < until;)
         {
+            closest = Math.Min(closest, Room(mammoth));
             if (mammothRun is { IsDead: true })
             {
-                var room = mammoth.Position.Z - _level.Finish.Z - (_level.Finish.Depth * 0.5f) - MammothEntry.HalfLength;
-                return Result(BotOutcome.Won, items, room);
+                return Result(BotOutcome.Won, items, new FightResult(_seconds - start, closest));
             }
 
             if (mammothRun is { HasWon: true })
             {
-                return Result(BotOutcome.Outrun, items);
+                return Result(BotOutcome.Outrun, items, new FightResult(_seconds - start, 0f));
             }
 
-            if (IsReady(thrower))
+            if (IsTapTime(thrower))
             {
                 TapAt(mammoth.Position + _aim);
             }
@@ -173,12 +179,37 @@ public sealed class RunnerBot
         return Result(BotOutcome.Stuck, items);
     }
 
+    /// <summary>How far the mammoth still has to charge before its tusks reach the finish.</summary>
+    private float Room(Transform mammoth) =>
+        Math.Max(0f, mammoth.Position.Z - _level.Finish.Z - (_level.Finish.Depth * 0.5f) - MammothEntry.HalfLength);
+
+    private bool IsTapTime(SpearThrower thrower)
+    {
+        if (_pace == FightPace.AtReload)
+        {
+            return IsReady(thrower);
+        }
+
+        if (_nextTap is null && IsShown(ThrowHint.ObjectName))
+        {
+            _nextTap = _seconds;
+        }
+
+        if (_nextTap is not { } next || _seconds < next)
+        {
+            return false;
+        }
+
+        _nextTap = next + 1f;
+        return true;
+    }
+
     /// <summary>A spear is in the thrower's hand: the last one thrown has left it and a new one has come.</summary>
     private static bool IsReady(SpearThrower thrower) =>
         thrower.SceneObject.ActiveInHierarchy && thrower.ReadySpear is { fly: false } spear && spear.Transform.Parent == thrower.Transform;
 
-    private BotResult Result(BotOutcome outcome, int? items, float? mammothRoom = null) =>
-        new(outcome, _seconds, items, mammothRoom);
+    private BotResult Result(BotOutcome outcome, int? items, FightResult? fight = null) =>
+        new(outcome, _seconds, items, fight);
 
     private void TapAt(Vector3 world)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using LevelBot;
 
@@ -22,7 +23,21 @@ public sealed class LevelBotTests : IDisposable
 
         Assert.Equal(BotOutcome.Won, result.Outcome);
         Assert.True(SceneObject.FindObjectOfType<Mamont>()!.IsDead);
-        Assert.InRange(result.Seconds, 30f, 60f);
+        Assert.InRange(result.Seconds, 30f, 65f);
+    }
+
+    // A player who taps once a second, spear ready or not, brings the mammoth down on the first
+    // five levels and is outrun from the sixth on.
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_player_tapping_once_a_second_wins_the_first_five_levels_only(string file)
+    {
+        var result = RunnerBot.Play(_host, Path.Combine(RunnerLevels.Folder, file), pace: FightPace.OnceASecond);
+
+        var expected = int.Parse(file[..2], CultureInfo.InvariantCulture) <= 5 ? BotOutcome.Won : BotOutcome.Outrun;
+        Assert.Equal(expected, result.Outcome);
+        Assert.Equal(expected == BotOutcome.Won, SceneObject.FindObjectOfType<Mamont>()!.IsDead);
+        Assert.Equal(expected == BotOutcome.Outrun, IsShown("Defeat Screen"));
     }
 
     [Theory]
@@ -65,6 +80,6 @@ public sealed class LevelBotTests : IDisposable
         return all.First(t => t.Name == name).SceneObject.ActiveInHierarchy;
     }
 
-    private static IEnumerable<string> ShippedLevels() =>
+    internal static IEnumerable<string> ShippedLevels() =>
         Directory.GetFiles(RunnerLevels.Folder, "*" + LevelFile.Extension).Order(StringComparer.Ordinal);
 }

@@ -17,7 +17,7 @@ public static class LevelTableWriter
     /// <summary>One row per level file of <paramref name="folder"/>, in play order, each played by the bot in a fresh headless run.</summary>
     public static string Build(string folder)
     {
-        string[] headings = ["#", "level", "length", "speed", "items", .. _kindColumns.Select(static column => column.Heading), "mammoth: distance, speed, health", "bot's time to win", "items left at the finish", "room the mammoth had left"];
+        string[] headings = ["#", "level", "length", "speed", "items", .. _kindColumns.Select(static column => column.Heading), "mammoth: distance, speed, health, reload", "bot's time to win", "items left at the finish", "bot's fight: length, closest approach", "tapping once a second: length, closest approach"];
         var text = new StringBuilder()
             .AppendLine($"| {string.Join(" | ", headings)} |")
             .AppendLine($"|---:|---|{string.Concat(Enumerable.Repeat("---:|", headings.Length - 2))}");
@@ -58,8 +58,14 @@ public static class LevelTableWriter
             kindCells = [.. _kindColumns.Select(column => column.Cell(level))];
         }
 
-        var mammoth = level.Mammoth is { } m ? $"{N(m.Distance)}, {N(m.Speed)}, {m.Health}" : "none";
-        var won = result.Outcome == BotOutcome.Won ? $"{result.Seconds.ToString("0.0", CultureInfo.InvariantCulture)} s" : result.Outcome.ToString().ToLowerInvariant();
+        BotResult unhurried;
+        using (var host = HeadlessHost.Start())
+        {
+            unhurried = RunnerBot.Play(host, file, pace: FightPace.OnceASecond);
+        }
+
+        var mammoth = level.Mammoth is { } m ? $"{N(m.Distance)}, {N(m.Speed)}, {m.Health}, {N(m.Reload)}" : "none";
+        var won = result.Outcome == BotOutcome.Won ? Seconds(result.Seconds) : result.Outcome.ToString().ToLowerInvariant();
         return string.Join(" | ", (string[])[
             $"| {number}",
             $"{level.Scene} (`{Path.GetFileName(file)}`)",
@@ -70,8 +76,19 @@ public static class LevelTableWriter
             mammoth,
             won,
             result.ItemsAtFinish is { } items ? items.ToString(CultureInfo.InvariantCulture) : "–",
-            $"{(result.MammothRoom is { } room ? room.ToString("0.0", CultureInfo.InvariantCulture) : "–")} |"]);
+            Fight(result),
+            $"{Fight(unhurried)} |"]);
     }
+
+    /// <summary>The fight's length and the mammoth's closest approach, or "lost" where it reached the finish.</summary>
+    private static string Fight(BotResult result) => result.Fight switch
+    {
+        null => "–",
+        { } fight when result.Outcome == BotOutcome.Outrun => $"{Seconds(fight.Seconds)}, lost",
+        { } fight => $"{Seconds(fight.Seconds)}, {fight.ClosestApproach.ToString("0.0", CultureInfo.InvariantCulture)}",
+    };
+
+    private static string Seconds(float value) => $"{value.ToString("0.0", CultureInfo.InvariantCulture)} s";
 
     private static string N(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 }

@@ -13,8 +13,8 @@ using Robustness.Soak;
 const string Usage = """
     Usage: Robustness COMMAND [OPTIONS]
       report [--short] [--doc PATH]        every run, written to PATH (default docs/RELIABILITY.md) with its memory chart beside it
-      monkey --flow shell|runner --seed N --seconds S
-      soak [--flow shell|runner] --seed N --levels N
+      monkey --flow shell|runner|campaign --seed N --seconds S
+      soak [--flow shell|runner|campaign] --seed N --levels N
       kills --seed N --count N             needs a display (the game opens its window)
       content --seed N
       fuzz --seed N --count N [--doc PATH] every shipped level file spoiled N times; with --doc, its section of PATH rewritten
@@ -104,7 +104,7 @@ static MonkeyResult RunMonkey(GameFlow aFlow, int aSeed, float aSeconds)
     return result;
 }
 
-static ILevelPlay SoakPlay(GameFlow aFlow) => aFlow == GameFlow.Shell ? new ShellLevelPlay() : new RunnerLevelPlay();
+static ILevelPlay SoakPlay(GameFlow aFlow) => aFlow == GameFlow.Shell ? new ShellLevelPlay() : aFlow == GameFlow.Campaign ? new CampaignLevelPlay() : new RunnerLevelPlay();
 
 static int Print(object aResult)
 {

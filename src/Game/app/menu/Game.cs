@@ -83,8 +83,8 @@ public class Game : TesAbstractBootstrapper
     }
 
     /// <summary>
-    /// Covers the screen and loads the stored level: by index below the preset's last, else a
-    /// random one (the last entry is reached only at random). The cover lifts once it is in.
+    /// Covers the screen and loads the stored level: by index below the preset's last, else the
+    /// random one in play (the last entry is reached only at random). The cover lifts once it is in.
     /// </summary>
     private void StartFirstLevel()
     {
@@ -98,15 +98,7 @@ public class Game : TesAbstractBootstrapper
         }
 
         levels.OnLoaded(FirstLevelLoaded);
-        var saveBox = SaveBoxLoader.Load();
-        if (saveBox.levelIndex < levels.TotalLevels - 1)
-        {
-            levels.LoadLevel(saveBox.levelIndex);
-        }
-        else
-        {
-            levels.LoadRandom();
-        }
+        LevelSequence.LoadStored(SaveBoxLoader.Load(), levels);
     }
 
     /// <summary>The cover starts lifting and, before it is gone, the lobby opens.</summary>

@@ -4,6 +4,8 @@ public sealed class MammothEntry
     /// <summary>Length of the mammoth's body from its centre to tusks or tail, in units.</summary>
     public const float HalfLength = 2.2f;
 
+    public const float DefaultReload = 0.5f;
+
     /// <summary>How far beyond the finish line the mammoth waits, to its centre, in units.</summary>
     public float Distance { get; init; } = 30f;
 
@@ -12,4 +14,7 @@ public sealed class MammothEntry
 
     /// <summary>Hits it takes to bring the mammoth down.</summary>
     public int Health { get; init; } = 10;
+
+    /// <summary>Seconds from one throw until the next spear is ready.</summary>
+    public float Reload { get; init; } = DefaultReload;
 }

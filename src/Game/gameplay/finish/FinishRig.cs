@@ -17,7 +17,8 @@ public static class FinishRig
     /// <summary>The ready spear's lean: pointing ahead and a little up and in.</summary>
     private static readonly Vector3 _lean = new(-12f, -6f, 0f);
 
-    public static Finish Attach(SceneObject finish, SceneObject? mammoth)
+    /// <summary>Makes <paramref name="finish"/> work, its thrower ready again <paramref name="reloadTime"/> seconds after every throw.</summary>
+    public static Finish Attach(SceneObject finish, SceneObject? mammoth, float reloadTime)
     {
         var camPoint = finish.Transform.Find(FinishBuilder.CamPointName) ?? throw new InvalidOperationException("The finish has no viewpoint.");
         var table = finish.Transform.Find(FinishBuilder.TableName)?.SceneObject;
@@ -29,7 +30,7 @@ public static class FinishRig
         var spear = SceneObject.Instantiate(template, thrower.Transform);
         spear.Transform.LocalPosition = _grip - new Vector3(0f, 0f, ThrowerAhead);
         spear.Transform.LocalEulerAngles = _lean;
-        thrower.AddComponent<SpearThrower>().Wire(spear.GetComponent<Spear>()!, template);
+        thrower.AddComponent<SpearThrower>().Wire(spear.GetComponent<Spear>()!, template, reloadTime);
         thrower.SetActive(false);
 
         var component = finish.AddComponent<Finish>();

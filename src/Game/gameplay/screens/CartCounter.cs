@@ -32,6 +32,9 @@ public sealed class CartCounter : Behaviour
     public bool IsVisible => _badge is { SceneObject.ActiveSelf: true };
 
     /// <summary>Gives the counter its badge, which shows and hides, and the number's text.</summary>
+    /// <summary>How far the badge moves down when a start-up scene's overlay holds the top corner with its restart button.</summary>
+    public const float WrappedDrop = 90f;
+
     public void Wire(Transform badge, CanvasText count)
     {
         _badge = badge;
@@ -67,6 +70,14 @@ public sealed class CartCounter : Behaviour
 
         _shown = count;
         _count.Text = count.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnStart()
+    {
+        if (RunnerScreensLookup.Find() is not UIMaster && _badge?.SceneObject.GetComponent<CanvasRect>() is { } rect)
+        {
+            rect.AnchoredPosition -= new Vector2(0f, WrappedDrop);
+        }
     }
 
     private void Settle(bool gained)

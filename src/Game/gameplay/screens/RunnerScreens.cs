@@ -60,7 +60,7 @@ public static class RunnerScreens
     // Over the open track between the finish and the mammoth, where the taps go.
     private static ThrowHint TapToThrow(Transform root)
     {
-        var hint = CanvasPiece.Rect("Throw Hint", root, _bottom, new Vector2(0f, 540f), new Vector2(480f, 200f));
+        var hint = CanvasPiece.Rect(ThrowHint.ObjectName, root, _bottom, new Vector2(0f, 540f), new Vector2(480f, 200f));
         var hand = CanvasPiece.Rect("Hand", hint.Transform, _centre, new Vector2(0f, 45f), new Vector2(84f, 105f));
         CanvasPiece.Image(hand, "hand", Color.White);
         var pill = CanvasPiece.Rect("Hint", hint.Transform, _centre, new Vector2(0f, -55f), new Vector2(340f, 70f));

@@ -8,6 +8,7 @@ using Engine.Canvas;
 /// </summary>
 public sealed class ThrowHint : Behaviour
 {
+    public const string ObjectName = "Throw Hint";
     public const string Text = "Tap to throw!";
 
     private const float TapPeriod = 0.8f;

@@ -5,7 +5,7 @@ using Vornex;
 
 /// <summary>
 /// M switches the game's sound off and on again: the settings screen's stored switch, applied
-/// when the scene starts. A small speaker in the screen's lower right corner shows its state.
+/// when the scene starts. A small speaker at the right edge, under the top bar's buttons, shows its state.
 /// </summary>
 public sealed class MuteKey : Behaviour
 {
@@ -19,6 +19,9 @@ public sealed class MuteKey : Behaviour
     private const float Size = 52f;
     private const float Margin = 14f;
 
+    /// <summary>Below the top bars' buttons on the right (the lobby's settings, the overlay's coins).</summary>
+    private const float FromTop = 200f;
+
     private CanvasImage? _icon;
     private bool _isShownMuted;
 
@@ -30,8 +33,8 @@ public sealed class MuteKey : Behaviour
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.ReferenceHeight = ReferenceHeight;
         canvas.SortOrder = SortOrder;
-        var corner = new Vector2(1f, 0f);
-        var badge = CanvasPiece.Rect(IconName, canvasObject.Transform, corner, corner, new Vector2(-Margin - (Size * 0.5f), Margin + (Size * 0.5f)), new Vector2(Size));
+        var corner = new Vector2(1f, 1f);
+        var badge = CanvasPiece.Rect(IconName, canvasObject.Transform, corner, corner, new Vector2(-Margin - (Size * 0.5f), -FromTop), new Vector2(Size));
         CanvasPiece.Image(badge, "circle", RunnerScreenColors.Ink.WithAlpha(0.45f));
         var icon = CanvasPiece.Image(CanvasPiece.Fill("Speaker", badge.Transform, 9f), OnSprite, Color.White.WithAlpha(0.9f));
         var key = canvasObject.AddComponent<MuteKey>();

@@ -115,6 +115,8 @@ public sealed class LevelFileTests
         { Valid.Replace("\"mammoth\": {}", "\"mammoth\": { \"distance\": 1e9 }"), "line 3", "the distance must be at most 200" },
         { Valid.Replace("\"mammoth\": {}", "\"mammoth\": { \"speed\": 1e9 }"), "line 3", "the speed must be at most 30" },
         { Valid.Replace("\"mammoth\": {}", "\"mammoth\": { \"health\": 1000000 }"), "line 3", "the health must lie between 1 and 100" },
+        { Valid.Replace("\"mammoth\": {}", "\"mammoth\": { \"reload\": 0.1 }"), "line 3", "the reload time must lie between 0.2 and 3, not 0.1" },
+        { Valid.Replace("\"mammoth\": {}", "\"mammoth\": { \"reload\": 4 }"), "line 3", "the reload time must lie between 0.2 and 3, not 4" },
         { Valid.Replace("\"count\": 3", "\"count\": 100000"), "line 5", "holds at most 50" },
         { Valid.Replace("\"count\": 3", "\"count\": 3, \"spacing\": 1e9"), "line 5", "the spacing must be at most 10" },
         { Valid.Replace("\"count\": 3", "\"count\": 1, \"pattern\": \"wave\", \"amplitude\": 1e9"), "line 5", "the amplitude must lie between -10 and 10" },

@@ -9,7 +9,8 @@ namespace Robustness.Flows;
 
 /// <summary>
 /// One way of playing the game from its start-up scene: the shell's levels under the lobby and
-/// its screens, or the runner's levels under the game master. Reads the state a watchdog compares
+/// its screens, the runner's levels under the game master, or the campaign: the runner's levels
+/// under the shell's screens. Reads the state a watchdog compares
 /// and tells when the game is legitimately busy (a transition, a level being built, a camera
 /// flight, coins in flight), when no input can be expected to change anything.
 /// </summary>
@@ -22,7 +23,9 @@ internal abstract class GameFlow
 
     public static readonly GameFlow Runner = new RunnerFlow();
 
-    public static IReadOnlyList<GameFlow> All { get; } = [Shell, Runner];
+    public static readonly GameFlow Campaign = new CampaignFlow();
+
+    public static IReadOnlyList<GameFlow> All { get; } = [Shell, Runner, Campaign];
 
     public abstract string Name { get; }
 
@@ -85,7 +88,7 @@ internal abstract class GameFlow
         return string.Join(", ", names);
     }
 
-    private sealed class ShellFlow : GameFlow
+    private class ShellFlow : GameFlow
     {
         public override string Name => "shell";
 
@@ -146,5 +149,15 @@ internal abstract class GameFlow
         // The crafting panel's choices count: a press on them is the player's answer to that screen.
         protected override string Score() =>
             $"level {Preferences.GetInt(GameMaster.LevelKey, 1)}, chosen {(UIMaster.instance is { } screens ? $"spear {screens.IsSpearPressed}, axe {screens.IsAxePressed}, bow {screens.IsBowPressed}" : "nothing")}";
+    }
+
+    /// <summary>The shell's screens around the runner's levels: busy as the shell is, and while the camera flies to the finish.</summary>
+    private sealed class CampaignFlow : ShellFlow
+    {
+        public override string Name => "campaign";
+
+        protected override string SceneName => CampaignScene.Name;
+
+        public override string? BusyReason() => base.BusyReason() ?? (CamMaster.instance is { IsBlending: true } ? "camera flight" : null);
     }
 }

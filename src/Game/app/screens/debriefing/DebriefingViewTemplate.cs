@@ -40,7 +40,7 @@ public static class DebriefingViewTemplate
         BuildRun(popup, view);
         view.roller = BuildRoller(popup);
         view.coins = Sprite(popup, "Coin", "coin", new Vector2(120f), new Vector2(-95f, -236f));
-        view.lblReward = Label(popup, "Reward", "50", 110, new Vector2(260f, 130f), new Vector2(75f, -232f), color: ShellColors.Gold);
+        view.lblReward = Label(popup, "Reward", "50", 110, new Vector2(260f, 130f), new Vector2(100f, -232f), color: ShellColors.Gold);
         view.lblReward.Alignment = TextAlignment.Left;
         ShellButtons.Outline(view.lblReward, 5f);
         view.lblBreakdown = Label(popup, "Breakdown", string.Empty, 40, new Vector2(640f, 56f), new Vector2(0f, -322f), color: ShellColors.Muted);

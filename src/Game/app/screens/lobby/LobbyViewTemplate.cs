@@ -29,9 +29,10 @@ public static class LobbyViewTemplate
         ShellButtons.Outline(view.lblName);
         view.stars = ShellStars.Build(view.top, "Level Stars", 64f, new Vector2(0f, -222f));
         view.stars.SceneObject.SetActive(false);
-        view.coinsRow = Widget<UIWidget>(view.top, "Coins", new Vector2(220f, 90f), anchors: WidgetAnchors.Pin(0f, 0.5f, 220, 90, 130, -40));
-        Sprite(view.coinsRow, "Coin", "coin", new Vector2(80f), new Vector2(-60f, 0f));
-        view.lblCoins = Label(view.coinsRow, "Count", "0", 60, new Vector2(140f, 80f), new Vector2(40f, 0f), color: ShellColors.Gold);
+        view.coinsRow = Widget<UIWidget>(view.top, "Coins", new Vector2(230f, 96f), anchors: WidgetAnchors.Pin(0f, 0.5f, 230, 96, 140, -40));
+        Sprite(view.coinsRow, "Badge", "panel", anchors: WidgetAnchors.Fill(), color: ShellColors.Panel with { a = 0.8f }, type: SpriteDrawMode.Sliced);
+        Sprite(view.coinsRow, "Coin", "coin", new Vector2(76f), new Vector2(-64f, 0f), depth: 1);
+        view.lblCoins = Label(view.coinsRow, "Count", "0", 56, new Vector2(130f, 80f), new Vector2(44f, 0f), color: ShellColors.Gold, depth: 1);
         view.lblCoins.Alignment = TextAlignment.Left;
         ShellButtons.Outline(view.lblCoins);
         view.coinsRow.SceneObject.SetActive(false);
