@@ -71,4 +71,7 @@ internal sealed record LaunchOptions
     public bool FullScreen { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>Print the build's version and commit and exit (<c>--version</c>).</summary>
+    public bool ShowVersion { get; init; }
 }

@@ -51,6 +51,7 @@ internal static class LaunchOptionsParser
           --headless           with --replay, play it without a window as fast as it goes
           --check              with --replay, end with the recording: exit 0 when every checksum
                                matches, 3 when one differs (naming where), 2 when it is refused
+          --version            print the version and the build's commit and exit
           --help               show this text
         """;
 
@@ -68,7 +69,7 @@ internal static class LaunchOptionsParser
                 return Fail($"{name} is given more than once.");
             }
 
-            if (name is "--help" or "--analytics-report" or "--stats" or "--fullscreen" or "--paced" or "--no-record" or "--headless" or "--check")
+            if (name is "--help" or "--version" or "--analytics-report" or "--stats" or "--fullscreen" or "--paced" or "--no-record" or "--headless" or "--check")
             {
                 if (inlineValue is not null)
                 {
@@ -78,6 +79,7 @@ internal static class LaunchOptionsParser
                 options = name switch
                 {
                     "--help" => options with { ShowHelp = true },
+                    "--version" => options with { ShowVersion = true },
                     "--stats" => options with { ShowStats = true },
                     "--fullscreen" => options with { FullScreen = true },
                     "--paced" => options with { Paced = true },

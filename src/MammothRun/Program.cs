@@ -17,6 +17,12 @@ if (options.ShowHelp)
     return ExitCode.Success;
 }
 
+if (options.ShowVersion)
+{
+    Console.WriteLine(VersionCommand.Line);
+    return ExitCode.Success;
+}
+
 if (options.AnalyticsReport)
 {
     return AnalyticsReportCommand.Run(options, Console.Out, Console.Error);

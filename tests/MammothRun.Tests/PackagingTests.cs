@@ -26,6 +26,18 @@ public sealed class PackagingTests
         }
     }
 
+    [Fact]
+    public async Task Version_prints_the_same_version_and_commit_as_the_settings_screen()
+    {
+        using var game = TestSupport.DotnetProcess.Start(typeof(LaunchOptions).Assembly.Location, ["--version"]);
+        var output = await game.StandardOutput.ReadToEndAsync();
+        await game.WaitForExitAsync();
+
+        Assert.Equal(ExitCode.Success, game.ExitCode);
+        Assert.Equal("Mammoth Run " + Vornex.SettingsController.VersionText()["Ver ".Length..], output.Trim());
+        Assert.Matches(@"^Mammoth Run \d+\.\d+\.\d+ \(build [0-9a-f]{7,}(-dirty)?\)$", output.Trim());
+    }
+
     private static string RepositoryRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);

@@ -18,8 +18,20 @@ public static class BuildIdentity
     /// <summary>The commit the build was made from, with "-dirty" when it had uncommitted changes; "unknown" when the build could not tell.</summary>
     public static string Commit => _identity.Commit;
 
-    /// <summary>Version and commit in one line, as a report or the log shows them.</summary>
-    public static string Description => $"{Version} ({Commit})";
+    /// <summary>
+    /// Version and commit in one line, as <c>--version</c>, the settings screen and a bug report show them, the commit
+    /// cut to its first ten digits as people quote one: "1.0.0 (build 1a2b3c4d5e)".
+    /// </summary>
+    public static string Description => $"{Version} (build {Abbreviated(Commit)})";
+
+    /// <summary>The first ten digits of a commit, keeping a "-dirty" mark; a shorter text as it stands.</summary>
+    internal static string Abbreviated(string commit)
+    {
+        const int digits = 10;
+        var dirty = commit.EndsWith("-dirty", StringComparison.Ordinal);
+        var hash = dirty ? commit[..^"-dirty".Length] : commit;
+        return hash.Length <= digits ? commit : hash[..digits] + (dirty ? "-dirty" : "");
+    }
 
     /// <summary>Splits an informational version "VERSION+COMMIT" into its parts.</summary>
     internal static (string Version, string Commit) Parse(string? informationalVersion)

@@ -61,11 +61,7 @@ public static class Application
     /// </summary>
     public static void ReportWindow(bool focused, bool minimized) => ApplicationEvents.Report(focused, minimized);
 
-    private static string DefaultVersion()
-    {
-        var entry = System.Reflection.Assembly.GetEntryAssembly()?.GetName().Version;
-        return entry is null ? "1.0.0" : $"{entry.Major}.{entry.Minor}.{Math.Max(0, entry.Build)}";
-    }
+    private static string DefaultVersion() => BuildIdentity.Version;
 
     private static void Reset()
     {

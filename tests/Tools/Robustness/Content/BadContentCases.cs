@@ -42,7 +42,6 @@ internal static class BadContentCases
         new(Settings, "ad settings cut off", GameFlow.Shell, "Vornex/AdSettings", Replace: static () => Resources.RegisterText("Vornex/AdSettings", "{ \"isDebug\": false, \"delayBetweenInterstitials\": ")),
         new(Settings, "analytics settings with a text for a switch", GameFlow.Shell, "Vornex/StatsSettings", Replace: static () => Resources.RegisterText("Vornex/StatsSettings", "{ \"apiKey\": \"key\", \"debugMode\": \"yes\" }")),
         new(Settings, "test ad network with an unknown mode", GameFlow.Shell, "Vornex/TestAdNetwork", Replace: static () => Resources.RegisterText("Vornex/TestAdNetwork", "{ \"mode\": \"Sometimes\" }")),
-        new(Settings, "build version not JSON", GameFlow.Shell, "Vornex/BuildVersion", Replace: static () => Resources.RegisterText("Vornex/BuildVersion", "build 7")),
         new(Settings, "name lists pointing nowhere", GameFlow.Shell, "Vornex/Names/none", Replace: static () => Resources.RegisterText("Vornex/NameData", "{ \"names\": \"Vornex/Names/none\" }")),
         new(Settings, "levels preset naming an unknown scene", GameFlow.Shell, "Sample Nowhere", Replace: static () => Resources.RegisterText("Vornex/LevelsPreset", "{ \"levels\": [ { \"sceneName\": \"Sample Nowhere\" }, { \"sceneName\": \"Sample Meadow\" } ] }")),
         new(Settings, "levels preset cut off", GameFlow.Shell, "Vornex/LevelsPreset", Replace: static () => Resources.RegisterText("Vornex/LevelsPreset", "{ \"levels\": [ { \"sceneName\": ")),

@@ -10,9 +10,8 @@ public class SettingsController : ModalController<SettingsView>, IClosableScreen
 
     protected override string ViewPath => SettingsViewTemplate.Path;
 
-    /// <summary>The version line: the application's version and the build's number, "?" when the build is unknown.</summary>
-    public static string VersionText(BuildVersion? aBuild) =>
-        "Ver " + Application.Version + " (build " + (aBuild is null ? "?" : aBuild.value) + ")";
+    /// <summary>The version line: the build's version and commit, as <c>--version</c> prints them.</summary>
+    public static string VersionText() => "Ver " + BuildIdentity.Description;
 
     /// <summary>Sets the one-shot continuation for when the screen closes, replacing an earlier one.</summary>
     public SettingsController OnNext(Action? aCallback, float aDelay = NextDelay)
@@ -30,7 +29,7 @@ public class SettingsController : ModalController<SettingsView>, IClosableScreen
         view.toggleVibro?.Value = _saveBox.enableVibro;
         view.sliderVolume?.Value = _saveBox.soundVolume / (float)SaveBoxLoader.FullVolume;
         view.ShowRestorePurchases(false);
-        view.SetVersion(VersionText(Resources.LoadSettings<BuildVersion>(BuildVersion.ResourcePath)));
+        view.SetVersion(VersionText());
         Open();
     }
 

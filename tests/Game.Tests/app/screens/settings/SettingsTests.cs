@@ -100,16 +100,6 @@ public sealed class SettingsTests : HeadlessTest
         Assert.True(SaveBoxLoader.Load().enableSounds);
     }
 
-    [Theory]
-    [InlineData("42", "Ver 1.0 (build 42)")]
-    [InlineData(null, "Ver 1.0 (build ?)")]
-    public void The_version_line_names_the_build_or_a_question_mark(string? build, string expected)
-    {
-        Application.Version = "1.0";
-
-        Assert.Equal(expected, SettingsController.VersionText(build is null ? null : new BuildVersion { value = build }));
-    }
-
     [Fact]
     public void The_screen_shows_the_shipped_build_and_keeps_restore_purchases_hidden()
     {
@@ -117,8 +107,8 @@ public sealed class SettingsTests : HeadlessTest
         OpenSettings(Host, shell);
 
         var view = shell.Get<SettingsController>().View!;
-        Assert.StartsWith("Ver " + Application.Version + " (build ", view.lblVersion!.Text, StringComparison.Ordinal);
-        Assert.DoesNotContain("?", view.lblVersion.Text, StringComparison.Ordinal);
+        Assert.Equal($"Ver {BuildIdentity.Description}", view.lblVersion!.Text);
+        Assert.NotEqual("unknown", BuildIdentity.Commit);
         Assert.False(view.btnRestorePurchases!.Active);
     }
 
