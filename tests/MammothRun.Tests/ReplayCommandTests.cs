@@ -2,7 +2,7 @@ using Engine;
 
 namespace MammothRun.Tests;
 
-/// <summary><c>--replay FILE --headless --check</c> run as the game's own process, on recordings the game made itself.</summary>
+/// <summary><c>--replay FILE --check</c>, headless or in the window, run as the game's own process, on recordings the game made itself.</summary>
 public sealed class ReplayCommandTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("mammoth-run-replay-test-").FullName;
@@ -12,6 +12,7 @@ public sealed class ReplayCommandTests : IDisposable
     public static TheoryData<string, int, string> Recordings => new()
     {
         { "as recorded", ExitCode.Success, "The playback matches its recording: 240 frames, 5 checksums, 4.0 s." },
+        { "as recorded, in the window", ExitCode.Success, "The playback matches its recording: 240 frames, 5 checksums, 4.0 s." },
         { "another seed", ExitCode.ReplayDiffers, "The playback differs from its recording at second " },
         { "damaged", ExitCode.Usage, "was changed or damaged" },
         { "missing", ExitCode.Usage, "cannot be read" },
@@ -36,7 +37,9 @@ public sealed class ReplayCommandTests : IDisposable
             RecordingSurgery.Damage(path, 2);
         }
 
-        var (status, output) = await RunAsync(["--replay", path, "--headless", "--check"]);
+        var (status, output) = recording.EndsWith("in the window", StringComparison.Ordinal)
+            ? await RunAsync(["--replay", path, "--check"], window: true)
+            : await RunAsync(["--replay", path, "--headless", "--check"]);
 
         Assert.True(exitCode == status, output);
         Assert.Contains(message, output, StringComparison.Ordinal);

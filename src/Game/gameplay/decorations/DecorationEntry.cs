@@ -2,9 +2,9 @@
 [EntryKind("decoration")]
 public sealed class DecorationEntry : LevelEntry
 {
-    public DecorationShape Shape { get; init; } = DecorationShape.Tree;
-
     public float X { get; init; }
+
+    public DecorationShape Shape { get; init; } = DecorationShape.Tree;
 
     /// <summary>Uniform size factor.</summary>
     public float Scale { get; init; } = 1f;

@@ -22,11 +22,14 @@ public sealed class RecordingCheckTests : IDisposable
     public static TheoryData<string, ReplayRefusal, string> Alterations => new()
     {
         { "a block damaged", ReplayRefusal.Damaged, "was changed or damaged (its checksum does not match)" },
-        { "another simulation version", ReplayRefusal.OtherSimulationVersion, $"was made by simulation version {SimulationVersion.Current + 8} (commit " },
+        { "another simulation version", ReplayRefusal.OtherSimulationVersion, $"was made by simulation version {OtherVersion} (commit " },
         { "the level file changed", ReplayRefusal.ChangedInput, "which has changed since it was recorded" },
         { "the level file gone", ReplayRefusal.ChangedInput, "which is no longer there to read" },
         { "not a recording", ReplayRefusal.Damaged, "it is not a recording of this game" },
     };
+
+    // Another version of as many digits, so the start block keeps its length.
+    private static int OtherVersion => SimulationVersion.Current % 10 == 9 ? SimulationVersion.Current - 1 : SimulationVersion.Current + 1;
 
     public void Dispose() => _sessions.Dispose();
 
@@ -42,7 +45,7 @@ public sealed class RecordingCheckTests : IDisposable
                 break;
             case "another simulation version":
                 var current = SimulationVersion.Current.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                var other = (SimulationVersion.Current + 8).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                var other = OtherVersion.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 Assert.Equal(1, RecordingSurgery.Replace(path, RecordingSurgery.SettingOf(ReplaySettings.Simulation, current), RecordingSurgery.SettingOf(ReplaySettings.Simulation, other)));
                 break;
             case "the level file changed":

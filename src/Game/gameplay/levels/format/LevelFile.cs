@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
@@ -21,7 +22,12 @@ public static class LevelFile
     /// <see cref="MaxBytes"/> is opened: a pipe would hold the read until someone writes to it, and
     /// a device may never end. Both report no size, so whatever reports none is refused unread.
     /// </summary>
-    public static LevelFileResult Read(string path)
+    public static LevelFileResult Read(string path) => Read(path, draft: false);
+
+    /// <summary>Reads the level file at <paramref name="path"/> as <see cref="Read(string)"/> does, keeping a level with faults as <see cref="ParseDraft"/> does.</summary>
+    public static LevelFileResult ReadDraft(string path) => Read(path, draft: true);
+
+    private static LevelFileResult Read(string path, bool draft)
     {
         ArgumentNullException.ThrowIfNull(path);
         var name = Path.GetFileName(Path.TrimEndingDirectorySeparator(path));
@@ -40,7 +46,7 @@ public static class LevelFile
 
             var bytes = size <= MaxBytes ? ReadAtMost(path, MaxBytes + 1) : [];
             return bytes.Length is > 0 and <= MaxBytes
-                ? Parse(name, bytes)
+                ? (draft ? ParseDraft(name, bytes) : Parse(name, bytes))
                 : Refused(name, $"larger than {MaxBytes / 1024} KiB; a level file is far smaller");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -51,6 +57,16 @@ public static class LevelFile
 
     /// <summary>Reads and checks a level file's text, reporting faults under <paramref name="fileName"/>.</summary>
     public static LevelFileResult Parse(string fileName, ReadOnlySpan<byte> utf8)
+    {
+        var draft = ParseDraft(fileName, utf8);
+        return draft.Errors.Count == 0 ? draft : draft with { Level = null };
+    }
+
+    /// <summary>
+    /// Reads a level file's text as <see cref="Parse"/> does, but keeps a level that reads and has
+    /// faults (listed in the errors), so that it can be mended; the level is null only when the text does not read.
+    /// </summary>
+    public static LevelFileResult ParseDraft(string fileName, ReadOnlySpan<byte> utf8)
     {
         LevelData? level;
         try
@@ -75,8 +91,25 @@ public static class LevelFile
         }
 
         var lines = JsonLineMap.Build(utf8, _options.GetReaderOptions());
-        return new LevelFileResult(fileName, null, [.. faults.Select(fault => $"{fileName}, line {lines.LineOf(fault.Path)}: {fault.Message}")]);
+        return new LevelFileResult(fileName, level, [.. faults.Select(fault => $"{fileName}, line {lines.LineOf(fault.Path)}: {fault.Message}")]);
     }
+
+    /// <summary>Reads a level from the JSON tree of its file, as <see cref="ToNode{T}"/> writes it; null when it does not read.</summary>
+    public static LevelData? FromNode(JsonNode node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        try
+        {
+            return node.Deserialize<LevelData>(_options);
+        }
+        catch (Exception exception) when (exception is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException or OverflowException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A level, or a part of one, as the JSON tree of its file, every value written; an entry with its "kind".</summary>
+    public static JsonObject ToNode<T>(T value) => JsonSerializer.SerializeToNode(value, _options)!.AsObject();
 
     private static LevelFileResult Refused(string name, string fault) => new(name, null, [$"{name}: {fault}"]);
 
@@ -94,6 +127,20 @@ public static class LevelFile
         return buffer[..total];
     }
 
+    /// <summary>Only what a file can set is the format's: a value worked out from others is neither read nor written.</summary>
+    private static void KeepSettable(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object)
+        {
+            return;
+        }
+
+        foreach (var computed in info.Properties.Where(static property => property.Set is null).ToArray())
+        {
+            info.Properties.Remove(computed);
+        }
+    }
+
     private static JsonSerializerOptions CreateOptions()
     {
         var options = new JsonSerializerOptions
@@ -105,7 +152,7 @@ public static class LevelFile
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
             RespectNullableAnnotations = true,
             AllowDuplicateProperties = false,
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { EntryKinds.DescribeKinds } },
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { EntryKinds.DescribeKinds, KeepSettable } },
         };
         options.Converters.Add(new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false));
         options.Converters.Add(new Vector3JsonConverter());

@@ -41,6 +41,9 @@ public abstract class EntryKind(string name, Type entryType)
 
     public abstract float HoldSeconds(LevelEntry entry);
 
+    /// <summary>An entry of this kind with every value at its default.</summary>
+    public LevelEntry Blank() => (LevelEntry)Activator.CreateInstance(EntryType, nonPublic: true)!;
+
     /// <summary>Whether <paramref name="entry"/> is of this kind.</summary>
     public bool Holds(LevelEntry entry) => entry.GetType() == EntryType;
 }
