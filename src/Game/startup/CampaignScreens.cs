@@ -52,7 +52,7 @@ public sealed class CampaignScreens : Behaviour, IRunnerScreens
             debriefing?.SetRun(run);
         }
 
-        LevelEnd.Complete();
+        LevelEnd.Complete(reward);
     }
 
     public void ShowLoose()
