@@ -15,7 +15,7 @@ public sealed class CampaignStarsTests : IDisposable
     }
 
     [Fact]
-    public void The_level_complete_screen_names_the_level_and_rates_the_run_whose_stars_the_lobby_shows_after_a_restart()
+    public void The_level_complete_screen_names_the_level_and_rates_the_run_whose_stars_outlive_the_process()
     {
         _session.WinMeadow();
         _session.LeaveLeaderboard();
@@ -35,10 +35,22 @@ public sealed class CampaignStarsTests : IDisposable
         _session.Dispose();
         _session = CampaignSession.Open(folder);
 
-        // The reward was never taken, so the level is still to be played.
+        // The win moved the campaign on; the next level has no stars yet.
         Assert.Equal(2, Preferences.GetInt(LevelStars.KeyOf(CampaignSession.Meadow)));
+        Assert.Equal(CampaignSession.Pass, CampaignSession.Lobby.View!.LevelName);
+        Assert.True(CampaignSession.Lobby.View.stars!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, WonStarsShown(CampaignSession.Lobby.View.stars));
+    }
+
+    [Fact]
+    public void The_lobby_shows_the_best_stars_kept_for_the_level_it_opens_on()
+    {
+        var folder = _session.DataFolder;
+        _session.Dispose();
+        _session = CampaignSession.Open(folder, static () => Preferences.SetInt(LevelStars.KeyOf(CampaignSession.Meadow), 3));
+
         Assert.Equal(CampaignSession.Meadow, CampaignSession.Lobby.View!.LevelName);
-        Assert.Equal(2, WonStarsShown(CampaignSession.Lobby.View.stars!));
+        Assert.Equal(3, WonStarsShown(CampaignSession.Lobby.View.stars!));
     }
 
     private static int WonStarsShown(ShellStars aStars) =>
