@@ -10,7 +10,7 @@ namespace Vornex;
 
 public delegate void LobbyViewDelegate();
 
-/// <summary>The lobby over a freshly loaded level: the level number in the top bar, the hints in the bottom bar, the settings button.</summary>
+/// <summary>The lobby over a freshly loaded level: the level number in the top bar, the hints in the bottom bar, the settings button and, where looks are sold, the shop's under it.</summary>
 public class LobbyView : UIElement
 {
     public const string LevelFormat = "Level {0}";
@@ -18,6 +18,8 @@ public class LobbyView : UIElement
     private static readonly CompositeFormat _levelFormat = CompositeFormat.Parse(LevelFormat);
 
     public event LobbyViewDelegate? EventSettings;
+
+    public event LobbyViewDelegate? EventShop;
 
     public UIWidget? top;
     public UIWidget? bottom;
@@ -32,6 +34,9 @@ public class LobbyView : UIElement
     public UIWidget? coinsRow;
     public UILabel? lblCoins;
     public UIButtonTrigger? btnSettings;
+
+    /// <summary>Opens the shop of looks; shown only where the game sells looks.</summary>
+    public UIButtonTrigger? btnShop;
 
     private int _currentLevel;
     [NotCloned] private Tween _tweenTop;
@@ -74,6 +79,8 @@ public class LobbyView : UIElement
         coinsRow?.SceneObject.SetActive(aCoins is not null);
         lblCoins?.Text = aCoins?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
     }
+
+    public void ShowShopButton(bool aVisible) => btnShop?.SceneObject.SetActive(aVisible);
 
     public LobbyView Show()
     {
@@ -134,6 +141,7 @@ public class LobbyView : UIElement
         }
 
         btnSettings.EventClick += SettingsHandler;
+        btnShop?.EventClick += ShopHandler;
         _isHasHandlers = true;
     }
 
@@ -145,6 +153,7 @@ public class LobbyView : UIElement
         }
 
         btnSettings.EventClick -= SettingsHandler;
+        btnShop?.EventClick -= ShopHandler;
         _isHasHandlers = false;
     }
 
@@ -157,6 +166,8 @@ public class LobbyView : UIElement
     }
 
     private void SettingsHandler() => EventSettings?.Invoke();
+
+    private void ShopHandler() => EventShop?.Invoke();
 
     private Vector3 BottomShown(float aHalf) => new(0f, -aHalf + (bottom!.Height / 2f) - 20f, 0f);
 
