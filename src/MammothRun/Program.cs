@@ -37,7 +37,7 @@ var (sceneName, startupError, startupFailureCode) = GameStartup.Prepare(options)
 if (sceneName is null)
 {
     Console.Error.WriteLine(startupError);
-    if (startupFailureCode == ExitCode.Usage && options.LevelFile is null)
+    if (startupFailureCode == ExitCode.Usage && (options.LevelFile ?? options.EditFile) is null)
     {
         Console.Error.WriteLine(LaunchOptionsParser.Usage);
     }
@@ -54,7 +54,8 @@ try
         return ExitCode.Failure;
     }
 
-    if (!options.NoRecord)
+    // An editing session writes files, which a recording could not play back.
+    if (!options.NoRecord && options.EditFile is null)
     {
         SessionRecording.Start(options.RecordPath, sceneName, options.LevelFile, args);
     }

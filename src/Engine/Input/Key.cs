@@ -127,4 +127,13 @@ public enum Key
     F11,
     F12,
 #pragma warning restore CS1591
+
+    /// <summary>The Delete key (not Backspace).</summary>
+    Delete,
+
+    /// <summary>The = (+) key right of the digits.</summary>
+    Equal,
+
+    /// <summary>The - key right of the digits.</summary>
+    Minus,
 }
