@@ -10,6 +10,7 @@ namespace Harness;
 internal sealed record Measurements(
     IReadOnlyList<HeadlessRunResult> RunnerLevel,
     IReadOnlyList<HeadlessRunResult> ShellRun,
+    IReadOnlyList<HeadlessRunResult> CampaignLevel,
     Spread HeadlessFirstFrame,
     int InteractiveFrames,
     IReadOnlyList<FloorRun> FloorFirstFrame,
@@ -40,6 +41,7 @@ internal sealed record Measurements(
         var builtGame = Path.Combine(AppContext.BaseDirectory, "MammothRun.dll");
         var runner = Repeat(runs, $"headless {RunnerLevelRun.Name}", progress, () => HeadlessChild.Run(RunnerLevelRun.Name));
         var shell = Repeat(runs, $"headless {Scenes.ShellRun.Name}", progress, () => HeadlessChild.Run(Scenes.ShellRun.Name));
+        var campaign = Repeat(runs, $"headless {CampaignLevelRun.Name}", progress, () => HeadlessChild.Run(CampaignLevelRun.Name));
         var firstFrames = Repeat(runs, "headless start-up", progress, HeadlessStartUp);
         var interactiveFrames = (int)Statistics.Median(firstFrames.Select(static f => (double)f.InteractiveFrames));
         var (playedFrames, playedLevel, playedScript) = PlayedLevelScript();
@@ -58,6 +60,7 @@ internal sealed record Measurements(
         return new Measurements(
             runner,
             shell,
+            campaign,
             Statistics.Over(firstFrames.Select(static f => f.Seconds)),
             interactiveFrames,
             floorFirst,

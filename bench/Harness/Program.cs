@@ -19,6 +19,9 @@ if (args is [HeadlessChild.Option, var scenario])
         case ShellRun.Name:
             HeadlessChild.Answer(ShellRun.Run());
             return 0;
+        case CampaignLevelRun.Name:
+            HeadlessChild.Answer(CampaignLevelRun.Run());
+            return 0;
         case FirstFrame.Name:
             FirstFrame.Run();
             return 0;
@@ -58,6 +61,7 @@ var charts = Path.Combine(docs, "charts");
 Directory.CreateDirectory(charts);
 Charts.FrameTimes(MedianRun(measurements.RunnerLevel).Frames, $"Frame time over the busiest runner level ({measurements.BusiestLevelFile}), headless", Path.Combine(charts, "runner-level-frames.png"));
 Charts.FrameTimes(MedianRun(measurements.ShellRun).Frames, "Frame time over the shell's run with its overlay, headless", Path.Combine(charts, "shell-run-frames.png"));
+Charts.FrameTimes(MedianRun(measurements.CampaignLevel).Frames, $"Frame time over the busiest level in the campaign, overlay on ({measurements.BusiestLevelFile}), headless", Path.Combine(charts, "campaign-level-frames.png"));
 Charts.Bars(
     [
         ("Empty window, first frame", Statistics.Over(measurements.FloorFirstFrame.Select(static r => r.Seconds))),

@@ -15,6 +15,7 @@ internal static class ReportText
         var text = new StringBuilder();
         var runner = m.RunnerLevel.Select(static r => RunFigures.Of(r.Frames)).ToList();
         var shell = m.ShellRun.Select(static r => RunFigures.Of(r.Frames)).ToList();
+        var campaign = m.CampaignLevel.Select(static r => RunFigures.Of(r.Frames)).ToList();
         Line(text, "## The game, measured");
         Line(text);
         Line(text, $"Every figure in the sections down to \"Window frame rate\" comes from one run of:");
@@ -30,18 +31,21 @@ internal static class ReportText
 
         Line(text, "### Headless frame");
         Line(text);
-        Line(text, $"The busiest shipped runner level ({m.BusiestLevelFile}, the most entries: {m.RunnerLevel[0].Subject}) played through the runner's start-up scene by a scripted finger that steers for the next pick-up and round rocks, from the first frame to 3 s after the run ends; and the shell flow (`--scene Shell`): lobby, then a run of the first sample level with the in-game overlay on, a scripted finger walking the player round the spikes into the goal, to 3 s after the run ends. The first second after the first touch is left out as warm-up; the charts show one run each, the one with the median frame time. Physics is the physics world's steps; draw-list building is the widget, world-text and canvas draw lists (the 3D scene's draw calls are made by the window's host, outside the headless frame); logic is the rest of the frame. Targets: median ≤ 0.5 ms, 0 B per steady frame.");
+        Line(text, $"The busiest shipped runner level ({m.BusiestLevelFile}, the most entries: {m.RunnerLevel[0].Subject}) played through the runner's start-up scene by a scripted finger that steers for the next pick-up and round rocks, from the first frame to 3 s after the run ends; and the shell flow (`--scene Shell`): lobby, then a run of the first sample level with the in-game overlay on, a scripted finger walking the player round the spikes into the goal, to 3 s after the run ends; and the same busiest level in the campaign (`--scene Campaign`, the default), from its lobby with the shell's overlay on, steered by the same finger. The first second after the first touch is left out as warm-up; the charts show one run each, the one with the median frame time. Physics is the physics world's steps; draw-list building is the widget, world-text and canvas draw lists (the 3D scene's draw calls are made by the window's host, outside the headless frame); logic is the rest of the frame. Targets: median ≤ 0.5 ms, 0 B per steady frame.");
         Line(text);
         Line(text, "| Run | Frames | Median | p99 | Logic (median) | Physics (median) | Draw list (median) | Bytes per frame (median) | Frames that allocated | Of those, in the physics step | Most in one frame |");
         Line(text, "|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
         FrameRow(text, "Runner level", runner);
         FrameRow(text, "Shell run, overlay on", shell);
+        FrameRow(text, "Campaign, busiest level, overlay on", campaign);
         Line(text);
-        Line(text, $"How the runs went: runner level: {Outcomes(m.RunnerLevel)}; shell: {m.ShellRun[0].Subject}, {Outcomes(m.ShellRun)}.");
+        Line(text, $"How the runs went: runner level: {Outcomes(m.RunnerLevel)}; shell: {m.ShellRun[0].Subject}, {Outcomes(m.ShellRun)}; campaign: {Outcomes(m.CampaignLevel)}.");
         Line(text);
         Line(text, "![Frame time over the busiest runner level, headless](charts/runner-level-frames.png)");
         Line(text);
         Line(text, "![Frame time over the shell's run with its overlay, headless](charts/shell-run-frames.png)");
+        Line(text);
+        Line(text, "![Frame time over the busiest level in the campaign, overlay on, headless](charts/campaign-level-frames.png)");
         Line(text);
 
         Line(text, "### Start-up");
@@ -71,6 +75,7 @@ internal static class ReportText
         Line(text, "|---|---:|---:|---:|---:|");
         ChangeRow(text, "Runner, to the next level", m.RunnerLevel);
         ChangeRow(text, "Shell, the level reloaded", m.ShellRun);
+        ChangeRow(text, "Campaign, the busiest level reloaded", m.CampaignLevel);
         Line(text);
 
         Line(text, "### Resident memory");
@@ -174,6 +179,7 @@ internal static class ReportText
     [
         ("Headless runner level", [.. m.RunnerLevel.Select(static r => r.Memory).OfType<ResidentMemory>()]),
         ("Headless shell run", [.. m.ShellRun.Select(static r => r.Memory).OfType<ResidentMemory>()]),
+        ("Headless campaign level", [.. m.CampaignLevel.Select(static r => r.Memory).OfType<ResidentMemory>()]),
         ("Window start-up", [.. m.WindowStartUp.Select(static r => r.Memory).OfType<ResidentMemory>()]),
         ("Window runner level", [.. m.WindowRunner.Select(static r => r.Memory).OfType<ResidentMemory>()]),
         ("Window shell run", [.. m.WindowShell.Select(static r => r.Memory).OfType<ResidentMemory>()]),

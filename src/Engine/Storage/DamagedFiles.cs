@@ -6,8 +6,9 @@ namespace Engine;
 /// Keeps files that could not be read aside, under their name plus <c>.damaged-</c> and the UTC
 /// time, so that whatever they still hold can be recovered by hand. Only the newest few are kept.
 /// </summary>
-internal static class DamagedFiles
+public static class DamagedFiles
 {
+    /// <summary>What follows a file's name in the name of its kept-aside copy, before the time.</summary>
     public const string Marker = ".damaged-";
 
     /// <summary>How many kept-aside copies of one file stay; older ones are deleted.</summary>

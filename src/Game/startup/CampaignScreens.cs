@@ -45,7 +45,7 @@ public sealed class CampaignScreens : Behaviour, IRunnerScreens
 
         var reward = LevelReward.ForRun(_player?.SiteBonus ?? 0, _player?.ItemsAtFinish ?? 0);
         Menu?.Get<DebriefingController>()?.SetReward(reward);
-        LevelEnd.Complete();
+        LevelEnd.Complete(reward);
     }
 
     public void ShowLoose()

@@ -1,8 +1,13 @@
 using Tessery.Core;
+using Tessery.Utils;
 
 namespace Vornex;
 
-/// <summary>How the shell's screens close a level: up the leaderboard to the level-complete screen, or "Oops!" and down it to the game-over screen.</summary>
+/// <summary>
+/// How the shell's screens close a level: up the leaderboard to the level-complete screen, or
+/// "Oops!" and down it to the game-over screen. The level's end is stored first, in one save
+/// (<see cref="LevelEndSave"/>), and the screens then show what is stored.
+/// </summary>
 public static class LevelEnd
 {
     public const string OopsNotice = "Oops!";
@@ -10,17 +15,26 @@ public static class LevelEnd
     private const float GameOverDelay = 1.25f;
     private const float CompleteDelay = 0.25f;
 
-    /// <summary>The leaderboard moving the player up 3 to 10 places, then the level-complete screen.</summary>
-    public static void Complete() =>
-        TesDelayed.Call(CompleteDelay, static () =>
-            Menu?.Get<LeadboardController>()?.SetRange(3, 10).OnNext(static () => Menu?.Get<DebriefingController>()?.Show()).Show());
+    /// <summary>The player moved up 3 to 10 places and on past the level with <paramref name="aReward"/>'s base paid; then the leaderboard and the level-complete screen show it.</summary>
+    public static void Complete(LevelReward aReward)
+    {
+        if (Menu?.Get<DebriefingController>() is not { LevelManager: { } levels } debriefing)
+        {
+            return;
+        }
 
-    /// <summary>"Oops!", then the leaderboard moving the player down 3 to 10 places, then the game-over screen.</summary>
+        var end = LevelEndSave.Won(levels, aReward, TesRandom.Range(3, 10));
+        TesDelayed.Call(CompleteDelay, () =>
+            Menu?.Get<LeadboardController>()?.OnNext(() => debriefing.ShowPaid(end)).ShowMove(end.FromPlace, end.ToPlace));
+    }
+
+    /// <summary>"Oops!" and the player moved down 3 to 10 places; then the leaderboard shows it and the game-over screen follows.</summary>
     public static void Fail()
     {
         Menu?.Get<PopupNotifyController>()?.SetDescription(OopsNotice).Show();
-        TesDelayed.Call(GameOverDelay, static () =>
-            Menu?.Get<LeadboardController>()?.SetRange(-10, -3).OnNext(static () => Menu?.Get<GameOverController>()?.Show()).Show());
+        var end = LevelEndSave.Lost(TesRandom.Range(-10, -3));
+        TesDelayed.Call(GameOverDelay, () =>
+            Menu?.Get<LeadboardController>()?.OnNext(static () => Menu?.Get<GameOverController>()?.Show()).ShowMove(end.FromPlace, end.ToPlace));
     }
 
     private static Menu? Menu => TesEngine.Get<Menu>();

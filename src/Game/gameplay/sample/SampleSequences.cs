@@ -26,6 +26,6 @@ internal static class SampleSequences
     public static void Complete()
     {
         StopRun();
-        LevelEnd.Complete();
+        LevelEnd.Complete(LevelReward.Standard);
     }
 }

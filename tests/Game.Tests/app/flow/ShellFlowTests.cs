@@ -74,7 +74,9 @@ public sealed class ShellFlowTests : HeadlessTest
         Assert.InRange(SaveBoxLoader.Load().leadboardPlace, place + 3, place + 10);
         PressNextOnTheLeaderboard();
         _session.StepUntil(() => Menu.Get<DebriefingController>()!.IsShown);
-        Assert.Equal(0, SaveBoxLoader.Load().coins);
+
+        // The level's end stored the base reward and the next level with the new place.
+        Assert.Equal((50, 1, 2), (SaveBoxLoader.Load().coins, SaveBoxLoader.Load().levelIndex, SaveBoxLoader.Load().displayLevelIndex));
 
         var collected = 0;
         Menu.Get<FlyingCoinsController>()!.EventCoinCollect += () => collected++;

@@ -32,6 +32,7 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
     private LevelReward _reward = LevelReward.Standard;
     private bool _paysExactly;
     private CoinBurst _burst;
+    private LevelEndSave? _paid;
     private int _coinsArrived;
     private bool _wasRewarded;
     private bool _isVideoFailed;
@@ -95,10 +96,20 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
         base.RemovedFromEngine();
     }
 
+    /// <summary>
+    /// Opens the screen for a level whose end <paramref name="aEnd"/> has already stored with its
+    /// base reward: the screen shows the level as it was, and pays only what a watched multiplier adds.
+    /// </summary>
+    public void ShowPaid(LevelEndSave aEnd)
+    {
+        _paid = aEnd;
+        Show();
+    }
+
     /// <summary>Opens the screen, after an interstitial when the configuration puts one "before".</summary>
     public override void Show()
     {
-        var saveBox = SaveBoxLoader.Load();
+        var saveBox = _paid?.Before ?? SaveBoxLoader.Load();
         if (IsInterstitialDue(saveBox.displayLevelIndex, Before))
         {
             AdWrapper.Interstitial!.ClearCallbacks().OnClosed(ShowInternal).Show(InterPlaceTo.String(InterPlace.LevelBetween));
@@ -212,7 +223,7 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
         _totalReward = _reward.Total;
         View?.RewardValue = _totalReward;
         View?.Breakdown = _reward.Breakdown;
-        var saveBox = SaveBoxLoader.Load(_saveBox);
+        var saveBox = _paid is { } paid ? (_saveBox = paid.Before) : SaveBoxLoader.Load(_saveBox);
         View?.LevelValue = saveBox.displayLevelIndex;
         StatsWrapper.Track(TrackId.LevelCompleted, "level", saveBox.displayLevelIndex);
         ReplayRecorder.Mark(ReplayMarkKind.AttemptEnded, "won");
@@ -289,6 +300,19 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
     /// </summary>
     private void GrantReward()
     {
+        if (_paid is not null)
+        {
+            _nextSaveBox = SaveBoxLoader.Load();
+            if (_totalReward != _reward.Total)
+            {
+                _nextSaveBox.coins += _totalReward - _reward.Total;
+                SaveBoxLoader.Write(_nextSaveBox);
+            }
+
+            _paid = null;
+            return;
+        }
+
         _nextSaveBox = SaveBoxLoader.Load();
         _nextSaveBox.coins += _totalReward;
         LevelSequence.Advance(_nextSaveBox, LevelManager!);

@@ -67,6 +67,23 @@ public class LeadboardController : ScreenController<LeadboardView>, IController
     }
 
     /// <summary>
+    /// Moves the place in <paramref name="aSaveBox"/> by <paramref name="aRange"/>: a player in the
+    /// top ten is first thrown back 100 to 200 places, and the place stays on the board, where the
+    /// player's row can be shown. Gives the place the board's move starts from and the one it ends at.
+    /// </summary>
+    public static (int From, int To) MovePlace(SaveBox aSaveBox, int aRange)
+    {
+        if (aSaveBox.leadboardPlace >= PlaceCount - TopPlaces)
+        {
+            aSaveBox.leadboardPlace -= TesRandom.Range(ThrowBackMin, ThrowBackMax);
+        }
+
+        var from = aSaveBox.leadboardPlace;
+        aSaveBox.leadboardPlace = Math.Clamp(from + aRange, 0, PlaceCount - 1);
+        return (from, aSaveBox.leadboardPlace);
+    }
+
+    /// <summary>
     /// Stores the player's new place at once, then shows the board moving the player there. A
     /// second showing while one is on is refused, so one run cannot move the player twice.
     /// </summary>
@@ -78,22 +95,26 @@ public class LeadboardController : ScreenController<LeadboardView>, IController
             return;
         }
 
-        IsShown = true;
-        AddHandlers();
         var saveBox = SaveBoxLoader.Load();
-        var currentPlace = saveBox.leadboardPlace;
-        if (saveBox.leadboardPlace >= PlaceCount - TopPlaces)
-        {
-            saveBox.leadboardPlace -= TesRandom.Range(ThrowBackMin, ThrowBackMax);
-            currentPlace = saveBox.leadboardPlace;
-        }
-
-        // The place stays on the board, where the player's row can be shown.
-        saveBox.leadboardPlace = Math.Clamp(saveBox.leadboardPlace + _placeRange, 0, PlaceCount - 1);
+        var (from, to) = MovePlace(saveBox, _placeRange);
         _placeRange = 0;
         SaveBoxLoader.Write(saveBox);
-        _fromPlace = currentPlace;
-        _toPlace = saveBox.leadboardPlace;
+        ShowMove(from, to);
+    }
+
+    /// <summary>Shows the board moving the player from one place to another, both already stored; stores nothing.</summary>
+    public void ShowMove(int aFrom, int aTo)
+    {
+        if (IsShown)
+        {
+            A.Warning("Already showing; the player's place moves once a showing.", Tag);
+            return;
+        }
+
+        IsShown = true;
+        AddHandlers();
+        _fromPlace = aFrom;
+        _toPlace = aTo;
         if (View?.list is { } list)
         {
             list.OnQuantity = static () => PlaceCount;

@@ -6,13 +6,16 @@ namespace Vornex;
 /// <summary>
 /// The installation's device identifier, its session counter and the user properties set so far,
 /// kept in <c>analytics/identity.json</c> of the data folder. The first use in a process starts a
-/// new session. A damaged file is replaced by a fresh identity, with a warning.
+/// new session. A damaged file is kept aside, as damaged preferences are, and a fresh identity
+/// takes its place, with a warning; a file that cannot be read at all is told of once and the
+/// session carries on with an identity in memory, leaving the file alone.
 /// </summary>
 internal sealed class LocalAnalyticsIdentity
 {
     private static readonly JsonSerializerOptions _options = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase, WriteIndented = true };
 
     private Stored? _stored;
+    private bool _isInMemory;
 
     public string DeviceId => Load().DeviceId;
 
@@ -38,22 +41,36 @@ internal sealed class LocalAnalyticsIdentity
             return _stored;
         }
 
-        var stored = Read(LocalAnalyticsFiles.IdentityFile(Application.DataFolder)) ?? new Stored { DeviceId = Guid.NewGuid().ToString() };
+        var path = LocalAnalyticsFiles.IdentityFile(Application.DataFolder);
+        var stored = Read(path) ?? new Stored { DeviceId = Guid.NewGuid().ToString() };
         stored.LastSession++;
+        _stored = stored;
         Save(stored);
-        return _stored = stored;
+        return stored;
     }
 
-    private static Stored? Read(string aPath)
+    private Stored? Read(string aPath)
     {
         if (!File.Exists(aPath))
         {
             return null;
         }
 
+        byte[] bytes;
         try
         {
-            var stored = JsonSerializer.Deserialize<Stored>(File.ReadAllBytes(aPath), _options);
+            bytes = File.ReadAllBytes(aPath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _isInMemory = true;
+            Log.Warning($"The analytics identity '{aPath}' cannot be read ({exception.Message}); this session keeps one in memory and leaves the file as it is.");
+            return null;
+        }
+
+        try
+        {
+            var stored = JsonSerializer.Deserialize<Stored>(bytes, _options);
             if (stored is { DeviceId.Length: > 0 })
             {
                 stored.UserProperties ??= [];
@@ -65,12 +82,30 @@ internal sealed class LocalAnalyticsIdentity
             // Falls through to the warning below, as a file without a device does.
         }
 
-        Log.Warning($"The analytics identity '{aPath}' is damaged; this installation starts a new one.");
+        KeepAside(aPath);
         return null;
     }
 
-    private static void Save(Stored aStored)
+    private static void KeepAside(string aPath)
     {
+        try
+        {
+            var aside = DamagedFiles.KeepAside(aPath);
+            Log.Warning($"The analytics identity '{aPath}' is damaged; it is kept aside as '{Path.GetFileName(aside)}' and this installation starts a new one.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The analytics identity '{aPath}' is damaged and cannot be kept aside ({exception.Message}); this installation starts a new one.");
+        }
+    }
+
+    private void Save(Stored aStored)
+    {
+        if (_isInMemory)
+        {
+            return;
+        }
+
         var path = LocalAnalyticsFiles.IdentityFile(Application.DataFolder);
         var temporary = path + ".tmp";
         try
@@ -81,7 +116,9 @@ internal sealed class LocalAnalyticsIdentity
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Cannot save the analytics identity '{path}': {exception.Message}");
+            // Told once: the identity lives on in memory for the rest of the session.
+            _isInMemory = true;
+            Log.Warning($"Cannot save the analytics identity '{path}': {exception.Message}; this session keeps it in memory.");
         }
     }
 
