@@ -23,6 +23,11 @@ if (options.ShowVersion)
     return ExitCode.Success;
 }
 
+if (options.BotFile is { } botFile)
+{
+    return BotCommand.Run(botFile, Console.Out, Console.Error);
+}
+
 if (options.AnalyticsReport)
 {
     return AnalyticsReportCommand.Run(options, Console.Out, Console.Error);

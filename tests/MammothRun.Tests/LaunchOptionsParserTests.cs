@@ -51,6 +51,8 @@ public sealed class LaunchOptionsParserTests
         { "--screenshot a.png --touch x:0.5,0.5", "FRAME:X,Y or FRAME:up" },
         { "--level a.json --scene demo", "cannot go with --scene" },
         { "--edit", "--edit needs a value" },
+        { "--bot a.json --edit b.json", "--bot plays its level headless; it cannot go with --edit, --level, --scene or --screenshot" },
+        { "--bot a.json --screenshot a.png", "it cannot go with --edit, --level, --scene or --screenshot" },
         { "--edit a.json --level b.json", "--edit opens the level editor; it cannot go with --level or --scene" },
         { "--edit a.json --scene demo", "it cannot go with --level or --scene" },
         { "--replay a.replay --edit a.json", "it cannot go with --edit" },

@@ -8,6 +8,16 @@ public static partial class EditorFaults
     public static int EntryIndex(LevelFault fault) =>
         EntryPath().Match(fault.Path) is { Success: true } match ? int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) : -1;
 
+    /// <summary>What a fault concerns: its entry, the finish, the mammoth, or nothing the editor draws (a setting of the level).</summary>
+    public static EditorPick PickOf(LevelFault fault)
+    {
+        var index = EntryIndex(fault);
+        return index >= 0 ? EditorPick.Entry(index)
+            : fault.Path.StartsWith("finish", StringComparison.Ordinal) ? EditorPick.Finish
+            : fault.Path.StartsWith("mammoth", StringComparison.Ordinal) ? EditorPick.Mammoth
+            : EditorPick.None;
+    }
+
     /// <summary>"rock at z 38" for a fault of an entry, else the path of the setting ("finish.z").</summary>
     public static string Where(LevelFault fault, LevelData level)
     {

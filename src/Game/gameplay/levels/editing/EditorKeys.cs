@@ -3,7 +3,7 @@ using Engine;
 /// <summary>
 /// The editor's keys: Ctrl+Z undo, Ctrl+Y redo, Ctrl+S save, Delete (or Backspace) deletes what is
 /// picked, G switches the grid, 1 to 9 choose the palette's kinds and 0 picking only, the arrow keys
-/// scroll, + and - zoom, Escape ends the editor.
+/// scroll, + and - zoom, B lets the bot play the level, Escape ends the editor.
 /// </summary>
 public static class EditorKeys
 {
@@ -41,6 +41,11 @@ public static class EditorKeys
 
         view.Scroll((Input.GetKey(Key.Up) ? 0.25f : 0f) - (Input.GetKey(Key.Down) ? 0.25f : 0f));
         view.Zoom((Input.GetKeyDown(Key.Equal) ? 1f : 0f) - (Input.GetKeyDown(Key.Minus) ? 1f : 0f));
+        if (Input.GetKeyDown(Key.B))
+        {
+            view.RunBot();
+        }
+
         if (Input.GetKeyDown(Key.Escape))
         {
             view.RequestQuit();

@@ -25,10 +25,12 @@ public sealed class EditorPanel : Behaviour
     private static readonly Color _bar = new(0.1f, 0.08f, 0.06f, 0.82f);
     private static readonly Color _faultInk = new(1f, 0.55f, 0.45f);
 
+    [NotCloned]
     private readonly List<(EntryKind? Kind, CanvasImage Image)> _palette = [];
     private LevelEditorView _view = null!;
     private CanvasText _title = null!;
     private CanvasText _faults = null!;
+    private CanvasRect _faultBox = null!;
     private CanvasText _note = null!;
     private SceneObject _question = null!;
     private string _said = string.Empty;
@@ -56,13 +58,14 @@ public sealed class EditorPanel : Behaviour
         panel._title = Line(bar.Transform, -22f, 26f, Color.White);
         var hint = new Color(0.85f, 0.82f, 0.76f);
         Line(bar.Transform, -52f, 18f, hint).Text = "Ctrl+S save    Ctrl+Z undo    Ctrl+Y redo    Del delete";
-        Line(bar.Transform, -76f, 18f, hint).Text = "wheel scroll    Ctrl+wheel or +/- zoom    G grid";
+        Line(bar.Transform, -76f, 18f, hint).Text = "wheel scroll    Ctrl+wheel or +/- zoom    G grid    B bot";
         panel._note = Line(bar.Transform, -104f, 18f, RunnerScreenColors.Chosen);
         var faults = CanvasPiece.Rect("Faults", root, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -200f), new Vector2(-20f, 130f));
         CanvasPiece.Image(faults, "button", _bar, sliced: true);
         panel._faults = CanvasPiece.Text(CanvasPiece.Fill("Text", faults.Transform, 10f), string.Empty, 18f, _faultInk, RunnerScreenColors.Ink);
         panel._faults.Alignment = TextAlignment.Left;
         faults.SceneObject.SetActive(false);
+        panel._faultBox = faults;
         panel.BuildPalette(root);
         panel.BuildQuestion(root);
         return panel;
@@ -89,7 +92,7 @@ public sealed class EditorPanel : Behaviour
         if (_faults.Text != faults)
         {
             _faults.Text = faults;
-            _faults.Transform.Parent!.SceneObject.SetActive(faults.Length > 0);
+            FitFaultBox(faults);
         }
 
         if (_note.Text != _said)
@@ -116,6 +119,16 @@ public sealed class EditorPanel : Behaviour
         var lines = faults.Take(ShownFaults).Select(fault => $"{EditorFaults.Where(fault, level)}: {fault.Message}");
         var more = faults.Count > ShownFaults ? $"\n... and {faults.Count - ShownFaults} more" : string.Empty;
         return string.Join('\n', lines) + more;
+    }
+
+    /// <summary>The box of faults as tall as its lines (a long fault takes two), under the bar, gone when there are none.</summary>
+    private void FitFaultBox(string faults)
+    {
+        var lines = faults.Split('\n').Sum(static line => line.Length > 48 ? 2 : 1);
+        var height = 20f + (lines * 23f);
+        _faultBox.SizeDelta = new Vector2(_faultBox.SizeDelta.X, height);
+        _faultBox.AnchoredPosition = new Vector2(0f, -136f - (height * 0.5f));
+        _faultBox.SceneObject.SetActive(faults.Length > 0);
     }
 
     private static CanvasText Line(Transform bar, float y, float size, Color color)

@@ -12,6 +12,7 @@ public sealed class LevelEditorView : Behaviour
 {
     public const string CameraName = "Editor Camera";
     public const string ModelsName = "Stage";
+    public const string FaultMarksName = "Fault Marks";
 
     /// <summary>The camera's lowest and highest height above the track, in units: from a few rocks to a long stretch of track.</summary>
     public const float LowestView = 12f;
@@ -24,12 +25,15 @@ public sealed class LevelEditorView : Behaviour
     private EditorPanel? _panel;
     private SceneObject? _models;
     private SceneObject? _outline;
+    [NotCloned]
     private LevelData? _shown;
+    [NotCloned]
+    private LevelEditor _editor = null!;
     private EditorPick _outlined;
     private TrackArea _outlinedArea;
     private bool _pressed;
 
-    public LevelEditor Editor { get; private set; } = null!;
+    public LevelEditor Editor => _editor;
 
     public string FilePath { get; private set; } = string.Empty;
 
@@ -46,7 +50,7 @@ public sealed class LevelEditorView : Behaviour
     {
         var root = new SceneObject("Level Editor", scene);
         var view = root.AddComponent<LevelEditorView>();
-        view.Editor = new LevelEditor(document);
+        view._editor = new LevelEditor(document);
         view.FilePath = path;
         view.Along = MathF.Min(30f, document.Level.Finish.Z * 0.5f);
         var cameraObject = new SceneObject(CameraName, scene) { Tag = Camera.MainCameraTag };
@@ -77,6 +81,13 @@ public sealed class LevelEditorView : Behaviour
             Log.Error($"The level could not be saved to '{FilePath}': {exception.Message}");
             return false;
         }
+    }
+
+    /// <summary>Lets the bot play the level as it stands, in a child process; its verdict shows under the bar when it comes.</summary>
+    public void RunBot()
+    {
+        _panel?.Say("Bot: playing the level...");
+        BotTrial.Start(Editor.Document.Level, verdict => _panel?.Say(verdict));
     }
 
     /// <summary>Ends the editor, first asking about unsaved changes; true when it ends at once.</summary>
@@ -179,9 +190,23 @@ public sealed class LevelEditorView : Behaviour
 
         _models = new SceneObject(ModelsName, SceneObject.Scene!);
         EditorStage.Build(level, _models.Transform);
+        MarkFaults(level);
         _camera!.BackgroundColor = level.Environment.Sky;
         _shown = level;
         _outlined = EditorPick.None with { Index = -2 };
+    }
+
+    /// <summary>A red frame on each entry, and on the finish or the mammoth, that a fault concerns.</summary>
+    private void MarkFaults(LevelData level)
+    {
+        var marks = new SceneObject(FaultMarksName, _models!.Transform);
+        foreach (var pick in Editor.Document.Faults.Select(static fault => EditorFaults.PickOf(fault)).Distinct())
+        {
+            if (pick.Kind != EditorPickKind.None && (pick.Kind != EditorPickKind.Entry || pick.Index < level.Entries.Count) && (pick.Kind != EditorPickKind.Mammoth || level.Mammoth is not null))
+            {
+                EditorOutline.Build(marks.Transform, Editor.FootprintOf(pick), EditorOutline.Faulty);
+            }
+        }
     }
 
     private void Aim()

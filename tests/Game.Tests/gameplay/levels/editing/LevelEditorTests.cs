@@ -122,6 +122,21 @@ public sealed class LevelEditorTests
         Assert.Empty(fresh.Document.Faults);
     }
 
+    [Fact]
+    public void A_fault_made_in_the_editor_is_listed_with_its_entry_and_goes_when_mended()
+    {
+        var editor = new LevelEditor(LevelDocument.New("Faults"));
+
+        Play(editor, "place wood 0 20; place rock 3 40");
+        var listed = EditorPanel.FaultText(editor.Document.Faults, editor.Document.Level);
+        Play(editor, "drag 3 40 1 40");
+
+        Assert.Equal("rock at z 40: x 3 is out of the hero's reach (x from -2 to 2)", listed);
+        Assert.Equal(EditorPick.Entry(1), EditorFaults.PickOf(Assert.Single(LevelValidator.Check(LevelDocument.New("x").Level with { Entries = [new WoodEntry { Z = 20 }, new RockEntry { Z = 40, X = 3 }] }))));
+        Assert.Empty(editor.Document.Faults);
+        Assert.Equal(string.Empty, EditorPanel.FaultText(editor.Document.Faults, editor.Document.Level));
+    }
+
     private static void Play(LevelEditor editor, string steps)
     {
         foreach (var step in steps.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
