@@ -64,15 +64,15 @@ Charts.FrameTimes(MedianRun(measurements.ShellRun).Frames, "Frame time over the 
 Charts.FrameTimes(MedianRun(measurements.CampaignLevel).Frames, $"Frame time over the busiest level in the campaign, overlay on ({measurements.BusiestLevelFile}), headless", Path.Combine(charts, "campaign-level-frames.png"));
 Charts.Bars(
     [
-        ("Empty window, first frame", Statistics.Over(measurements.FloorFirstFrame.Select(static r => r.Seconds))),
-        ("Window, first frame", Statistics.Over(measurements.WindowFirstFrame.Select(static r => r.Seconds))),
-        ("Same, no ReadyToRun", Statistics.Over(measurements.WindowFirstFrameJit.Select(static r => r.Seconds))),
-        ("Window, first interactive frame", Statistics.Over(measurements.WindowStartUp.Select(static r => r.Seconds))),
-        ("Headless, first frame", measurements.HeadlessFirstFrame),
+        ("Empty window", Statistics.Over(measurements.FloorFirstFrame.Select(static r => r.Seconds))),
+        ("First frame", Statistics.Over(measurements.WindowFirstFrame.Select(static r => r.Seconds))),
+        ("No ReadyToRun", Statistics.Over(measurements.WindowFirstFrameJit.Select(static r => r.Seconds))),
+        ("Interactive", Statistics.Over(measurements.WindowStartUp.Select(static r => r.Seconds))),
+        ("Headless", measurements.HeadlessFirstFrame),
     ],
-    "Start-up from process start",
+    "Start-up from process start: the window's first frame, first interactive frame, headless",
     "s",
-    1.0,
+    0.3,
     Path.Combine(charts, "startup.png"));
 Charts.Bars([.. ReportText.Memory(measurements).Select(static m => (m.Label, ReportText.Mebibytes(m.Runs.Select(static r => r.Total))))], "Resident memory at the end of each run", "MiB", null, Path.Combine(charts, "memory.png"));
 Charts.Bars(

@@ -51,11 +51,11 @@ internal static class ReportText
         Line(text, "### Start-up");
         Line(text);
         var window = Statistics.Over(m.WindowStartUp.Select(static r => r.Seconds));
-        Line(text, $"From starting the process (`dotnet MammothRun.dll` as published, with ReadyToRun; the default scene) to the first interactive frame in the window: the game renders its frames unpaced (`--benchmark-frames {m.InteractiveFrames}`) and the time is taken when it prints its figures after frame {m.InteractiveFrames}, the frame at which the headless run found the scene taking input (its level loaded with the runner in it, or the shell's lobby open); game-time waits before that frame pass in those unpaced frames rather than in real time. Headless: from starting the harness's child process to the end of the start scene's first frame. Target: under 1.0 s in the window.");
+        Line(text, $"From starting the process (`dotnet MammothRun.dll` as published, with ReadyToRun; the default scene) to the first interactive frame in the window: the game renders its frames unpaced (`--benchmark-frames {m.InteractiveFrames}`) and the time is taken when it prints its figures after frame {m.InteractiveFrames}, the frame at which the headless run found the scene taking input (its level loaded with the runner in it, or the shell's lobby open); game-time waits before that frame pass in those unpaced frames rather than in real time. Headless: from starting the harness's child process to the end of the start scene's first frame. Targets: the first frame within twice the empty window's, the first interactive frame under 0.3 s.");
         Line(text);
         Line(text, "| Start-up | Median | Spread | Target |");
         Line(text, "|---|---:|---:|---|");
-        Line(text, $"| Window, to the first interactive frame (frame {m.InteractiveFrames}) | {Seconds(window.Median)} | {Seconds(window.Min)} – {Seconds(window.Max)} | < 1.0 s: {(window.Median < 1d ? "met" : "missed")} |");
+        Line(text, $"| Window, to the first interactive frame (frame {m.InteractiveFrames}) | {Seconds(window.Median)} | {Seconds(window.Min)} – {Seconds(window.Max)} | < 0.3 s: {(window.Median < 0.3d ? "met" : "missed")} |");
         var first = Statistics.Over(m.WindowFirstFrame.Select(static r => r.Seconds));
         Line(text, $"| Window, to the first frame (`--benchmark-frames 1`) | {Seconds(first.Median)} | {Seconds(first.Min)} – {Seconds(first.Max)} | none |");
         var jit = Statistics.Over(m.WindowFirstFrameJit.Select(static r => r.Seconds));

@@ -18,6 +18,7 @@ internal static class PlayedLevel
     public const string ScriptLine = "touch script ";
 
     private const int WinScreenFrames = RunLength.FrameRate;
+    private const int MostWinFrames = RunLength.FrameRate * 10;
     private const int LobbyFrames = RunLength.FrameRate * 3;
 
     // Longer than a level change, which takes half a second of game time.
@@ -36,17 +37,23 @@ internal static class PlayedLevel
             throw new InvalidOperationException($"The bot did not win {Path.GetFileName(first.Path)}: {result.Outcome}.");
         }
 
+        // The win screen comes once the mammoth has fallen, and takes its taps once it is in.
+        for (var frame = 0; frame < MostWinFrames && Shown("Next") is null; frame++)
+        {
+            host.Step();
+        }
+
         host.StepFrames(WinScreenFrames);
-        var next = Named("Next").GetComponent<CanvasRect>()!.ScreenRect;
+        var next = (Shown("Next") ?? throw new InvalidOperationException("The win screen never showed \"Next\".")).GetComponent<CanvasRect>()!.ScreenRect;
         host.Tap(new Vector2(next.X + (next.Width * 0.5f), next.Y + (next.Height * 0.5f)));
         host.StepFrames(LoadFrames + LobbyFrames);
         Console.Out.WriteLine(ScriptLine + string.Create(CultureInfo.InvariantCulture, $"{Time.FrameCount} {Path.GetFileName(first.Path)} {recorder.Script}"));
     }
 
-    private static SceneObject Named(string name)
+    private static SceneObject? Shown(string name)
     {
         var all = new List<Transform>();
         SceneObject.FindObjectsOfType(all, includeInactive: false);
-        return all.FirstOrDefault(t => t.Name == name)?.SceneObject ?? throw new InvalidOperationException($"There is no shown \"{name}\".");
+        return all.FirstOrDefault(t => t.Name == name)?.SceneObject;
     }
 }

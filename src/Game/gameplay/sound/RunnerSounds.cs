@@ -1,7 +1,8 @@
 using Engine;
 
 /// <summary>
-/// The runner's sound effects, synthesised the first time each is played: no recorded assets.
+/// The runner's sound effects, synthesised when a level is first built (or the first time each is
+/// played, outside a level): no recorded assets.
 /// Noise is a hash of the sample's time, so every clip is the same on every run.
 /// </summary>
 public static class RunnerSounds
@@ -15,6 +16,15 @@ public static class RunnerSounds
     private static readonly Lazy<AudioClip> _hit = new(() => AudioClip.Generate("hit", 0.2f, HitAt));
     private static readonly Lazy<AudioClip> _win = new(() => AudioClip.Generate("win", 0.9f, WinAt));
     private static readonly Lazy<AudioClip> _defeat = new(() => AudioClip.Generate("defeat", 1f, DefeatAt));
+
+    /// <summary>Synthesises every clip not made yet, so that a level built with it plays its first sounds without making them.</summary>
+    public static void Synthesize()
+    {
+        foreach (var clip in (ReadOnlySpan<Lazy<AudioClip>>)[_pickup, _plank, _hammer, _crash, _roar, _throw, _hit, _win, _defeat])
+        {
+            _ = clip.Value;
+        }
+    }
 
     /// <summary>A bright two-note blip as an item lands on the cart.</summary>
     public static AudioClip Pickup => _pickup.Value;

@@ -15,6 +15,7 @@ public static class LevelBuilder
         ArgumentNullException.ThrowIfNull(scene);
         var stage = new SceneObject(StageName, scene);
         var context = new LevelBuildContext(level, stage.Transform);
+        RunnerSounds.Synthesize();
         EnvironmentBuilder.Build(context);
         GroundBuilder.Build(context);
         RunnerBuilder.Build(context);
