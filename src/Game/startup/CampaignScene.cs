@@ -14,8 +14,13 @@ public static class CampaignScene
 {
     public const string Name = "Campaign";
 
-    /// <summary>The shell's screens but its touch stick and health bars: the runner steers with its own stick and has no health.</summary>
-    public static readonly ScreenTable Screens = ShellScreens.Table.Without(typeof(TouchStickController), typeof(HealthBarController));
+    /// <summary>
+    /// The shell's screens but its touch stick and health bars (the runner steers with its own stick
+    /// and has no health), with the shop of the runner's looks.
+    /// </summary>
+    public static readonly ScreenTable Screens = ShellScreens.Table
+        .Without(typeof(TouchStickController), typeof(HealthBarController))
+        .With(ScreenRow.Closable<ShopController>(ShopViewTemplate.Register));
 
     /// <summary>Registers the scene to play <paramref name="aLevels"/> in order, then at random among those their files allow.</summary>
     public static void Register(IReadOnlyList<LevelData> aLevels) =>
@@ -34,7 +39,11 @@ public static class CampaignScene
         // What a level spawns at its root belongs to the level and goes with it.
         levels.setLoadedSceneAsActive = true;
         gameObject.AddComponent<CampaignScreens>();
-        gameObject.AddComponent<Vornex.Game>().screens = Screens;
+        var game = gameObject.AddComponent<Vornex.Game>();
+        game.screens = Screens;
+        var looks = new RunnerLookCatalogue();
+        game.looks = looks;
+        game.lookStage = looks;
         StickCanvas.Build(aScene);
         MuteKey.Build(aScene);
     }

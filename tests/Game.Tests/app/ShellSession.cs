@@ -6,7 +6,7 @@ using Vornex;
 
 namespace GameTests.App;
 
-/// <summary>The shell's start-up scene in a headless run, stepped until the lobby waits for the first touch.</summary>
+/// <summary>The shell's start-up scene (or the campaign's) in a headless run, stepped until the lobby waits for the first touch.</summary>
 internal sealed class ShellSession
 {
     private readonly HeadlessHost _host;
@@ -18,10 +18,15 @@ internal sealed class ShellSession
     /// <summary>A point of the stick's area with no button over it.</summary>
     public static Vector2 StickArea => new(Screen.Width * 0.5f, Screen.Height * 0.4f);
 
-    public static ShellSession Open(HeadlessHost aHost)
+    public static ShellSession Open(HeadlessHost aHost) => Open(aHost, ShellScene.Name);
+
+    /// <summary>The shell's screens as the game plays them: the campaign over its first runner level, with the shop.</summary>
+    public static ShellSession OpenCampaign(HeadlessHost aHost) => Open(aHost, CampaignScene.Name);
+
+    private static ShellSession Open(HeadlessHost aHost, string aScene)
     {
         GameContent.Register();
-        SceneManager.LoadScene(ShellScene.Name);
+        SceneManager.LoadScene(aScene);
         var session = new ShellSession(aHost);
         session.StepUntil(() => session.Menu?.Get<LobbyController>() is { IsShown: true });
         aHost.StepSeconds(0.6f);

@@ -61,6 +61,12 @@ public static class GameSprites
             new Capsule(new Vector2(32f, 22f), new Vector2(32f, 42f), 3.5f, DarkGold), new Capsule(new Vector2(20f, 44f), new Vector2(26f, 50f), 2.5f, new Color(1f, 0.95f, 0.7f)),
         ]);
         yield return new("gear", 64, 64, Vector4.Zero, [.. GearTeeth(center), new Disc(center, 22f, Color.White), Erase(new Disc(center, 9f, Color.White))]);
+        yield return new("shirt", 64, 64, Vector4.Zero,
+        [
+            Box(32, 26, 14f, 20f, 4f, Color.White), Box(32, 44, 18f, 8f, 5f, Color.White),
+            new Capsule(new Vector2(18f, 46f), new Vector2(7f, 30f), 5.5f, Color.White), new Capsule(new Vector2(46f, 46f), new Vector2(57f, 30f), 5.5f, Color.White),
+            Erase(new Disc(new Vector2(32f, 54f), 7f, Color.White)),
+        ]);
         yield return new("star", 64, 64, Vector4.Zero, [new Polygon(Polygon.Star(new Vector2(32f, 30f), 31f, 13f, 5), Gold)]);
         yield return new("star_empty", 64, 64, Vector4.Zero, [new Polygon(Polygon.Star(new Vector2(32f, 30f), 31f, 13f, 5), new Color(0.55f, 0.55f, 0.6f))]);
         yield return new("star_white", 64, 64, Vector4.Zero, [new Polygon(Polygon.Star(new Vector2(32f, 30f), 31f, 13f, 5), Color.White)]);

@@ -31,6 +31,12 @@ public class Game : TesAbstractBootstrapper
     /// <summary>The screens this scene's menu holds; a scene with screens of its own sets a wider table.</summary>
     public ScreenTable screens = ShellScreens.Table;
 
+    /// <summary>The looks the shop offers; a scene without looks to sell leaves it null.</summary>
+    [Shared] public ILookCatalogue? looks;
+
+    /// <summary>Where the shop shows its looks; null where there is nothing to dress.</summary>
+    [Shared] public ILookStage? lookStage;
+
     public UIRoot? UiRoot { get; set; }
 
     public UICamera? UiCamera { get; set; }

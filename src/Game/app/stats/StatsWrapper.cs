@@ -14,6 +14,12 @@ public sealed class StatsWrapper : Component
     public const string SettingsPath = "Vornex/StatsSettings";
     public const string UndefinedDeviceId = "<Undifined>";
 
+    /// <summary>The product event of a look bought in the shop.</summary>
+    public const string ShopBuyEvent = "ShopBuy";
+
+    /// <summary>The start of a purchase's design event; the look's name follows.</summary>
+    public const string ShopBuyDesignEvent = "Shop:Buy:";
+
     private const string _selfName = "[StatsWrapper]";
     private const string _version = "1.1";
 
@@ -106,6 +112,27 @@ public sealed class StatsWrapper : Component
         {
             A.Verbose("Sent <b>" + name + "</b> (" + string.Join(",", aProperties.Select(p => p.Key + "=" + p.Value)) + ")", _selfName);
         }
+    }
+
+    /// <summary>
+    /// A look bought in the shop: the product event <see cref="ShopBuyEvent"/> with the look and its
+    /// price (the funnel counts them), and the design event "Shop:Buy:" followed by the look.
+    /// </summary>
+    public static void TrackPurchase(string aLook, int aPrice)
+    {
+        if (_isReadyProductStats)
+        {
+            var map = new Dictionary<string, string>(StringComparer.Ordinal) { ["look"] = aLook, ["price"] = aPrice.ToString(CultureInfo.InvariantCulture) };
+            Guarded(() => OutsideServices.ProductAnalytics.LogEvent(ShopBuyEvent, map));
+        }
+
+        if (_isReadyGameStats)
+        {
+            var id = ShopBuyDesignEvent + aLook.Replace(DesignEventId.Separator, DesignEventId.Replacement);
+            Guarded(() => OutsideServices.GameAnalytics.NewDesignEvent(id));
+        }
+
+        A.Verbose("Sent <b>" + ShopBuyEvent + "</b> (look=" + aLook + ")", _selfName);
     }
 
     /// <summary>Sets a user property of the product-analytics service unless it already has a value.</summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 
 /// <summary>
-/// Puts the hero together on its object: the model, the cart (hidden until the run starts) and its
+/// Puts the hero together on its object: the model and the cart in the looks the player wears, the cart (hidden until the run starts) and its
 /// stack, the item templates, the hammer's effect and the animator, all wired to a
 /// <see cref="Hero"/>. The hero waits facing the camera and turns to the track on the first touch.
 /// </summary>
@@ -22,11 +22,16 @@ public static class HeroRig
         var hammer = HeroModel.Build(heroObject.Transform);
         var cart = CartModel.Build(heroObject.Transform, CartStart);
         cart.Cart.SceneObject.SetActive(false);
+        HeroOutfit.Build(heroObject.Transform);
+        CartOutfit.Build(cart.Cart);
         var animator = HeroClips.AddTo(heroObject.AddComponent<Animator>());
         var stack = heroObject.AddComponent<CartStack>();
         stack.Wire(cart);
         var hero = heroObject.AddComponent<Hero>();
         hero.Wire(animator, cart, stack, hammer, StackItemModels.Wood(), StackItemModels.Stone());
+        var preview = heroObject.AddComponent<LookPreview>();
+        preview.Wire(cart.Cart);
+        preview.DressWorn();
         hero.hammerVFX = RunnerEffects.HammerBlow(heroObject.Transform, _strike);
         heroObject.Transform.LocalEulerAngles = WaitingTurn;
         return hero;

@@ -8,7 +8,7 @@ public sealed class ScreenLayoutTests : HeadlessTest
 {
     private static readonly (int Width, int Height)[] _phones = [(540, 960), (720, 1600)];
 
-    private static readonly string[] _screens = ["lobby", "run", "pause", "settings", "rate-us", "leaderboard", "debriefing", "game over"];
+    private static readonly string[] _screens = ["lobby", "run", "pause", "settings", "rate-us", "leaderboard", "debriefing", "game over", "shop", "shop cart"];
 
     private static readonly (string Screen, string Notice)[] _notices =
     [
@@ -54,7 +54,7 @@ public sealed class ScreenLayoutTests : HeadlessTest
     [MemberData(nameof(Screens))]
     public void A_screen_writes_nothing_over_its_texts_and_buttons(int aWidth, int aHeight, string aScreen)
     {
-        var shell = Open(aWidth, aHeight);
+        var shell = Open(aWidth, aHeight, aScreen.StartsWith("shop", StringComparison.Ordinal));
         var view = Show(shell, aScreen);
 
         Assert.Empty(ScreenOverlaps.Find(view));
@@ -117,10 +117,11 @@ public sealed class ScreenLayoutTests : HeadlessTest
         Assert.Empty(found.Distinct());
     }
 
-    private ShellSession Open(int aWidth, int aHeight)
+    // The shop sells the runner's looks, so it is opened in the campaign.
+    private ShellSession Open(int aWidth, int aHeight, bool aCampaign = false)
     {
         Host.SetScreenSize(aWidth, aHeight);
-        return ShellSession.Open(Host);
+        return aCampaign ? ShellSession.OpenCampaign(Host) : ShellSession.Open(Host);
     }
 
     private SceneObject Show(ShellSession aShell, string aScreen)
@@ -163,6 +164,18 @@ public sealed class ScreenLayoutTests : HeadlessTest
                 aShell.Get<GameOverController>().Show();
                 Host.StepSeconds(2.5f);
                 return aShell.Get<GameOverController>().View!.SceneObject;
+            case "shop":
+                TapWidget("Lobby Shop Button");
+                Host.StepSeconds(1f);
+                TapWidget("Look 5 Button");
+                Host.StepSeconds(0.5f);
+                return aShell.Get<ShopController>().View!.SceneObject;
+            case "shop cart":
+                TapWidget("Lobby Shop Button");
+                Host.StepSeconds(1f);
+                TapWidget("Shop Cart Tab");
+                Host.StepSeconds(0.5f);
+                return aShell.Get<ShopController>().View!.SceneObject;
             default:
                 throw new ArgumentOutOfRangeException(nameof(aScreen), aScreen, "no such screen");
         }

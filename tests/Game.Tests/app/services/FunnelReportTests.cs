@@ -42,8 +42,27 @@ public sealed class FunnelReportTests
         Assert.Equal("1           2          1       0         50.0             0              0", table[3]);
         Assert.Equal("12          1          0       0          0.0             0              0", table[4]);
         Assert.Equal("Total       3          1       0         33.3             0              0", table[6]);
-        Assert.All(table.Skip(1), line => Assert.Equal(table[1].Length, line.Length));
+        Assert.All(table[1..7], line => Assert.Equal(table[1].Length, line.Length));
+        Assert.Equal("Looks bought: 0", table[7]);
     }
+
+    [Fact]
+    public void Looks_bought_are_counted_by_look_the_most_bought_first_whatever_level_they_fall_in()
+    {
+        var lines = Lines((1, "LevelStart", "1"), (1, "LevelCompleted", "1")).Concat(
+        [
+            Bought(1, "moss"), Bought(1, "banner"), Bought(2, "banner"), Bought(2, "chief"),
+        ]);
+
+        var report = FunnelReport.FromLines(lines);
+
+        Assert.Equal([("banner", 2), ("chief", 1), ("moss", 1)], report.LooksBought);
+        Assert.Equal((1, 1), (report.Rows.Single().Starts, report.Rows.Single().Completions));
+        Assert.Contains("Looks bought: 4 (banner 2, chief 1, moss 1)", FunnelTable.Format(report).Split('\n'));
+    }
+
+    private static JsonElement Bought(long aSession, string aLook) =>
+        JsonSerializer.SerializeToElement(new { session = aSession, @event = StatsWrapper.ShopBuyEvent, properties = new Dictionary<string, string> { ["look"] = aLook, ["price"] = "60" } });
 
     private static IEnumerable<JsonElement> Lines(params (long Session, string Event, string? Level)[] aEvents) =>
         aEvents.Select(e => JsonSerializer.SerializeToElement(new

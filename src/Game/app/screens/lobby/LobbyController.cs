@@ -3,7 +3,7 @@ using Tessery.Core;
 
 namespace Vornex;
 
-/// <summary>The lobby's controller: shows the stored level number, starts the run on the first touch of the stick, opens settings.</summary>
+/// <summary>The lobby's controller: shows the stored level number, starts the run on the first touch of the stick, opens settings and the shop.</summary>
 public class LobbyController : ScreenController<LobbyView>, IController
 {
     private SaveBox? _saveBox;
@@ -38,6 +38,7 @@ public class LobbyController : ScreenController<LobbyView>, IController
         View!.CurrentLevel = _saveBox!.displayLevelIndex;
         View.LevelName = LevelName;
         View.ShowCoins(ShowsCoins ? _saveBox.coins : null);
+        View.ShowShopButton(Menu.Get<ShopController>() is not null && Game?.looks is not null);
         Menu.Get<TouchStickController>()?.SetEnable(true).OnTouch(StartGameHandler);
         View.Show();
         IsShown = true;
@@ -79,7 +80,23 @@ public class LobbyController : ScreenController<LobbyView>, IController
         Menu.Get<SettingsController>()?.OnNext(static () => TesEngine.Get<Menu>()?.Get<LobbyController>()?.Show()).Show();
     }
 
-    protected override void Subscribe(LobbyView aView) => aView.EventSettings += SettingsHandler;
+    /// <summary>The shop button: as with settings, the lobby steps aside disarmed and comes back armed when the shop closes.</summary>
+    public void ShopHandler()
+    {
+        Hide();
+        Menu.Get<TouchStickController>()?.SetEnable(false).OnTouch(null);
+        Menu.Get<ShopController>()?.OnNext(static () => TesEngine.Get<Menu>()?.Get<LobbyController>()?.Show()).Show();
+    }
 
-    protected override void Unsubscribe(LobbyView aView) => aView.EventSettings -= SettingsHandler;
+    protected override void Subscribe(LobbyView aView)
+    {
+        aView.EventSettings += SettingsHandler;
+        aView.EventShop += ShopHandler;
+    }
+
+    protected override void Unsubscribe(LobbyView aView)
+    {
+        aView.EventSettings -= SettingsHandler;
+        aView.EventShop -= ShopHandler;
+    }
 }

@@ -10,7 +10,7 @@ namespace Vornex;
 
 public delegate void LobbyViewDelegate();
 
-/// <summary>The lobby over a freshly loaded level: the level number in the top bar, the hints in the bottom bar, the settings button.</summary>
+/// <summary>The lobby over a freshly loaded level: the level number in the top bar, the hints in the bottom bar, the settings button and, where looks are sold, the shop's under it.</summary>
 public class LobbyView : UIElement
 {
     public const string LevelFormat = "Level {0}";
@@ -18,6 +18,8 @@ public class LobbyView : UIElement
     private static readonly CompositeFormat _levelFormat = CompositeFormat.Parse(LevelFormat);
 
     public event LobbyViewDelegate? EventSettings;
+
+    public event LobbyViewDelegate? EventShop;
 
     public UIWidget? top;
     public UIWidget? bottom;
@@ -30,6 +32,9 @@ public class LobbyView : UIElement
     public UIWidget? coinsRow;
     public UILabel? lblCoins;
     public UIButtonTrigger? btnSettings;
+
+    /// <summary>Opens the shop of looks; shown only where the game sells looks.</summary>
+    public UIButtonTrigger? btnShop;
 
     private int _currentLevel;
     [NotCloned] private Tween _tweenTop;
@@ -65,6 +70,8 @@ public class LobbyView : UIElement
         coinsRow?.SceneObject.SetActive(aCoins is not null);
         lblCoins?.Text = aCoins?.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
     }
+
+    public void ShowShopButton(bool aVisible) => btnShop?.SceneObject.SetActive(aVisible);
 
     public LobbyView Show()
     {
@@ -125,6 +132,7 @@ public class LobbyView : UIElement
         }
 
         btnSettings.EventClick += SettingsHandler;
+        btnShop?.EventClick += ShopHandler;
         _isHasHandlers = true;
     }
 
@@ -136,6 +144,7 @@ public class LobbyView : UIElement
         }
 
         btnSettings.EventClick -= SettingsHandler;
+        btnShop?.EventClick -= ShopHandler;
         _isHasHandlers = false;
     }
 
@@ -148,6 +157,8 @@ public class LobbyView : UIElement
     }
 
     private void SettingsHandler() => EventSettings?.Invoke();
+
+    private void ShopHandler() => EventShop?.Invoke();
 
     private Vector3 BottomShown(float aHalf) => new(0f, -aHalf + (bottom!.Height / 2f) - 20f, 0f);
 

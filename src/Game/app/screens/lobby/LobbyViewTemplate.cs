@@ -9,7 +9,7 @@ namespace Vornex;
 
 /// <summary>
 /// Lays out "UI/LobbyView/LobbyView": the level number large in the top bar with the settings
-/// button beside it, and a bottom panel with the two hints over the stick's place.
+/// button beside it (and the shop's under that), and a bottom panel with the two hints over the stick's place.
 /// </summary>
 public static class LobbyViewTemplate
 {
@@ -35,6 +35,8 @@ public static class LobbyViewTemplate
         ShellButtons.Outline(view.lblCoins);
         view.coinsRow.SceneObject.SetActive(false);
         view.btnSettings = ShellButtons.Icon(view.top, "Lobby Settings Button", "gear", 140f, ShellColors.Cool, aAnchors: WidgetAnchors.Pin(1f, 0.5f, 140, 140, -100, -40));
+        view.btnShop = ShellButtons.Icon(view.top, "Lobby Shop Button", "shirt", 120f, ShellColors.Go, aAnchors: WidgetAnchors.Pin(1f, 0.5f, 120, 120, -100, -200));
+        view.btnShop.SceneObject.SetActive(false);
 
         view.bottom = Widget<UIWidget>(aView, "Bottom", new Vector2(ShellLayout.ReferenceWidth, 480f));
         ShellLayout.Across(view.bottom, aView.Transform, 40);

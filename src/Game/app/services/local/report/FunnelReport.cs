@@ -5,7 +5,8 @@ namespace Vornex;
 /// <summary>
 /// The level funnel of the local product-analytics file: per level, starts, completions, failures
 /// and the ads watched while it was played. An ad belongs to the latest level start before it in
-/// the same session; one shown before any start in its session is counted apart.
+/// the same session; one shown before any start in its session is counted apart. Looks bought in
+/// the shop are counted by look.
 /// </summary>
 public sealed class FunnelReport
 {
@@ -15,11 +16,12 @@ public sealed class FunnelReport
     private const string _rewardedShown = nameof(AdId.AdRewardShow);
     private const string _interstitialShown = nameof(AdId.AdInterShow);
 
-    private FunnelReport(IReadOnlyList<FunnelRow> aRows, int aSessions, int aAdsOutsideLevels)
+    private FunnelReport(IReadOnlyList<FunnelRow> aRows, int aSessions, int aAdsOutsideLevels, IReadOnlyList<(string Look, int Count)> aLooksBought)
     {
         Rows = aRows;
         Sessions = aSessions;
         AdsOutsideLevels = aAdsOutsideLevels;
+        LooksBought = aLooksBought;
     }
 
     /// <summary>The levels in order (numbers by value, other names after them).</summary>
@@ -30,6 +32,9 @@ public sealed class FunnelReport
     /// <summary>Ads shown in a session before its first level start.</summary>
     public int AdsOutsideLevels { get; }
 
+    /// <summary>Each look bought, with how often, the most bought first.</summary>
+    public IReadOnlyList<(string Look, int Count)> LooksBought { get; }
+
     /// <summary>The funnel of the product-analytics file in <paramref name="aDataFolder"/>.</summary>
     public static FunnelReport FromDataFolder(string aDataFolder) => FromLines(JsonLinesReader.Read(LocalAnalyticsFiles.ProductFile(aDataFolder)));
 
@@ -38,6 +43,7 @@ public sealed class FunnelReport
         var counts = new Dictionary<string, int[]>(StringComparer.Ordinal);
         var levelOfSession = new Dictionary<long, string>();
         var outside = 0;
+        var looks = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var line in aLines)
         {
             if (!line.TryGetProperty("event", out var nameElement) || nameElement.GetString() is not { } name)
@@ -61,6 +67,11 @@ public sealed class FunnelReport
             {
                 Count(counts, level, 2);
             }
+            else if (name == StatsWrapper.ShopBuyEvent)
+            {
+                var look = PropertyOf(line, "look") ?? string.Empty;
+                looks[look] = looks.GetValueOrDefault(look) + 1;
+            }
             else if (name is _rewardedShown or _interstitialShown)
             {
                 var played = levelOfSession[session];
@@ -80,13 +91,20 @@ public sealed class FunnelReport
             .ThenBy(pair => pair.Key, StringComparer.Ordinal)
             .Select(pair => new FunnelRow(pair.Key, pair.Value[0], pair.Value[1], pair.Value[2], pair.Value[3], pair.Value[4]))
             .ToArray();
-        return new FunnelReport(rows, levelOfSession.Count, outside);
+        var bought = looks
+            .OrderByDescending(pair => pair.Value)
+            .ThenBy(pair => pair.Key, StringComparer.Ordinal)
+            .Select(pair => (pair.Key, pair.Value))
+            .ToArray();
+        return new FunnelReport(rows, levelOfSession.Count, outside, bought);
     }
 
-    private static string? LevelOf(JsonElement aLine) =>
+    private static string? LevelOf(JsonElement aLine) => PropertyOf(aLine, "level");
+
+    private static string? PropertyOf(JsonElement aLine, string aName) =>
         aLine.TryGetProperty("properties", out var properties) && properties.ValueKind == JsonValueKind.Object
-            && properties.TryGetProperty("level", out var level) && level.ValueKind == JsonValueKind.String
-            ? level.GetString()
+            && properties.TryGetProperty(aName, out var value) && value.ValueKind == JsonValueKind.String
+            ? value.GetString()
             : null;
 
     private static void Count(Dictionary<string, int[]> aCounts, string aLevel, int aColumn)

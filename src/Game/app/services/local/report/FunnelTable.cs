@@ -36,6 +36,14 @@ public static class FunnelTable
             text.Append(CultureInfo.InvariantCulture, $"Ads shown before any level start: {aReport.AdsOutsideLevels}").Append('\n');
         }
 
+        var bought = aReport.LooksBought.Sum(static look => look.Count);
+        text.Append(CultureInfo.InvariantCulture, $"Looks bought: {bought}");
+        if (bought > 0)
+        {
+            text.Append(" (").AppendJoin(", ", aReport.LooksBought.Select(static look => string.Create(CultureInfo.InvariantCulture, $"{look.Look} {look.Count}"))).Append(')');
+        }
+
+        text.Append('\n');
         return text.ToString();
     }
 
