@@ -23,6 +23,7 @@ public sealed class DesktopHost : IDisposable
     private readonly List<IScreenPainter> _screenPainters;
     private readonly MousePointer _mouse = new();
     private readonly KeyboardSampler _keyboard = new();
+    private readonly GamepadSampler _gamepad = new();
     private readonly RaylibAudioOutput _audio;
     private readonly DrawCounter _draws = new();
     private readonly FrameStats? _stats;
@@ -305,10 +306,12 @@ public sealed class DesktopHost : IDisposable
         RememberWindowed();
         _mouse.Sample(IsMouseButtonDown(MouseButton.Left), WindowPoint.ToScreen(GetMousePosition(), GetScreenHeight(), _viewport));
         _keyboard.Sample();
+        _gamepad.Sample();
         if (GetMouseWheelMove() is var wheel and not 0f)
         {
             Engine.Input.QueueScroll(wheel);
         }
+
         Application.ReportWindow(IsWindowFocused(), IsWindowMinimized());
         EngineLoop.Step(frameTime);
         _audio.Update();

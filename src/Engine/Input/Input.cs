@@ -76,15 +76,15 @@ public static class Input
     public static bool GetKeyUp(Key key) => _keyboard.WentUp(key);
 
     /// <summary>
-    /// The arrow keys and W, A, S, D read as a stick: x right, y up, each -1 to 1, no longer
-    /// than 1 (a diagonal is (0.71, 0.71)); opposite keys cancel out.
+    /// The arrow keys, W, A, S, D and the gamepad's d-pad and left stick read as a stick: x right, y up, each -1 to 1,
+    /// no longer than 1 (a diagonal is (0.71, 0.71)); opposite keys cancel out.
     /// </summary>
     public static Vector2 SteeringKeys
     {
         get
         {
-            var x = Axis(Key.Right, Key.D) - Axis(Key.Left, Key.A);
-            var y = Axis(Key.Up, Key.W) - Axis(Key.Down, Key.S);
+            var x = Axis(Key.Right, Key.D, Key.GamepadRight) - Axis(Key.Left, Key.A, Key.GamepadLeft);
+            var y = Axis(Key.Up, Key.W, Key.GamepadUp) - Axis(Key.Down, Key.S, Key.GamepadDown);
             var direction = new Vector2(x, y);
             return x != 0f && y != 0f ? Vector2.Normalize(direction) : direction;
         }
@@ -205,7 +205,7 @@ public static class Input
         return -1;
     }
 
-    private static float Axis(Key arrow, Key letter) => GetKey(arrow) || GetKey(letter) ? 1f : 0f;
+    private static float Axis(Key arrow, Key letter, Key pad) => GetKey(arrow) || GetKey(letter) || GetKey(pad) ? 1f : 0f;
 
     private static bool AnyTouchDown()
     {

@@ -128,6 +128,33 @@ public enum Key
     F12,
 #pragma warning restore CS1591
 
+    /// <summary>The gamepad's lower face button (A): presses what has the focus, starts a run.</summary>
+    GamepadA,
+
+    /// <summary>The gamepad's right face button (B): the back key.</summary>
+    GamepadB,
+
+    /// <summary>The gamepad's Start button: pauses a run and resumes it.</summary>
+    GamepadStart,
+
+    /// <summary>The d-pad pushed up, or the left stick pushed well up.</summary>
+    GamepadUp,
+
+    /// <summary>The d-pad pushed down, or the left stick pushed well down.</summary>
+    GamepadDown,
+
+    /// <summary>The d-pad pushed left, or the left stick pushed well left.</summary>
+    GamepadLeft,
+
+    /// <summary>The d-pad pushed right, or the left stick pushed well right.</summary>
+    GamepadRight,
+
+    /// <summary>The left shoulder button: the focus moves back.</summary>
+    GamepadLeftShoulder,
+
+    /// <summary>The right shoulder button: the focus moves on.</summary>
+    GamepadRightShoulder,
+
     /// <summary>The Delete key (not Backspace).</summary>
     Delete,
 

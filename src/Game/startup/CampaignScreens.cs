@@ -23,7 +23,7 @@ public sealed class CampaignScreens : Behaviour, IRunnerScreens
     private LevelManager? _levels;
 
     /// <summary>The lobby is up and the runner's stick is touched or a steering key held.</summary>
-    public bool IsStartAllowed => Menu?.Get<LobbyController>() is { IsShown: true } && (Stick is { IsTouched: true } || RunnerInput.KeySteering != 0f);
+    public bool IsStartAllowed => Menu?.Get<LobbyController>() is { IsShown: true } && (Stick is { IsTouched: true } || RunnerInput.KeySteering != 0f || (RunnerInput.IsGoKeyHeld && Menu?.Get<MenuFocus>()?.Focused is null));
 
     public void OnGameStart()
     {

@@ -78,7 +78,7 @@ public class Game : TesAbstractBootstrapper
 
     /// <summary>
     /// Registers the screens' view templates and creates their controllers in the table's order
-    /// (the last created runs first), then the slot that reads the keys once a frame.
+    /// (the last created runs first), then the slots that read the keys once a frame: the back key and the focus.
     /// </summary>
     protected virtual void InitializeUI()
     {
@@ -86,6 +86,7 @@ public class Game : TesAbstractBootstrapper
         screens.RegisterTemplates();
         screens.CreateIn(menu);
         menu.Add(new DesktopKeys(screens, menu), 0);
+        menu.Add(new MenuFocus(menu), 0);
     }
 
     /// <summary>

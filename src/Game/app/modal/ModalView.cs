@@ -33,6 +33,9 @@ public abstract class ModalView : UIElement
     /// <summary>The button shown in full whenever the screen opens.</summary>
     protected abstract UIButtonTrigger? MainButton { get; }
 
+    /// <summary>Where the keyboard's focus starts when the screen opens: its main button.</summary>
+    public UIButtonTrigger? FocusStart => MainButton;
+
     /// <summary>How dark this screen dims the game.</summary>
     protected virtual float DimAlpha => BackgroundAlpha;
 

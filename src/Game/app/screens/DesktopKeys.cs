@@ -4,7 +4,8 @@ using Tessery.Core;
 namespace Vornex;
 
 /// <summary>
-/// The desktop's keys, read once a frame in the menu: Escape is the back key of the screen table;
+/// The desktop's keys, read once a frame in the menu: the back key (Escape, a gamepad's B or Start; see
+/// <see cref="MenuKeys"/>) is the screen table's;
 /// F11 switches the window to and from full screen.
 /// </summary>
 public sealed class DesktopKeys(ScreenTable aScreens, Menu aMenu) : ISystem, IExecuteSystem
@@ -19,7 +20,7 @@ public sealed class DesktopKeys(ScreenTable aScreens, Menu aMenu) : ISystem, IEx
 
     public void Execute()
     {
-        if (Input.GetKeyDown(Key.Escape))
+        if (MenuKeys.IsBackDown)
         {
             aScreens.Back(aMenu);
         }

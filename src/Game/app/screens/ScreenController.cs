@@ -10,7 +10,7 @@ namespace Vornex;
 /// view only between <see cref="AddHandlers"/> and <see cref="RemoveHandlers"/>, and says whether
 /// it is shown.
 /// </summary>
-public abstract class ScreenController<TView> : ISystem
+public abstract class ScreenController<TView> : ISystem, IShownScreen
     where TView : UIElement
 {
     /// <summary>The pixels a view reaches beyond the widget root on every side.</summary>
@@ -42,6 +42,9 @@ public abstract class ScreenController<TView> : ISystem
 
     /// <summary>When the screen last opened, counted in openings of any screen: a later opening has a larger number.</summary>
     public long OpenedAt { get; private set; }
+
+    /// <inheritdoc/>
+    public UIElement? ShownView => View;
 
     /// <summary>Whether the controller listens to its view.</summary>
     protected bool HasHandlers => _isHasHandlers;

@@ -10,11 +10,12 @@ using Vornex;
 /// </summary>
 public sealed class MammothHealthBar : Behaviour
 {
-    /// <summary>Where the bar hangs, above the mammoth's feet.</summary>
-    public static readonly Vector3 Offset = new(0f, 5.4f, 0f);
+    /// <summary>Where the bar hangs above the mammoth's body, which it follows as the mammoth rears and falls.</summary>
+    public static readonly Vector3 Offset = new(0f, 3.1f, 0f);
 
     private Mamont? _mamont;
     private Transform? _stage;
+    private Transform? _body;
     private UIRoot? _root;
     private HealthBarView? _view;
     private int _index = -1;
@@ -54,8 +55,11 @@ public sealed class MammothHealthBar : Behaviour
         }
 
         var health = 1f - ((float)_mamont.Hits / _mamont.Health);
-        _view.UpdateBar(_index, health, VirtualScreen.FromWorld(Camera.Main, _root, Transform.Position + Offset));
+        _view.UpdateBar(_index, health, VirtualScreen.FromWorld(Camera.Main, _root, Anchor));
     }
+
+    /// <summary>The world point the bar hangs over now.</summary>
+    public Vector3 Anchor => (_body ??= Transform.Find(MammothModel.BodyPath) ?? Transform).Position + Offset;
 
     // Under the shell's root the layer would outlive the level.
     protected override void OnDestroy()

@@ -66,7 +66,7 @@ public sealed class RunnerPause : Behaviour
 
     protected override void OnUpdate()
     {
-        if (Input.GetKeyDown(Key.Escape))
+        if (Vornex.MenuKeys.IsBackDown)
         {
             if (IsPaused)
             {

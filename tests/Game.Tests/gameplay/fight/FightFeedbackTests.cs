@@ -48,21 +48,29 @@ public sealed class FightFeedbackTests : IDisposable
         _run.Host.Step();
         var bar = HealthBar.Bar!;
         var first = bar.Position;
-        Assert.Equal(OverlayPoint(Mammoth.Transform.Position + MammothHealthBar.Offset), first);
+        var body = Mammoth.Transform.Find(MammothModel.BodyPath)!;
+        Assert.Equal(body.Position + MammothHealthBar.Offset, HealthBar.Anchor);
+        Assert.Equal(OverlayPoint(HealthBar.Anchor), first);
 
         _run.Host.StepSeconds(1f);
 
         Assert.True(Vector3.Distance(first, bar.Position) > 1f, $"from {first} to {bar.Position}");
-        Assert.Equal(OverlayPoint(Mammoth.Transform.Position + MammothHealthBar.Offset), bar.Position);
+        Assert.Equal(OverlayPoint(body.Position + MammothHealthBar.Offset), bar.Position);
     }
 
     [Fact]
-    public void The_drained_bar_stays_for_the_fall_and_goes_with_the_win()
+    public void The_drained_bar_falls_with_the_mammoth_and_goes_with_the_win()
     {
         _run.FightAndHit(4);
 
+        _run.Host.Step();
+        var standing = HealthBar.Bar!.Position;
         _run.Host.StepSeconds(1f);
         Assert.Equal(0f, HealthBar.Bar!.Value);
+
+        // It goes down with the body as the mammoth topples.
+        Assert.Equal(OverlayPoint(HealthBar.Anchor), HealthBar.Bar.Position);
+        Assert.True(HealthBar.Bar.Position.Y < standing.Y - 20f, $"from {standing} to {HealthBar.Bar.Position}");
         var layer = HealthBar.Bar.Transform.Parent!.Parent!.SceneObject;
 
         _run.Host.StepSeconds(0.6f);

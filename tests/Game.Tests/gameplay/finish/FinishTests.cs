@@ -85,7 +85,7 @@ public sealed class FinishTests : IDisposable
         var finish = _run.Finish.Transform.Position;
         var mammoth = finish + new Vector3(0f, 0f, distance);
 
-        var head = camera.WorldToViewportPoint(mammoth + MammothHealthBar.Offset);
+        var head = camera.WorldToViewportPoint(mammoth + MammothModel.BodyRest + MammothHealthBar.Offset);
         var feet = camera.WorldToViewportPoint(mammoth);
         var line = camera.WorldToViewportPoint(finish);
         var horizon = camera.WorldToViewportPoint(finish + new Vector3(0f, 0f, 150f));

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Engine.Widgets;
+using static Engine.ViewBuilder;
 
 namespace Vornex;
 
@@ -20,5 +22,10 @@ public static class PauseViewTemplate
         view.btnResume = ShellButtons.Text(popup, "Pause Resume Button", "RESUME", size, ShellColors.Go, new Vector2(0f, 180f), "play");
         view.btnRestart = ShellButtons.Text(popup, "Pause Restart Button", "RESTART", size, ShellColors.Warm, new Vector2(0f, 0f), "restart");
         view.btnSettings = ShellButtons.Text(popup, "Pause Settings Button", "SETTINGS", size, ShellColors.Cool, new Vector2(0f, -180f), "gear");
+        var help = Label(layer, "Pause Keys Help", KeysHelp, 34, new Vector2(660f, 150f), new Vector2(0f, -440f), color: ShellColors.Muted);
+        help.Overflow = UILabelOverflow.ShrinkContent;
     }
+
+    /// <summary>The keys of a run and of the menus, as the README's table gives them.</summary>
+    public const string KeysHelp = "Steer: arrows, A and D, d-pad or stick\nPause: Esc, B or Start   Mute: M\nMenus: Tab or arrows, then Enter or A";
 }

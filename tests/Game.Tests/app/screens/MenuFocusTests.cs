@@ -1,0 +1,76 @@
+using Engine;
+using GameTests.Startup;
+using Vornex;
+
+namespace GameTests.App.Screens;
+
+/// <summary>The shell's screens driven with keys alone and with the gamepad alone.</summary>
+public sealed class MenuFocusTests : IDisposable
+{
+    private readonly CampaignSession _session = CampaignSession.Open();
+
+    public void Dispose() => _session.Dispose();
+
+    private static MenuFocus Focus => CampaignSession.Menu.Get<MenuFocus>()!;
+
+    public static TheoryData<Key, Key, Key> Pads => new()
+    {
+        // gives the focus in the lobby, presses, goes back
+        { Key.Tab, Key.Enter, Key.Escape },
+        { Key.GamepadRightShoulder, Key.GamepadA, Key.GamepadB },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pads))]
+    public void The_lobby_gives_its_buttons_the_focus_only_on_request_and_a_press_then_never_starts_the_run(Key aFocus, Key aPress, Key aBack)
+    {
+        _session.Host.StepSeconds(1f);
+        Assert.Null(Focus.Focused);
+
+        _session.Host.TapKey(aFocus);
+        Assert.Equal("Lobby Settings Button", Focus.Focused!.Name);
+        _session.Host.TapKey(aPress);
+        _session.Host.StepSeconds(1f);
+
+        Assert.False(Player.instance!.IsStarted);
+        var settings = CampaignSession.Menu.Get<SettingsController>()!;
+        Assert.True(settings.IsShown);
+        Assert.Equal("Settings Close Button", Focus.Focused?.Name);
+
+        _session.Host.TapKey(aBack);
+        _session.Host.StepSeconds(1f);
+        Assert.False(settings.IsShown);
+        Assert.True(CampaignSession.Lobby.IsShown);
+        Assert.Null(Focus.Focused);
+        Assert.False(Player.instance.IsStarted);
+    }
+
+    [Theory]
+    [InlineData(Key.Down, Key.Enter)]
+    [InlineData(Key.GamepadDown, Key.GamepadA)]
+    public void On_a_menu_the_focus_starts_on_the_main_button_moves_and_wraps_and_a_press_acts(Key aNext, Key aPress)
+    {
+        _session.Host.StepSeconds(1f);
+        _session.Host.TapKey(Key.GamepadRight);
+        _session.Host.StepSeconds(0.5f);
+        _session.Host.TapKey(Key.Escape);
+        _session.Host.StepSeconds(1f);
+        var pause = CampaignSession.Menu.Get<PauseController>()!;
+        Assert.True(pause.IsPaused);
+        var start = Focus.Focused!.Name;
+        Assert.Equal("Pause Resume Button", start);
+
+        var seen = new List<string> { start };
+        for (var i = 0; i < 6 && (seen.Count == 1 || seen[^1] != start); i++)
+        {
+            _session.Host.TapKey(aNext);
+            seen.Add(Focus.Focused!.Name);
+        }
+
+        Assert.Equal(start, seen[^1]);
+        Assert.True(seen.Count > 2, "the pause panel has more than one button to move between");
+        _session.Host.TapKey(aPress);
+        _session.Host.StepSeconds(0.5f);
+        Assert.False(pause.IsPaused);
+    }
+}
