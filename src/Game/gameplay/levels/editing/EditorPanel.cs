@@ -136,7 +136,7 @@ public sealed class EditorPanel : Behaviour
         };
         var chosen = editor.Inspector.Chosen;
         var lines = editor.Inspector.Fields.Select((field, i) => $"{(i == chosen ? "> " : "   ")}{field.Field}: {field.Value?.ToJsonString().Trim('"')}");
-        return $"{title}\n{string.Join('\n', lines)}\nTab, Left, Right: change";
+        return $"{title}\n{string.Join('\n', lines)}\nTab / Left / Right";
     }
 
     /// <summary>The first faults, one to a line, and how many more there are.</summary>
