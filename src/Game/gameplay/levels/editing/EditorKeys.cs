@@ -2,7 +2,8 @@ using Engine;
 
 /// <summary>
 /// The editor's keys: Ctrl+Z undo, Ctrl+Y redo, Ctrl+S save, Delete (or Backspace) deletes what is
-/// picked, G switches the grid, 1 to 9 choose the palette's kinds and 0 picking only, the arrow keys
+/// picked, Tab chooses the inspector's next field (Shift+Tab the one before) and Left and Right step
+/// it (with Shift, finely), G switches the grid, 1 to 9 choose the palette's kinds and 0 picking only, the arrow keys
 /// scroll, + and - zoom, B lets the bot play the level, Escape ends the editor.
 /// </summary>
 public static class EditorKeys
@@ -20,6 +21,14 @@ public static class EditorKeys
             return;
         }
 
+        var shift = Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift);
+        if (Input.GetKeyDown(Key.Tab))
+        {
+            editor.Inspector.Choose(shift ? -1 : 1);
+        }
+
+        var step = (Input.GetKeyDown(Key.Right) ? 1 : 0) - (Input.GetKeyDown(Key.Left) ? 1 : 0);
+        _ = step != 0 && editor.Inspector.Step(step, fine: shift);
         _ = (Input.GetKeyDown(Key.Delete) || Input.GetKeyDown(Key.Backspace)) && editor.DeleteSelected();
         if (Input.GetKeyDown(Key.G))
         {

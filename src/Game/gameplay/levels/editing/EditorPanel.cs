@@ -31,6 +31,8 @@ public sealed class EditorPanel : Behaviour
     private CanvasText _title = null!;
     private CanvasText _faults = null!;
     private CanvasRect _faultBox = null!;
+    private CanvasText _inspector = null!;
+    private CanvasRect _inspectorBox = null!;
     private CanvasText _note = null!;
     private SceneObject _question = null!;
     private string _said = string.Empty;
@@ -66,6 +68,11 @@ public sealed class EditorPanel : Behaviour
         panel._faults.Alignment = TextAlignment.Left;
         faults.SceneObject.SetActive(false);
         panel._faultBox = faults;
+        var inspector = CanvasPiece.Rect("Inspector", root, Vector2.Zero, Vector2.Zero, new Vector2(112f, 300f), new Vector2(212f, 250f));
+        CanvasPiece.Image(inspector, "button", _bar, sliced: true, catchesPointer: true);
+        panel._inspector = CanvasPiece.Text(CanvasPiece.Fill("Values", inspector.Transform, 10f), string.Empty, 17f, Color.White, RunnerScreenColors.Ink);
+        panel._inspector.Alignment = TextAlignment.Left;
+        panel._inspectorBox = inspector;
         panel.BuildPalette(root);
         panel.BuildQuestion(root);
         return panel;
@@ -95,6 +102,15 @@ public sealed class EditorPanel : Behaviour
             FitFaultBox(faults);
         }
 
+        var values = InspectorText(_view.Editor);
+        if (_inspector.Text != values)
+        {
+            _inspector.Text = values;
+            var height = 20f + (values.Count(static c => c == '\n') * 21f) + 21f;
+            _inspectorBox.SizeDelta = new Vector2(_inspectorBox.SizeDelta.X, height);
+            _inspectorBox.AnchoredPosition = new Vector2(_inspectorBox.AnchoredPosition.X, 146f + (height * 0.5f));
+        }
+
         if (_note.Text != _said)
         {
             _note.Text = _said;
@@ -104,6 +120,23 @@ public sealed class EditorPanel : Behaviour
         {
             image.Color = kind == _view.Editor.Placing ? RunnerScreenColors.Chosen : RunnerScreenColors.Ink.WithAlpha(0.85f);
         }
+    }
+
+    /// <summary>What is picked, then its values one to a line, the chosen one marked, and the keys that step it.</summary>
+    public static string InspectorText(LevelEditor editor)
+    {
+        ArgumentNullException.ThrowIfNull(editor);
+        var level = editor.Document.Level;
+        var title = editor.Selection.Kind switch
+        {
+            EditorPickKind.Entry => $"{EntryKinds.Of(level.Entries[editor.Selection.Index]).Name} at z {level.Entries[editor.Selection.Index].Z.ToString(System.Globalization.CultureInfo.InvariantCulture)}",
+            EditorPickKind.Finish => "the finish",
+            EditorPickKind.Mammoth => "the mammoth",
+            _ => "the level",
+        };
+        var chosen = editor.Inspector.Chosen;
+        var lines = editor.Inspector.Fields.Select((field, i) => $"{(i == chosen ? "> " : "   ")}{field.Field}: {field.Value?.ToJsonString().Trim('"')}");
+        return $"{title}\n{string.Join('\n', lines)}\nTab / Left / Right";
     }
 
     /// <summary>The first faults, one to a line, and how many more there are.</summary>

@@ -56,6 +56,40 @@ public sealed class LevelDocument
         return Replace(entries, moved, continuing);
     }
 
+    /// <summary>
+    /// Sets <paramref name="field"/> (a path such as "player.speed" for the level's own settings) of
+    /// what <paramref name="pick"/> names to <paramref name="value"/>; what is picked after (an entry
+    /// may move in the order), or null when the value does not fit the field and nothing changed.
+    /// </summary>
+    public EditorPick? SetValue(EditorPick pick, string field, JsonNode? value)
+    {
+        ArgumentNullException.ThrowIfNull(field);
+        try
+        {
+            switch (pick.Kind)
+            {
+                case EditorPickKind.Entry:
+                    var entries = Level.Entries.ToArray();
+                    var changed = Reworked(entries[pick.Index], node => node[field] = value);
+                    entries[pick.Index] = changed;
+                    return EditorPick.Entry(Replace(entries, changed, continuing: false));
+                case EditorPickKind.Finish:
+                    Change(Level with { Finish = Reworked(Level.Finish, node => node[field] = value) }, continuing: false);
+                    return pick;
+                case EditorPickKind.Mammoth:
+                    Change(Level with { Mammoth = Reworked(Level.Mammoth ?? new MammothEntry(), node => node[field] = value) }, continuing: false);
+                    return pick;
+                default:
+                    Change(Reworked(Level, node => SetPath(node, field, value)), continuing: false);
+                    return pick;
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
     public void Delete(int index) => Change(Level with { Entries = [.. Level.Entries.Where((_, at) => at != index)] }, continuing: false);
 
     public void MoveFinish(Vector2 to, bool continuing = false) =>
@@ -87,6 +121,18 @@ public sealed class LevelDocument
 
     private static T Read<T>(JsonObject node) =>
         LevelFile.FromNode<T>(node) ?? throw new InvalidOperationException($"An edit left a {typeof(T).Name} that does not read back.");
+
+    private static void SetPath(JsonObject node, string path, JsonNode? value)
+    {
+        var parts = path.Split('.');
+        var at = node;
+        foreach (var part in parts[..^1])
+        {
+            at = at[part] as JsonObject ?? throw new InvalidOperationException($"The level has no '{path}'.");
+        }
+
+        at[parts[^1]] = value;
+    }
 
     private static JsonObject Set(JsonObject node, IEnumerable<KeyValuePair<string, JsonNode?>> values)
     {

@@ -14,6 +14,7 @@ public sealed class LevelEditor(LevelDocument document)
     /// <summary>The grid across the track: a quarter unit, the bot's lane.</summary>
     public const float AcrossStep = 0.25f;
 
+    private EditorInspector? _inspector;
     private Vector2 _grab;
     private bool _dragging;
     private bool _moved;
@@ -21,6 +22,9 @@ public sealed class LevelEditor(LevelDocument document)
     public LevelDocument Document { get; } = document;
 
     public EditorPick Selection { get; private set; }
+
+    /// <summary>The values of what is picked, stepped with the keyboard.</summary>
+    public EditorInspector Inspector => _inspector ??= new EditorInspector(this);
 
     /// <summary>The kind a press on empty ground places, chosen from the palette; none places nothing.</summary>
     public EntryKind? Placing { get; set; }
@@ -74,6 +78,18 @@ public sealed class LevelEditor(LevelDocument document)
     }
 
     public void Release() => _dragging = false;
+
+    /// <summary>Sets a value of what is picked (or of the level, with nothing picked), as the inspector does; false when it does not fit.</summary>
+    public bool SetValue(string field, System.Text.Json.Nodes.JsonNode? value)
+    {
+        if (Document.SetValue(Selection, field, value) is not { } picked)
+        {
+            return false;
+        }
+
+        Selection = picked;
+        return true;
+    }
 
     /// <summary>Deletes the picked entry; the finish and the mammoth stay, as a level needs them.</summary>
     public bool DeleteSelected()

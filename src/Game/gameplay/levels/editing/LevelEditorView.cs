@@ -191,6 +191,7 @@ public sealed class LevelEditorView : Behaviour
         _models = new SceneObject(ModelsName, SceneObject.Scene!);
         EditorStage.Build(level, _models.Transform);
         MarkFaults(level);
+        EditorGuides.Build(level, _models.Transform);
         _camera!.BackgroundColor = level.Environment.Sky;
         _shown = level;
         _outlined = EditorPick.None with { Index = -2 };

@@ -137,6 +137,53 @@ public sealed class LevelEditorTests
         Assert.Equal(string.Empty, EditorPanel.FaultText(editor.Document.Faults, editor.Document.Level));
     }
 
+    // Each row: what is placed and picked ("" picks nothing: the level's own settings; "finish" and "mammoth" pick those), the field, the steps, and the value after.
+    public static TheoryData<string, string, int, bool, string> Inspections => new()
+    {
+        { "rock", "size", 1, false, "1.7" },
+        { "rock", "size", -1, true, "1.1" },
+        { "wood", "count", 2, false, "3" },
+        { "wood", "pattern", 1, false, "\"wave\"" },
+        { "site", "side", 1, false, "\"right\"" },
+        { "site", "fullWidth", 1, false, "true" },
+        { "bridge", "blocks", -1, false, "5" },
+        { "", "player.speed", 1, false, "10.5" },
+        { "", "randomSelection", 1, false, "false" },
+        { "mammoth", "health", 1, false, "11" },
+        { "finish", "depth", -1, false, "0.5" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Inspections))]
+    public void The_inspector_steps_a_value_of_what_is_picked_and_undo_takes_it_back(string picked, string field, int steps, bool fine, string after)
+    {
+        var editor = new LevelEditor(LevelDocument.New("Inspected"));
+        if (picked is "finish" or "mammoth")
+        {
+            Play(editor, picked == "finish" ? "drag 0 100 0 100" : "drag 0 130 0 130");
+        }
+        else if (picked.Length > 0)
+        {
+            Play(editor, $"place {picked} -1 40");
+            var entry = editor.Document.Level.Entries[0];
+            editor.Press(EntryKinds.Of(entry).Anchor(entry));
+            editor.Release();
+        }
+
+        var inspector = editor.Inspector;
+        while (inspector.Fields[inspector.Chosen].Field != field)
+        {
+            inspector.Choose(1);
+        }
+
+        var before = inspector.Fields[inspector.Chosen].Value?.ToJsonString();
+        Assert.True(inspector.Step(steps, fine));
+
+        Assert.Equal(after, inspector.Fields[inspector.Chosen].Value?.ToJsonString());
+        Assert.True(editor.Document.Undo());
+        Assert.Equal(before, inspector.Fields.Single(f => f.Field == field).Value?.ToJsonString());
+    }
+
     private static void Play(LevelEditor editor, string steps)
     {
         foreach (var step in steps.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
