@@ -48,14 +48,14 @@ public sealed class CampaignScreens : Behaviour, IRunnerScreens
         LevelEnd.Complete(reward);
     }
 
-    public void ShowLoose()
+    public void ShowLoose(DefeatCause cause)
     {
         if (!EndRun())
         {
             return;
         }
 
-        LevelEnd.Fail();
+        LevelEnd.Fail(DefeatCauseText.Title(cause), DefeatCauseText.Tip(cause));
     }
 
     protected override void OnStart()

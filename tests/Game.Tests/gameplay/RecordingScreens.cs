@@ -15,5 +15,12 @@ public sealed class RecordingScreens : Behaviour, IRunnerScreens
 
     public void ShowWin() => Calls.Add(nameof(ShowWin));
 
-    public void ShowLoose() => Calls.Add(nameof(ShowLoose));
+    /// <summary>The causes of the defeats shown, in order.</summary>
+    public List<DefeatCause> Causes { get; } = [];
+
+    public void ShowLoose(DefeatCause cause)
+    {
+        Calls.Add(nameof(ShowLoose));
+        Causes.Add(cause);
+    }
 }

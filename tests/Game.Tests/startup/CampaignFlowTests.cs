@@ -106,7 +106,7 @@ public sealed class CampaignFlowTests : IDisposable
         _session.Lift();
         var notice = CampaignSession.Menu.Get<PopupNotifyController>()!.View!;
         _session.StepUntil(() => notice.Active);
-        Assert.Equal(LevelEnd.OopsNotice, notice.description!.Text);
+        Assert.Equal(DefeatCauseText.Title(DefeatCause.RanIntoRock), notice.description!.Text);
         _session.LeaveLeaderboard();
         Assert.True(SaveBoxLoader.Load().leadboardPlace < placeBefore);
 

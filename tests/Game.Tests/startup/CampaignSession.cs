@@ -41,13 +41,17 @@ internal sealed class CampaignSession : IDisposable
 
     public static InGameController InGame => Menu.Get<InGameController>()!;
 
-    /// <summary>Opens the campaign on <paramref name="aDataFolder"/> (a fresh one when null) and steps until the lobby waits.</summary>
-    public static CampaignSession Open(string? aDataFolder = null, Action? aBeforeLoad = null)
+    /// <summary>
+    /// Opens the campaign on <paramref name="aDataFolder"/> (a fresh one when null) and steps until the lobby waits;
+    /// <paramref name="aMeadowEntries"/> puts other entries than its logs on the first level.
+    /// </summary>
+    public static CampaignSession Open(string? aDataFolder = null, Action? aBeforeLoad = null, string? aMeadowEntries = null)
     {
         var folder = aDataFolder ?? Directory.CreateTempSubdirectory("campaign-").FullName;
         var session = new CampaignSession(HeadlessHost.Start(dataFolder: folder), folder);
         GameContent.Register();
-        var levels = new[] { MeadowLevel(), Level(Pass, """{ "kind": "rock", "z": 30, "x": 0 }""", aRandom: true) };
+        var meadow = aMeadowEntries is null ? MeadowLevel() : Level(Meadow, aMeadowEntries, aRandom: false);
+        var levels = new[] { meadow, Level(Pass, """{ "kind": "rock", "z": 30, "x": 0 }""", aRandom: true) };
         foreach (var level in levels)
         {
             SceneCatalogue.Register(level.Scene, scene => LevelBuilder.Build(level, scene));

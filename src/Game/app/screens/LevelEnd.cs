@@ -4,8 +4,8 @@ using Tessery.Utils;
 namespace Vornex;
 
 /// <summary>
-/// How the shell's screens close a level: up the leaderboard to the level-complete screen, or
-/// "Oops!" and down it to the game-over screen. The level's end is stored first, in one save
+/// How the shell's screens close a level: up the leaderboard to the level-complete screen, or a
+/// failure notice and down it to the game-over screen. The level's end is stored first, in one save
 /// (<see cref="LevelEndSave"/>), and the screens then show what is stored.
 /// </summary>
 public static class LevelEnd
@@ -29,9 +29,12 @@ public static class LevelEnd
     }
 
     /// <summary>"Oops!" and the player moved down 3 to 10 places; then the leaderboard shows it and the game-over screen follows.</summary>
-    public static void Fail()
+    public static void Fail() => Fail(OopsNotice, string.Empty);
+
+    /// <summary>A notice naming what ended the run with a tip under it, and the same way down to the game-over screen.</summary>
+    public static void Fail(string aNotice, string aTip)
     {
-        Menu?.Get<PopupNotifyController>()?.SetDescription(OopsNotice).Show();
+        Menu?.Get<PopupNotifyController>()?.SetDescription(aNotice, aTip).Show();
         var end = LevelEndSave.Lost(TesRandom.Range(-10, -3));
         TesDelayed.Call(GameOverDelay, () =>
             Menu?.Get<LeadboardController>()?.OnNext(static () => Menu?.Get<GameOverController>()?.Show()).ShowMove(end.FromPlace, end.ToPlace));

@@ -87,7 +87,7 @@ public sealed class Player : Behaviour, IChecksummedState
         EndRun();
         ReplayRecorder.Mark(ReplayMarkKind.AttemptEnded, "lost: fell from a bridge");
         _hero?.Fall();
-        StartRoutine(ShowDefeatLater());
+        StartRoutine(ShowDefeatLater(DefeatCause.FellIntoRiver));
     }
 
     /// <summary>The hero hit a rock.</summary>
@@ -96,7 +96,7 @@ public sealed class Player : Behaviour, IChecksummedState
         EndRun();
         ReplayRecorder.Mark(ReplayMarkKind.AttemptEnded, "lost: hit a rock");
         _hero?.Crash();
-        StartRoutine(ShowDefeatLater());
+        StartRoutine(ShowDefeatLater(DefeatCause.RanIntoRock));
     }
 
     public void OnFinish()
@@ -187,9 +187,9 @@ public sealed class Player : Behaviour, IChecksummedState
         }
     }
 
-    private IEnumerator ShowDefeatLater()
+    private IEnumerator ShowDefeatLater(DefeatCause cause)
     {
         yield return new WaitSeconds(_defeatDelay);
-        Screens?.ShowLoose();
+        Screens?.ShowLoose(cause);
     }
 }

@@ -42,7 +42,7 @@ public sealed class Finish : Behaviour, ITriggerHandler
             _spearThrower?.SetActive(false);
             _mamont?.Triumph();
             ReplayRecorder.Mark(ReplayMarkKind.AttemptEnded, "lost: the mammoth reached the finish");
-            RunnerScreensLookup.Find()?.ShowLoose();
+            RunnerScreensLookup.Find()?.ShowLoose(DefeatCause.MammothReachedCamp);
         }
     }
 

@@ -16,6 +16,6 @@ public interface IRunnerScreens
     /// <summary>The mammoth is dead: the level is won.</summary>
     void ShowWin();
 
-    /// <summary>The run is lost: the hero fell or crashed, or the mammoth reached the finish.</summary>
-    void ShowLoose();
+    /// <summary>The run is lost by <paramref name="cause"/>: the hero fell or crashed, or the mammoth reached the finish.</summary>
+    void ShowLoose(DefeatCause cause);
 }

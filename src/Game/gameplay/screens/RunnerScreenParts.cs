@@ -6,7 +6,7 @@ public sealed record RunnerScreenParts(
     SceneObject Tutorial,
     CanvasRect LevelProgression,
     SceneObject Crafting,
-    SceneObject DefeatScreen,
+    DefeatScreen DefeatScreen,
     WinScreen WinScreen,
     Animator CraftAnim,
     Animator SpearCraftAnim,

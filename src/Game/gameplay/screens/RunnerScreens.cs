@@ -103,10 +103,19 @@ public static class RunnerScreens
         var (bowRing, _) = Choice(panel.Transform, "Bow", RunnerSprites.Bow, 150f, master.BowPress);
         var craft = CanvasPiece.Button("Craft", panel.Transform, _bottom, new Vector2(0f, 58f), new Vector2(280f, 84f), RunnerScreenColors.Disabled, "Craft", master.CraftPress);
         var craftImage = craft.GetComponent<CanvasImage>()!;
-        var look = new CraftingLook(spearRing, axeRing, bowRing, craftImage);
+        var look = new CraftingLook(spearRing, axeRing, bowRing, craftImage, OnlySpear(panel.Transform));
         look.Show(false, false, false, false);
         panel.SceneObject.SetActive(false);
         return (panel.SceneObject, CraftClips.AddCraft(craft.SceneObject.AddComponent<Animator>()), CraftClips.AddSpear(spearIcon.AddComponent<Animator>()), look);
+    }
+
+    // On a dark pill just above the panel, clear of the choices and the Craft button.
+    private static SceneObject OnlySpear(Transform panel)
+    {
+        var pill = CanvasPiece.Rect("Only Spear", panel, _top, new Vector2(0f, 50f), new Vector2(500f, 64f));
+        CanvasPiece.Image(pill, "panel", RunnerScreenColors.Ink.WithAlpha(0.85f), sliced: true);
+        CanvasPiece.Text(CanvasPiece.Fill("Text", pill.Transform), CraftingLook.OnlySpearText, 27f, Color.White, RunnerScreenColors.Ink);
+        return pill.SceneObject;
     }
 
     private static (SceneObject Ring, SceneObject Icon) Choice(Transform panel, string name, string sprite, float x, Action onPress)
@@ -144,11 +153,15 @@ public static class RunnerScreens
         return (screen.SceneObject, panel.Transform);
     }
 
-    private static SceneObject DefeatScreen(Transform root, UIMaster master)
+    private static DefeatScreen DefeatScreen(Transform root, UIMaster master)
     {
         var (screen, panel) = EndScreen(root, "Defeat Screen", "Defeat", RunnerScreenColors.Loss, 100f, 400f, "Try again", RunnerScreenColors.Again, master.Restart);
-        CanvasPiece.Text(CanvasPiece.Rect("Line", panel, _centre, new Vector2(0f, 10f), new Vector2(420f, 44f)), "The hunt is over for now.", 30f, RunnerScreenColors.Ink);
-        return screen;
+        // The longest cause takes the panel's whole width on one line.
+        var cause = CanvasPiece.Text(CanvasPiece.Rect("Cause", panel, _centre, new Vector2(0f, 30f), new Vector2(470f, 42f)), string.Empty, 28f, RunnerScreenColors.Ink);
+        var tip = Line(panel, "Tip", -20f, 24f, RunnerScreenColors.Hint);
+        var defeat = screen.AddComponent<DefeatScreen>();
+        defeat.Wire(cause, tip);
+        return defeat;
     }
 
     private static WinScreen WinScreen(Transform root, UIMaster master)

@@ -24,7 +24,7 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     private SceneObject? _tutorial;
     private CanvasRect? _levelProgression;
     private SceneObject? _crafting;
-    private SceneObject? _defeatScreen;
+    private DefeatScreen? _defeatScreen;
     private WinScreen? _winScreen;
     private Animator? _craftAnim;
     private Animator? _spearCraftAnim;
@@ -88,12 +88,12 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
         }
     }
 
-    public void ShowLoose()
+    public void ShowLoose(DefeatCause cause)
     {
         if (EndRun())
         {
             GameMaster.instance?.FailLevel();
-            _defeatScreen?.SetActive(true);
+            _defeatScreen?.Show(cause);
             Audio.Play(RunnerSounds.Defeat, 0.7f);
         }
     }

@@ -35,6 +35,7 @@ public sealed class CraftingTests : IDisposable
 
         Assert.Equal((enabled, spear, axe, bow), (Screens.IsCraftingEnabled, Screens.IsSpearPressed, Screens.IsAxePressed, Screens.IsBowPressed));
         Assert.Equal(craftState, CraftState);
+        Assert.Equal(axe || bow, GameplayRun.IsShown("Only Spear"));
         Assert.Equal((spear, axe, bow), (GameplayRun.Named("Spear Button").Transform.Find("Chosen")!.SceneObject.ActiveSelf, GameplayRun.Named("Axe Button").Transform.Find("Chosen")!.SceneObject.ActiveSelf, GameplayRun.Named("Bow Button").Transform.Find("Chosen")!.SceneObject.ActiveSelf));
     }
 
@@ -50,6 +51,8 @@ public sealed class CraftingTests : IDisposable
         _run.Host.StepSeconds(0.5f);
 
         Assert.True(GameplayRun.IsShown("Crafting"));
+        Assert.True(GameplayRun.IsShown("Only Spear"));
+        Assert.Equal(CraftingLook.OnlySpearText, GameplayRun.Named("Only Spear").Transform.Find("Text")!.SceneObject.GetComponent<Engine.Canvas.CanvasText>()!.Text);
         Assert.False(_run.Mammoth.IsMoving);
     }
 

@@ -12,9 +12,10 @@ public class PopupNotifyController : ScreenController<PopupNotifyView>, IControl
         AddHandlers();
     }
 
-    public PopupNotifyController SetDescription(string aValue)
+    /// <summary>The notice's line, with <paramref name="aTip"/> in smaller type under it when there is one.</summary>
+    public PopupNotifyController SetDescription(string aValue, string aTip = "")
     {
-        View?.SetDescription(aValue);
+        View?.SetDescription(aValue, aTip);
         return this;
     }
 

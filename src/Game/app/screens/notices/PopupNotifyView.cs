@@ -19,6 +19,9 @@ public class PopupNotifyView : UIElement
 
     public UILabel? description;
 
+    /// <summary>The smaller line under the description; hidden when there is none.</summary>
+    public UILabel? tip;
+
     /// <summary>What moves and fades.</summary>
     public UIWidget? container;
 
@@ -55,9 +58,17 @@ public class PopupNotifyView : UIElement
     /// <summary>A notice leaves by itself; there is nothing to hide.</summary>
     public PopupNotifyView Hide() => this;
 
-    public PopupNotifyView SetDescription(string aValue)
+    public PopupNotifyView SetDescription(string aValue, string aTip = "")
     {
         description?.Text = aValue;
+        var hasTip = aTip.Length > 0;
+        description?.Transform.LocalPosition = new Vector3(0f, hasTip ? PopupNotifyViewTemplate.DescriptionRaise : 0f, 0f);
+        if (tip is not null)
+        {
+            tip.Text = aTip;
+            tip.SceneObject.SetActive(hasTip);
+        }
+
         return this;
     }
 

@@ -7,7 +7,8 @@ using static Engine.ViewBuilder;
 namespace Vornex;
 
 /// <summary>
-/// The notice: a dark rounded plate near the bottom of the screen with one line of light text,
+/// The notice: a dark rounded plate near the bottom of the screen with one line of light text
+/// (and a smaller tip under it when there is one),
 /// in the band every screen leaves free below its buttons, and narrow enough for a tall phone.
 /// </summary>
 public static class PopupNotifyViewTemplate
@@ -19,6 +20,9 @@ public static class PopupNotifyViewTemplate
 
     private const int PlateWidth = 760;
     private const int PlateHeight = 140;
+
+    /// <summary>How far the line rises when a tip stands under it.</summary>
+    public const float DescriptionRaise = 22f;
 
     /// <summary>From the bottom edge to the plate's middle.</summary>
     private const int PlaceAboveBottom = 170;
@@ -40,7 +44,10 @@ public static class PopupNotifyViewTemplate
         label.Effect = TextEffect.Shadow;
         label.EffectColor = ShellColors.Ink with { a = 0.6f };
         label.EffectDistance = new Vector2(0f, 4f);
+        var tip = Label(notice, "Tip", string.Empty, 30, new Vector2(PlateWidth - 60f, 40f), at: new Vector2(0f, -40f), color: ShellColors.Text);
+        tip.SceneObject.SetActive(false);
         view.container = notice;
+        view.tip = tip;
         view.description = label;
     }
 }
