@@ -209,7 +209,7 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
         if (placement is not (Before or After) && placement != _warnedPlacement)
         {
             _warnedPlacement = placement;
-            A.Warning("InterDebrief `" + placement + "` is neither `" + Before + "` nor `" + After + "`: no interstitials around the level-complete screen.", Tag);
+            A.Warning("InterDebrief `" + RemoteConfig.Excerpt(placement) + "` is neither `" + Before + "` nor `" + After + "`: no interstitials around the level-complete screen.", Tag);
         }
 
         return placement;
