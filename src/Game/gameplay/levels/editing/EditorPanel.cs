@@ -60,7 +60,7 @@ public sealed class EditorPanel : Behaviour
         panel._title = Line(bar.Transform, -22f, 26f, Color.White);
         var hint = new Color(0.85f, 0.82f, 0.76f);
         Line(bar.Transform, -52f, 18f, hint).Text = "Ctrl+S save    Ctrl+Z undo    Ctrl+Y redo    Del delete";
-        Line(bar.Transform, -76f, 18f, hint).Text = "wheel scroll    Ctrl+wheel or +/- zoom    G grid    B bot";
+        Line(bar.Transform, -76f, 18f, hint).Text = "wheel scroll   Ctrl+wheel zoom   G grid   P play   B bot";
         panel._note = Line(bar.Transform, -104f, 18f, RunnerScreenColors.Chosen);
         var faults = CanvasPiece.Rect("Faults", root, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -200f), new Vector2(-20f, 130f));
         CanvasPiece.Image(faults, "button", _bar, sliced: true);
