@@ -61,4 +61,32 @@ public sealed class LevelEditorSceneTests : HeadlessTest
         Assert.True(view.IsAsking);
         Directory.Delete(folder, recursive: true);
     }
+
+    [Fact]
+    public void P_plays_the_level_in_the_game_and_Escape_brings_the_editor_back_where_it_was()
+    {
+        var folder = Directory.CreateTempSubdirectory("editor-play-").FullName;
+        GameContent.Register();
+        var (name, _) = LevelEditorScene.Register(Path.Combine(folder, "played.json"));
+        SceneManager.LoadScene(name!);
+        Host.StepFrames(2);
+        var editor = SceneObject.FindObjectOfType<LevelEditorView>()!.Editor;
+        Host.Scroll(3f);
+        Host.Step();
+        var along = SceneObject.FindObjectOfType<LevelEditorView>()!.Along;
+
+        Host.TapKey(Key.P);
+        Host.StepSeconds(1f);
+        Assert.Null(SceneObject.FindObjectOfType<LevelEditorView>());
+        Assert.NotNull(Player.instance);
+        Host.TapKey(Key.Escape);
+        Host.StepFrames(3);
+
+        var back = SceneObject.FindObjectOfType<LevelEditorView>();
+        Assert.NotNull(back);
+        Assert.Same(editor, back.Editor);
+        Assert.Equal(along, back.Along);
+        Assert.Equal(1f, Time.TimeScale);
+        Directory.Delete(folder, recursive: true);
+    }
 }

@@ -60,7 +60,7 @@ public sealed class EditorPanel : Behaviour
         panel._title = Line(bar.Transform, -22f, 26f, Color.White);
         var hint = new Color(0.85f, 0.82f, 0.76f);
         Line(bar.Transform, -52f, 18f, hint).Text = "Ctrl+S save    Ctrl+Z undo    Ctrl+Y redo    Del delete";
-        Line(bar.Transform, -76f, 18f, hint).Text = "wheel scroll    Ctrl+wheel or +/- zoom    G grid    B bot";
+        Line(bar.Transform, -76f, 18f, hint).Text = "wheel scroll   Ctrl+wheel zoom   G grid   P play   B bot";
         panel._note = Line(bar.Transform, -104f, 18f, RunnerScreenColors.Chosen);
         var faults = CanvasPiece.Rect("Faults", root, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -200f), new Vector2(-20f, 130f));
         CanvasPiece.Image(faults, "button", _bar, sliced: true);
@@ -68,7 +68,7 @@ public sealed class EditorPanel : Behaviour
         panel._faults.Alignment = TextAlignment.Left;
         faults.SceneObject.SetActive(false);
         panel._faultBox = faults;
-        var inspector = CanvasPiece.Rect("Inspector", root, Vector2.Zero, Vector2.Zero, new Vector2(112f, 300f), new Vector2(212f, 250f));
+        var inspector = CanvasPiece.Rect("Inspector", root, Vector2.Zero, Vector2.Zero, new Vector2(128f, 300f), new Vector2(240f, 250f));
         CanvasPiece.Image(inspector, "button", _bar, sliced: true, catchesPointer: true);
         panel._inspector = CanvasPiece.Text(CanvasPiece.Fill("Values", inspector.Transform, 10f), string.Empty, 17f, Color.White, RunnerScreenColors.Ink);
         panel._inspector.Alignment = TextAlignment.Left;
@@ -106,7 +106,7 @@ public sealed class EditorPanel : Behaviour
         if (_inspector.Text != values)
         {
             _inspector.Text = values;
-            var height = 20f + (values.Count(static c => c == '\n') * 21f) + 21f;
+            var height = 20f + (values.Split('\n').Sum(static line => line.Length > 28 ? 2 : 1) * 21f);
             _inspectorBox.SizeDelta = new Vector2(_inspectorBox.SizeDelta.X, height);
             _inspectorBox.AnchoredPosition = new Vector2(_inspectorBox.AnchoredPosition.X, 146f + (height * 0.5f));
         }
@@ -135,7 +135,7 @@ public sealed class EditorPanel : Behaviour
             _ => "the level",
         };
         var chosen = editor.Inspector.Chosen;
-        var lines = editor.Inspector.Fields.Select((field, i) => $"{(i == chosen ? "> " : "   ")}{field.Field}: {field.Value?.ToJsonString().Trim('"')}");
+        var lines = editor.Inspector.Fields.Select((field, i) => $"{(i == chosen ? "> " : "   ")}{field.Field.Split('.')[^1]}: {field.Value?.ToJsonString().Trim('"')}");
         return $"{title}\n{string.Join('\n', lines)}\nTab / Left / Right";
     }
 

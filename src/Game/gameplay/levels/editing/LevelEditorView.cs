@@ -28,31 +28,42 @@ public sealed class LevelEditorView : Behaviour
     [NotCloned]
     private LevelData? _shown;
     [NotCloned]
-    private LevelEditor _editor = null!;
+    private EditorPlace _place = null!;
+    private Action<LevelData>? _playTest;
     private EditorPick _outlined;
     private TrackArea _outlinedArea;
     private bool _pressed;
 
-    public LevelEditor Editor => _editor;
+    public LevelEditor Editor => _place.Editor;
 
-    public string FilePath { get; private set; } = string.Empty;
+    public string FilePath => _place.FilePath;
 
     /// <summary>Where along the track the view's centre is.</summary>
-    public float Along { get; private set; }
+    public float Along
+    {
+        get => _place.Along ?? 0f;
+        private set => _place.Along = value;
+    }
 
     /// <summary>The camera's height above the track: the zoom.</summary>
-    public float Height { get; private set; } = 45f;
+    public float Height
+    {
+        get => _place.Height;
+        private set => _place.Height = value;
+    }
 
     /// <summary>The unsaved-changes question is open: the editor waits for its answer.</summary>
     public bool IsAsking => _panel?.IsAsking ?? false;
 
-    public static LevelEditorView Build(Scene scene, LevelDocument document, string path)
+    /// <summary>The editor in <paramref name="scene"/>, where <paramref name="place"/> left it; <paramref name="playTest"/> plays the level (P).</summary>
+    public static LevelEditorView Build(Scene scene, EditorPlace place, Action<LevelData>? playTest = null)
     {
+        ArgumentNullException.ThrowIfNull(place);
         var root = new SceneObject("Level Editor", scene);
         var view = root.AddComponent<LevelEditorView>();
-        view._editor = new LevelEditor(document);
-        view.FilePath = path;
-        view.Along = MathF.Min(30f, document.Level.Finish.Z * 0.5f);
+        view._place = place;
+        view._playTest = playTest;
+        place.Along ??= MathF.Min(30f, place.Editor.Document.Level.Finish.Z * 0.5f);
         var cameraObject = new SceneObject(CameraName, scene) { Tag = Camera.MainCameraTag };
         view._camera = cameraObject.AddComponent<Camera>();
         view._camera.FarClip = 600f;
@@ -81,6 +92,19 @@ public sealed class LevelEditorView : Behaviour
             Log.Error($"The level could not be saved to '{FilePath}': {exception.Message}");
             return false;
         }
+    }
+
+    /// <summary>Plays the level from its start in the game; Escape there comes back here. A level with faults is mended first.</summary>
+    public void PlayTest()
+    {
+        if (Editor.Document.Faults.Count > 0)
+        {
+            _panel?.Say("Mend the faults before a play-test");
+            return;
+        }
+
+        Editor.Release();
+        _playTest?.Invoke(Editor.Document.Level);
     }
 
     /// <summary>Lets the bot play the level as it stands, in a child process; its verdict shows under the bar when it comes.</summary>
