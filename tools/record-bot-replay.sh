@@ -7,8 +7,8 @@
 #   tools/record-bot-replay.sh LEVEL_FILE RECORDING
 #
 # The committed example recording is remade with
-#   tools/record-bot-replay.sh src/Game/content/levels/01-first-steps.json docs/replays/first-steps.replay
-# whenever the simulation version is raised. Run it from the repository root; the level file's
+#   tools/record-bot-replay.sh docs/replays/example-level.json docs/replays/example.replay
+# whenever the simulation version is raised (its level is a copy of the first one, kept beside it). Run it from the repository root; the level file's
 # path is kept as given, so the recording plays back from the root of any copy of the repository.
 set -euo pipefail
 
