@@ -18,6 +18,11 @@ internal static class AnalyticsReportCommand
 
         var report = FunnelReport.FromDataFolder(dataFolder);
         output.Write(FunnelTable.Format(report));
+        if (report.SkippedLines > 0)
+        {
+            errors.WriteLine($"{report.SkippedLines} damaged line(s) left out; each is named in a warning above.");
+        }
+
         if (options.ReportChartPath is not { } chart)
         {
             return ExitCode.Success;

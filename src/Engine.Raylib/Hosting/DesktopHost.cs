@@ -465,11 +465,32 @@ public sealed class DesktopHost : IDisposable
         var image = LoadImageFromScreen();
         try
         {
-            return ExportImage(image, fullPath);
+            // The export's own answer is not enough: onto a full disk it reports success over an empty file.
+            var problem = ExportImage(image, fullPath) ? WrittenPng.Problem(fullPath) : "the image export failed";
+            if (problem is null)
+            {
+                return true;
+            }
+
+            Log.Error($"The screenshot '{fullPath}' was not written whole: {problem}.");
+            TryDelete(fullPath);
+            return false;
         }
         finally
         {
             UnloadImage(image);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // What is left behind is already reported as not a picture.
         }
     }
 }

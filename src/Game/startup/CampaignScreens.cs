@@ -44,7 +44,14 @@ public sealed class CampaignScreens : Behaviour, IRunnerScreens
         }
 
         var reward = LevelReward.ForRun(_player?.SiteBonus ?? 0, _player?.ItemsAtFinish ?? 0);
-        Menu?.Get<DebriefingController>()?.SetReward(reward);
+        var debriefing = Menu?.Get<DebriefingController>()?.SetReward(reward);
+        if (_player is not null)
+        {
+            var run = RunResults.Of(_player);
+            run.KeepStars();
+            debriefing?.SetRun(run);
+        }
+
         LevelEnd.Complete(reward);
     }
 

@@ -13,6 +13,9 @@ public sealed partial class RemoteConfig : Component
 {
     private const string _selfName = "[RemoteConfig]";
 
+    /// <summary>How much of a configuration's text the log shows.</summary>
+    public const int ExcerptLength = 120;
+
     private static readonly Dictionary<string, string> _debugKeys = new(StringComparer.Ordinal);
     private static readonly HashSet<string> _toldUnparsed = new(StringComparer.Ordinal);
     private static RemoteConfig? _current;
@@ -163,7 +166,7 @@ public sealed partial class RemoteConfig : Component
         }
 
         var (key, isByDebugKey) = SelectKey(item, name);
-        A.Verbose("Select decision `" + key + "`" + (isByDebugKey ? " by debug key." : "."), _selfName);
+        A.Verbose("Select decision `" + Excerpt(key) + "`" + (isByDebugKey ? " by debug key." : "."), _selfName);
         if (FindDecision(item, key, out var decision))
         {
             return decision;
@@ -239,7 +242,7 @@ public sealed partial class RemoteConfig : Component
         var parts = value.Split(aSeparator);
         if (parts.Length != aLength)
         {
-            A.Warning("Length of config values is not equals to server version! (value=" + value + ")", _selfName);
+            A.Warning("Length of config values is not equals to server version! (value=" + Excerpt(value) + ")", _selfName);
             return null;
         }
 
@@ -262,10 +265,14 @@ public sealed partial class RemoteConfig : Component
         return null;
     }
 
+    /// <summary>A configuration's text as the log shows it: at most <see cref="ExcerptLength"/> characters, so that a huge value is not echoed whole.</summary>
+    public static string Excerpt(string? aText) =>
+        aText is null ? string.Empty : aText.Length <= ExcerptLength ? aText : aText[..ExcerptLength] + "… (" + aText.Length.ToString(CultureInfo.InvariantCulture) + " characters)";
+
     private void RemoteConfigUpdatedHandler()
     {
         A.Verbose("Configuration arrived from the game-analytics service.", _selfName);
-        A.Verbose("JSON: " + Service.GetRemoteConfigsContentAsString(), _selfName);
+        A.Verbose("JSON: " + Excerpt(Service.GetRemoteConfigsContentAsString()), _selfName);
         EventConfigUpdate?.Invoke();
         OneShot.Take(ref _configUpdateCallback)?.Invoke();
     }

@@ -13,6 +13,12 @@ public abstract class ModalController<TView> : ScreenController<TView>, IControl
     private Action? _nextCallback;
     private float _nextDelay = NextDelay;
 
+    /// <inheritdoc/>
+    public override bool TakesFocus => true;
+
+    /// <inheritdoc/>
+    public override UIButtonTrigger? FocusStart => View?.FocusStart;
+
     public abstract void Show();
 
     public virtual void Hide()

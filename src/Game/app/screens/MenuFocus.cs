@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine;
 using Engine.Rendering2D;
 using Engine.Widgets;
@@ -8,7 +7,7 @@ namespace Vornex;
 
 /// <summary>
 /// The keyboard's and the gamepad's focus on the shell's buttons, read once a frame in the menu. On a menu (the most
-/// recently opened modal screen) the focus starts on its main button; Tab, the arrows, the d-pad and the shoulder
+/// recently opened screen that takes the focus: the modal screens and the leaderboard) the focus starts on its main button; Tab, the arrows, the d-pad and the shoulder
 /// buttons move it, wrapping, and Enter, Space or A press the focused button. In the lobby no button has the focus
 /// until Tab or a shoulder button gives it (there the arrows and the go keys start the run), and Escape or B takes it
 /// away again. The focused button wears an outline in the shell's gold.
@@ -72,7 +71,7 @@ public sealed class MenuFocus(Menu aMenu) : ISystem, IExecuteSystem
     /// <summary>The menu's main button once it can be pressed (waiting while it fades in), else its first button.</summary>
     private UIButtonTrigger? FirstFocus(IShownScreen aScope)
     {
-        var start = aScope.ShownView?.GetComponent<ModalView>()?.FocusStart;
+        var start = aScope.FocusStart;
         if (start is not null && start.SceneObject.ActiveInHierarchy && !start.IsDisabled)
         {
             return _buttons.Contains(start) ? start : null;
@@ -129,14 +128,13 @@ public sealed class MenuFocus(Menu aMenu) : ISystem, IExecuteSystem
         Focus(_buttons[index]);
     }
 
-    /// <summary>The most recently opened modal screen that is open, else the lobby while it shows, else nothing.</summary>
+    /// <summary>The most recently opened screen that takes the focus (a menu, the leaderboard), else the lobby while it shows, else nothing.</summary>
     private IShownScreen? Scope(out bool aIsLobby)
     {
         IShownScreen? latest = null;
         foreach (var controller in aMenu.Controllers)
         {
-            if (controller is IShownScreen { IsShown: true } screen
-                && screen.ShownView?.GetComponent<ModalView>() is not null
+            if (controller is IShownScreen { IsShown: true, TakesFocus: true } screen
                 && (latest is null || screen.OpenedAt > latest.OpenedAt))
             {
                 latest = screen;
@@ -153,7 +151,9 @@ public sealed class MenuFocus(Menu aMenu) : ISystem, IExecuteSystem
     {
         _buttons.Clear();
         aScope?.ShownView?.SceneObject.GetComponentsInChildren(_buttons);
-        _buttons.RemoveAll(static button => button.IsDisabled || !button.SceneObject.ActiveInHierarchy || button.Widget is not { } widget || widget.FinalAlpha < 0.5f);
+        // Only buttons: a trigger without a button's look is a drag area (the leaderboard's list).
+        _buttons.RemoveAll(static button => button.IsDisabled || !button.SceneObject.ActiveInHierarchy || button.GetComponent<UIButton>() is null
+            || button.Widget is not { } widget || widget.FinalAlpha < 0.5f);
         _buttons.Sort(static (a, b) =>
         {
             var (pa, pb) = (a.Transform.Position, b.Transform.Position);
@@ -164,7 +164,7 @@ public sealed class MenuFocus(Menu aMenu) : ISystem, IExecuteSystem
     private void Focus(UIButtonTrigger? aButton)
     {
         Focused = aButton;
-        if (aButton?.Widget is not { } widget)
+        if (aButton?.Widget is not { } widget || _scope?.ShownView is not { } view)
         {
             _outline?.SceneObject.SetActive(false);
             return;
@@ -175,18 +175,21 @@ public sealed class MenuFocus(Menu aMenu) : ISystem, IExecuteSystem
             _outline = CreateOutline();
         }
 
+        // Under the view rather than the button, so no list or layout of the button's own counts it among its children.
         _outline.SceneObject.SetActive(true);
-        _outline.Transform.SetParent(widget.Transform, false);
-        _outline.Transform.LocalPosition = Vector3.Zero;
+        _outline.Transform.SetParent(view.Transform, false);
         _outline.Depth = widget.Depth + 50;
+        FollowOutline();
     }
 
     private void FollowOutline()
     {
-        if (Focused?.Widget is { } widget && _outline is not null)
+        if (Focused?.Widget is { } widget && _outline is { IsDestroyed: false })
         {
-            _outline.Width = widget.Width + OutlineBleed;
-            _outline.Height = widget.Height + OutlineBleed;
+            var scale = widget.Transform.LossyScale.X / MathF.Max(0.0001f, _outline.Transform.Parent!.LossyScale.X);
+            _outline.Transform.Position = widget.Transform.Position;
+            _outline.Width = (widget.Width * scale) + OutlineBleed;
+            _outline.Height = (widget.Height * scale) + OutlineBleed;
         }
     }
 

@@ -46,6 +46,12 @@ public abstract class ScreenController<TView> : ISystem, IShownScreen
     /// <inheritdoc/>
     public UIElement? ShownView => View;
 
+    /// <inheritdoc/>
+    public virtual bool TakesFocus => false;
+
+    /// <inheritdoc/>
+    public virtual UIButtonTrigger? FocusStart => null;
+
     /// <summary>Whether the controller listens to its view.</summary>
     protected bool HasHandlers => _isHasHandlers;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Canvas;
+using Vornex;
 
 /// <summary>
 /// Builds a runner level's screen layer on its own canvas, 960 units tall: the tutorial hint low

@@ -77,7 +77,7 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     {
         if (EndRun())
         {
-            var result = RunResult.Of(this);
+            var result = RunResults.Of(this);
             if (GameMaster.instance?.keepsProgress ?? true)
             {
                 result.KeepStars();

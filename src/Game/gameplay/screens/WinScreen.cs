@@ -1,15 +1,11 @@
-using System.Globalization;
-using System.Numerics;
 using Engine;
 using Engine.Canvas;
-using Engine.Tweening;
+using Vornex;
 
 /// <summary>The runner's win screen: the level's name, its stars popping in one by one, and what the run earned.</summary>
 public sealed class WinScreen : Behaviour
 {
     private const float FirstStarDelay = 0.3f;
-    private const float StarInterval = 0.25f;
-    private const float StarPopTime = 0.35f;
 
     private CanvasText? _level;
     private CanvasText? _items;
@@ -33,35 +29,13 @@ public sealed class WinScreen : Behaviour
     public void Show(RunResult result)
     {
         SetText(_level, result.LevelName);
-        SetText(_items, ItemsLine(result.ItemsLeft));
-        SetText(_sites, SitesLine(result.SitesBuilt, result.SitesTotal));
+        SetText(_items, result.ItemsText);
+        SetText(_sites, result.SitesText);
         SetText(_hint, result.Hint ?? "A perfect hunt!");
         ShownStars = result.Stars;
         SceneObject.SetActive(true);
-        for (var i = 0; i < _stars.Length; i++)
-        {
-            var star = _stars[i];
-            star.SceneObject.SetActive(i < ShownStars);
-            if (i >= ShownStars)
-            {
-                continue;
-            }
-
-            star.LocalScale = Vector3.Zero;
-            star.TweenLocalScale(Vector3.One, StarPopTime).SetDelay(FirstStarDelay + (i * StarInterval)).SetEase(Ease.OutBack).SetOwner(this);
-        }
+        StarsReveal.Show(_stars, ShownStars, this, FirstStarDelay);
     }
-
-    public static string ItemsLine(int itemsLeft) => itemsLeft switch
-    {
-        0 => "No items left on the cart",
-        1 => "1 item left on the cart",
-        _ => itemsLeft.ToString(CultureInfo.InvariantCulture) + " items left on the cart",
-    };
-
-    public static string SitesLine(int built, int total) => total == 0
-        ? "No building sites on this level"
-        : string.Create(CultureInfo.InvariantCulture, $"Sites built: {built} of {total}");
 
     private static void SetText(CanvasText? label, string text)
     {

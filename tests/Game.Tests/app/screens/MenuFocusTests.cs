@@ -1,4 +1,5 @@
 using Engine;
+using GameTests.Gameplay;
 using GameTests.Startup;
 using Vornex;
 
@@ -72,5 +73,46 @@ public sealed class MenuFocusTests : IDisposable
         _session.Host.TapKey(aPress);
         _session.Host.StepSeconds(0.5f);
         Assert.False(pause.IsPaused);
+    }
+
+    public static TheoryData<Key, Key> Drivers => new()
+    {
+        // moves the focus on, presses
+        { Key.Tab, Key.Enter },
+        { Key.GamepadDown, Key.GamepadA },
+    };
+
+    [Theory]
+    [MemberData(nameof(Drivers))]
+    public void A_won_level_and_a_lost_one_are_played_out_through_every_screen_to_the_next_lobby_with_keys_or_the_pad_alone(Key aNext, Key aPress)
+    {
+        _session.WinMeadow();
+        PressWhenFocused("Leadboard Next Button", aNext, aPress);
+        PressWhenFocused("No Thanks Button", aNext, aPress);
+        _session.StepUntil(static () => CampaignSession.Lobby.IsShown);
+        Assert.Equal(CampaignSession.Pass, CampaignSession.Lobby.View!.LevelName);
+
+        _session.Host.StepSeconds(0.6f);
+        _session.Host.TapKey(aPress);
+        _session.StepUntil(static () => Player.instance!.IsStarted && !Player.instance.IsRunning);
+        PressWhenFocused("Leadboard Next Button", aNext, aPress);
+        PressWhenFocused("Game Over Restart Button", aNext, aPress);
+        _session.StepUntil(static () => CampaignSession.Lobby.IsShown);
+        Assert.Equal(CampaignSession.Pass, CampaignSession.Lobby.View!.LevelName);
+        Assert.False(Player.instance!.IsStarted);
+    }
+
+    /// <summary>Waits for the button to be there, moves the focus onto it with <paramref name="aNext"/> and presses it.</summary>
+    private void PressWhenFocused(string aButton, Key aNext, Key aPress)
+    {
+        _session.StepUntil(() => Focus.Focused is not null && GameplayRun.All<UIButtonTrigger>().Any(button => button.Name == aButton && button.SceneObject.ActiveInHierarchy));
+        _session.Host.StepSeconds(0.6f);
+        for (var i = 0; i < 8 && Focus.Focused?.Name != aButton; i++)
+        {
+            _session.Host.TapKey(aNext);
+        }
+
+        Assert.Equal(aButton, Focus.Focused?.Name);
+        _session.Host.TapKey(aPress);
     }
 }

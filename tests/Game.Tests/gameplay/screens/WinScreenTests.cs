@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.Canvas;
+using Vornex;
 
 namespace GameTests.Gameplay;
 
@@ -10,17 +11,17 @@ public sealed class WinScreenTests
 
     private static string Site(int cost) => $$""", { "kind": "site", "z": 25, "side": "left", "cost": {{cost}}, "iterations": 2, "timePerIteration": 0.3 }""";
 
-    public static TheoryData<string, int, string, int> Runs => new()
+    public static TheoryData<string, string, string, int> Runs => new()
     {
-        { Logs.Replace("{0}", "7", StringComparison.Ordinal) + Site(3), 5, "Sites built: 1 of 1", 3 },
-        { Logs.Replace("{0}", "7", StringComparison.Ordinal) + Site(8), 7, "Sites built: 0 of 1", 2 },
-        { Logs.Replace("{0}", "3", StringComparison.Ordinal) + Site(3), 1, "Sites built: 1 of 1", 2 },
-        { Logs.Replace("{0}", "2", StringComparison.Ordinal), 2, "No building sites on this level", 2 },
+        { Logs.Replace("{0}", "7", StringComparison.Ordinal) + Site(3), "5 items left on the cart", "Sites built: 1 of 1", 3 },
+        { Logs.Replace("{0}", "7", StringComparison.Ordinal) + Site(8), "7 items left on the cart", "Sites built: 0 of 1", 2 },
+        { Logs.Replace("{0}", "3", StringComparison.Ordinal) + Site(3), "1 item left on the cart", "Sites built: 1 of 1", 2 },
+        { Logs.Replace("{0}", "2", StringComparison.Ordinal), "2 items left on the cart", "No building sites on this level", 2 },
     };
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void The_win_screen_shows_the_level_what_the_run_earned_and_its_stars(string entries, int itemsLeft, string sites, int stars)
+    public void The_win_screen_shows_the_level_what_the_run_earned_and_its_stars(string entries, string items, string sites, int stars)
     {
         using var run = new GameplayRun(entries, finish: """{ "z": 45 }""");
 
@@ -28,7 +29,7 @@ public sealed class WinScreenTests
 
         Assert.True(GameplayRun.IsShown("Win Screen"));
         Assert.Equal(GameplayRun.SceneName, TextOf("Level Name"));
-        Assert.Equal(WinScreen.ItemsLine(itemsLeft), TextOf("Items Left"));
+        Assert.Equal(items, TextOf("Items Left"));
         Assert.Equal(sites, TextOf("Sites Built"));
         var won = Enumerable.Range(1, StarRule.MaxStars).Count(i => GameplayRun.Named($"Star {i}").Transform.Find("Won")!.SceneObject.ActiveInHierarchy);
         Assert.Equal(stars, won);

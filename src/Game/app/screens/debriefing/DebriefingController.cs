@@ -30,6 +30,7 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
     private SaveBox? _nextSaveBox;
     private int _totalReward;
     private LevelReward _reward = LevelReward.Standard;
+    private RunResult? _run;
     private bool _paysExactly;
     private CoinBurst _burst;
     private LevelEndSave? _paid;
@@ -65,6 +66,13 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
     {
         _reward = aReward;
         _paysExactly = true;
+        return this;
+    }
+
+    /// <summary>Sets the run the next showing tells of: its level, stars and what it earned.</summary>
+    public DebriefingController SetRun(RunResult aRun)
+    {
+        _run = aRun;
         return this;
     }
 
@@ -209,7 +217,7 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
         if (placement is not (Before or After) && placement != _warnedPlacement)
         {
             _warnedPlacement = placement;
-            A.Warning("InterDebrief `" + placement + "` is neither `" + Before + "` nor `" + After + "`: no interstitials around the level-complete screen.", Tag);
+            A.Warning("InterDebrief `" + RemoteConfig.Excerpt(placement) + "` is neither `" + Before + "` nor `" + After + "`: no interstitials around the level-complete screen.", Tag);
         }
 
         return placement;
@@ -223,6 +231,7 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
         _totalReward = _reward.Total;
         View?.RewardValue = _totalReward;
         View?.Breakdown = _reward.Breakdown;
+        View?.ShowRun(_run);
         var saveBox = _paid is { } paid ? (_saveBox = paid.Before) : SaveBoxLoader.Load(_saveBox);
         View?.LevelValue = saveBox.displayLevelIndex;
         StatsWrapper.Track(TrackId.LevelCompleted, "level", saveBox.displayLevelIndex);

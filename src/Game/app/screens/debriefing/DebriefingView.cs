@@ -7,7 +7,7 @@ using Tessery.Utils;
 namespace Vornex;
 
 /// <summary>
-/// The level-complete screen: the level number, the reward counter by the coin icon the coins
+/// The level-complete screen: the level number (with a runner level's name, stars and run), the reward counter by the coin icon the coins
 /// fly from, the multiplier roller, the claim button (a video) and, a moment later, "no thanks".
 /// </summary>
 public class DebriefingView : ModalView
@@ -15,10 +15,20 @@ public class DebriefingView : ModalView
     private const float CounterSpeed = 4f;
     private const float CounterSnap = 0.1f;
 
+    /// <summary>The stars pop in once the card has grown in.</summary>
+    private const float StarsDelay = 0.8f;
+
     public RollerEnlarger? roller;
     public UISprite? coins;
     public UILabel? lblReward;
     public UILabel? lblLevel;
+
+    /// <summary>A runner level's name, its stars and what its run earned; hidden for levels without a run.</summary>
+    public UIWidget? run;
+    public UILabel? lblLevelName;
+    public ShellStars? stars;
+    public UILabel? lblItems;
+    public UILabel? lblSites;
 
     /// <summary>The reward's parts under it; empty when the reward is the base alone.</summary>
     public UILabel? lblBreakdown;
@@ -51,6 +61,21 @@ public class DebriefingView : ModalView
     {
         get => lblBreakdown?.Text ?? string.Empty;
         set => lblBreakdown?.Text = value;
+    }
+
+    /// <summary>Shows a run's level, stars popping in and what it earned, or hides them all without a run.</summary>
+    public void ShowRun(RunResult? aRun)
+    {
+        run?.SceneObject.SetActive(aRun is not null);
+        if (aRun is not { } result)
+        {
+            return;
+        }
+
+        lblLevelName?.Text = result.LevelName;
+        lblItems?.Text = result.ItemsText;
+        lblSites?.Text = result.SitesText;
+        stars?.Show(result.Stars, StarsDelay);
     }
 
     /// <summary>The counter's target, to the nearest coin; setting it starts the counter towards it.</summary>

@@ -10,7 +10,7 @@ namespace Vornex;
 
 /// <summary>
 /// Lays out "UI/DebriefingView/DebriefingView": "LEVEL COMPLETE!" over a card with the level
-/// number, the roller (five zones over a swinging needle), the reward by its coin icon and the
+/// number (and for a runner level its name, stars and what the run earned), the roller (five zones over a swinging needle), the reward by its coin icon and the
 /// claim button that names the multiplied reward; "no thanks" waits below the card.
 /// </summary>
 public static class DebriefingViewTemplate
@@ -18,10 +18,10 @@ public static class DebriefingViewTemplate
     /// <summary>The roller's zones from the lower end of the swing: the rare middle pays most.</summary>
     public static readonly FactorItem[] Zones = [new(16f, 2f), new(16f, 3f), new(16f, 5f), new(16f, 3f), new(16f, 2f)];
 
-    private const float ZoneRowY = 300f;
+    private const float ZoneRowY = 260f;
     private const float ZoneHeight = 88f;
     private const float PivotY = 0f;
-    private const float NeedleLength = 250f;
+    private const float NeedleLength = 215f;
 
     private static readonly Color[] ZoneColors =
     [
@@ -35,24 +35,37 @@ public static class DebriefingViewTemplate
         var view = aView.AddComponent<DebriefingView>();
         var layer = ModalTemplate.Layer(aView, view);
         ModalTemplate.TitleBar(layer, view, "LEVEL COMPLETE!");
-        var popup = ModalTemplate.Popup(layer, view, new Vector2(700f, 980f), 60f);
-        view.lblLevel = Label(popup, "Level", "level 1", 60, new Vector2(600f, 80f), new Vector2(0f, 420f), color: ShellColors.Muted);
+        var popup = ModalTemplate.Popup(layer, view, new Vector2(700f, 1066f), 17f);
+        view.lblLevel = Label(popup, "Level", "level 1", 46, new Vector2(600f, 60f), new Vector2(0f, 488f), color: ShellColors.Muted);
+        BuildRun(popup, view);
         view.roller = BuildRoller(popup);
-        view.coins = Sprite(popup, "Coin", "coin", new Vector2(120f), new Vector2(-95f, -150f));
-        view.lblReward = Label(popup, "Reward", "50", 110, new Vector2(260f, 130f), new Vector2(100f, -146f), color: ShellColors.Gold);
+        view.coins = Sprite(popup, "Coin", "coin", new Vector2(120f), new Vector2(-95f, -236f));
+        view.lblReward = Label(popup, "Reward", "50", 110, new Vector2(260f, 130f), new Vector2(100f, -232f), color: ShellColors.Gold);
         view.lblReward.Alignment = TextAlignment.Left;
         ShellButtons.Outline(view.lblReward, 5f);
-        view.lblBreakdown = Label(popup, "Breakdown", string.Empty, 40, new Vector2(640f, 56f), new Vector2(0f, -238f), color: ShellColors.Muted);
-        view.btnClaim = ShellButtons.Text(popup, "Claim Button", "+100", new Vector2(540f, 160f), ShellColors.Go, new Vector2(0f, -350f), "play");
+        view.lblBreakdown = Label(popup, "Breakdown", string.Empty, 40, new Vector2(640f, 56f), new Vector2(0f, -322f), color: ShellColors.Muted);
+        view.btnClaim = ShellButtons.Text(popup, "Claim Button", "+100", new Vector2(540f, 160f), ShellColors.Go, new Vector2(0f, -437f), "play");
         view.btnClaim.preloader = TransitionViewTemplate.BuildPreloader(view.btnClaim.SceneObject, new Vector2(-200f, 4f));
         view.btnClaim.preloader.Transform.LocalScale = new Vector3(0.4f);
         view.roller.lblValue = view.btnClaim.label;
         view.btnNoThanks = NoThanks(layer);
     }
 
+    /// <summary>A runner level's name, its stars and what the run earned, over the roller.</summary>
+    private static void BuildRun(UIWidget aPopup, DebriefingView aView)
+    {
+        var run = aView.run = Widget<UIWidget>(aPopup, "Run", new Vector2(660f, 300f), new Vector2(0f, 323f));
+        aView.lblLevelName = Label(run, "Level Name", string.Empty, 60, new Vector2(640f, 76f), new Vector2(0f, 100f), color: ShellColors.Text);
+        ShellButtons.Outline(aView.lblLevelName, 4f);
+        aView.stars = ShellStars.Build(run, "Stars", 100f, new Vector2(0f, 5f));
+        aView.lblItems = Label(run, "Items Left", string.Empty, 36, new Vector2(640f, 44f), new Vector2(0f, -74f), color: ShellColors.Text);
+        aView.lblSites = Label(run, "Sites Built", string.Empty, 36, new Vector2(640f, 44f), new Vector2(0f, -118f), color: ShellColors.Text);
+        run.SceneObject.SetActive(false);
+    }
+
     private static RollerEnlarger BuildRoller(UIWidget aPopup)
     {
-        var area = Widget<UIWidget>(aPopup, "Roller", new Vector2(600f, 420f), new Vector2(0f, 0f));
+        var area = Widget<UIWidget>(aPopup, "Roller", new Vector2(600f, 360f), new Vector2(0f, -127f));
         var roller = area.SceneObject.AddComponent<RollerEnlarger>();
         roller.factors = Zones;
         roller.curve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
@@ -86,7 +99,7 @@ public static class DebriefingViewTemplate
 
     private static UIButtonTrigger NoThanks(UIPanel aLayer)
     {
-        var button = Button(aLayer, "No Thanks Button", "panel", new Vector2(380f, 110f), new Vector2(0f, -560f), color: ShellColors.Panel);
+        var button = Button(aLayer, "No Thanks Button", "panel", new Vector2(380f, 110f), new Vector2(0f, -590f), color: ShellColors.Panel);
         var trigger = button.SceneObject.AddComponent<UIButtonTrigger>();
         trigger.label = Label(button, "Caption", "No, thanks", 50, new Vector2(340f, 70f), color: ShellColors.Muted);
         button.SceneObject.SetActive(false);

@@ -29,6 +29,12 @@ public class LeadboardController : ScreenController<LeadboardView>, IController
     private int _toPlace;
     private DelayedCall? _pendingCall;
 
+    /// <inheritdoc/>
+    public override bool TakesFocus => true;
+
+    /// <inheritdoc/>
+    public override UIButtonTrigger? FocusStart => View?.btnNext;
+
     protected override string ViewPath => LeadboardViewTemplate.Path;
 
     /// <summary>The generated players; entry i has place i.</summary>

@@ -12,7 +12,7 @@ public class LobbyController : ScreenController<LobbyView>, IController
 
     private static Menu Menu => TesEngine.Get<Menu>()!;
 
-    /// <summary>The name shown under the level's number; empty shows none.</summary>
+    /// <summary>The name shown under the level's number, with the level's best stars; empty shows neither.</summary>
     public string LevelName { get; set; } = string.Empty;
 
     /// <summary>Whether the top bar shows the coins held.</summary>
@@ -37,6 +37,7 @@ public class LobbyController : ScreenController<LobbyView>, IController
         SaveBoxLoader.Load(_saveBox);
         View!.CurrentLevel = _saveBox!.displayLevelIndex;
         View.LevelName = LevelName;
+        View.ShowStars(LevelName.Length > 0 ? LevelStars.Best(LevelName) : null);
         View.ShowCoins(ShowsCoins ? _saveBox.coins : null);
         View.ShowShopButton(Menu.Get<ShopController>() is not null && Game?.looks is not null);
         Menu.Get<TouchStickController>()?.SetEnable(true).OnTouch(StartGameHandler);

@@ -29,6 +29,8 @@ public class LobbyView : UIElement
     public UILabel? lblName;
 
     /// <summary>The coins held, with their icon; hidden unless the lobby is asked to show them.</summary>
+    /// <summary>The best stars won on a named level, under its name.</summary>
+    public ShellStars? stars;
     public UIWidget? coinsRow;
     public UILabel? lblCoins;
     public UIButtonTrigger? btnSettings;
@@ -62,6 +64,13 @@ public class LobbyView : UIElement
     {
         get => lblName?.Text ?? string.Empty;
         set => lblName?.Text = value;
+    }
+
+    /// <summary>The best stars of the level, or null to leave the row out.</summary>
+    public void ShowStars(int? aStars)
+    {
+        stars?.SceneObject.SetActive(aStars is not null);
+        stars?.Show(aStars ?? 0);
     }
 
     /// <summary>The coins shown in the top bar, or null to leave the row out.</summary>

@@ -9,7 +9,8 @@ namespace Vornex;
 
 /// <summary>
 /// Lays out "UI/LobbyView/LobbyView": the level number large in the top bar with the settings
-/// button beside it (and the shop's under that), and a bottom panel with the two hints over the stick's place.
+/// button beside it (and the shop's under that, and under it a named level's name and best stars),
+/// and a bottom panel with the two hints over the stick's place.
 /// </summary>
 public static class LobbyViewTemplate
 {
@@ -27,6 +28,8 @@ public static class LobbyViewTemplate
         ShellButtons.Outline(view.lblLevel, 6f);
         view.lblName = Label(view.top, "Level Name", string.Empty, 50, new Vector2(560f, 64f), new Vector2(0f, -142f));
         ShellButtons.Outline(view.lblName);
+        view.stars = ShellStars.Build(view.top, "Level Stars", 64f, new Vector2(0f, -222f));
+        view.stars.SceneObject.SetActive(false);
         view.coinsRow = Widget<UIWidget>(view.top, "Coins", new Vector2(230f, 96f), anchors: WidgetAnchors.Pin(0f, 0.5f, 230, 96, 140, -40));
         Sprite(view.coinsRow, "Badge", "panel", anchors: WidgetAnchors.Fill(), color: ShellColors.Panel with { a = 0.8f }, type: SpriteDrawMode.Sliced);
         Sprite(view.coinsRow, "Coin", "coin", new Vector2(76f), new Vector2(-64f, 0f), depth: 1);

@@ -7,7 +7,10 @@ namespace Vornex;
 public static class JsonLinesReader
 {
     /// <summary>Each well-formed line of <paramref name="aPath"/> as a JSON object, in file order; nothing when the file is missing.</summary>
-    public static IEnumerable<JsonElement> Read(string aPath)
+    public static IEnumerable<JsonElement> Read(string aPath) => ReadNumbered(aPath).Select(static line => line.Value);
+
+    /// <summary>Each well-formed line with its number from 1; <paramref name="aSkipped"/> hears of every line left out.</summary>
+    public static IEnumerable<(int Number, JsonElement Value)> ReadNumbered(string aPath, Action? aSkipped = null)
     {
         if (!File.Exists(aPath))
         {
@@ -29,10 +32,11 @@ public static class JsonLinesReader
             if (element is null)
             {
                 Log.Warning($"Skipped line {number} of '{aPath}': it is not a whole JSON object (a write cut short).");
+                aSkipped?.Invoke();
                 continue;
             }
 
-            yield return element.Value;
+            yield return (number, element.Value);
         }
     }
 

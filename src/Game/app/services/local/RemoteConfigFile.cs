@@ -12,6 +12,9 @@ namespace Vornex;
 /// </summary>
 public static class RemoteConfigFile
 {
+    /// <summary>The most a configuration file may hold; a bigger one is refused unread.</summary>
+    public const long MaximumBytes = 64 * 1024;
+
     private static readonly JsonSerializerOptions _options = new()
     {
         ReadCommentHandling = JsonCommentHandling.Skip,
@@ -24,6 +27,18 @@ public static class RemoteConfigFile
         if (!File.Exists(aPath))
         {
             return (Empty(), null);
+        }
+
+        // A pipe or a device reports no length: reading one could wait for ever or never end.
+        var length = new FileInfo(aPath).Length;
+        if (length == 0)
+        {
+            return (Empty(), $"{aPath}: holds nothing to read (an empty file, or not a regular file).");
+        }
+
+        if (length > MaximumBytes)
+        {
+            return (Empty(), $"{aPath}: {length} bytes, more than the {MaximumBytes} a configuration may hold.");
         }
 
         try

@@ -26,6 +26,7 @@ public sealed class DebriefingTests : HeadlessTest
         Screen.Show();
         Host.StepSeconds(2.9f);
         Assert.False(View.btnNoThanks!.SceneObject.ActiveSelf);
+        Assert.False(View.run!.SceneObject.ActiveSelf);
         Host.StepSeconds(0.2f);
         Assert.True(View.btnNoThanks.SceneObject.ActiveSelf);
 

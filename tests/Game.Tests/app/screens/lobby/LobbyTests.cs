@@ -32,6 +32,7 @@ public sealed class LobbyTests : HeadlessTest
         var shell = ShellSession.Open(Host);
 
         Assert.Equal("Level 7", shell.Get<LobbyController>().View!.lblLevel!.Text);
+        Assert.False(shell.Get<LobbyController>().View!.stars!.SceneObject.ActiveSelf);
         shell.StartRun();
         var inGame = shell.Get<InGameController>();
         Assert.Equal(7, inGame.CurrentLevel);

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.Json;
+using Engine;
 
 namespace Vornex;
 
@@ -6,7 +8,9 @@ namespace Vornex;
 /// The level funnel of the local product-analytics file: per level, starts, completions, failures
 /// and the ads watched while it was played. An ad belongs to the latest level start before it in
 /// the same session; one shown before any start in its session is counted apart. Looks bought in
-/// the shop are counted by look.
+/// the shop are counted by look. A line that cannot be read (not JSON, an event that is not text,
+/// a session that is not a whole number, a level that is not a level number) is skipped with a
+/// warning naming its file and line, and counted; the game-analytics file is read for such damage too.
 /// </summary>
 public sealed class FunnelReport
 {
@@ -16,8 +20,9 @@ public sealed class FunnelReport
     private const string _rewardedShown = nameof(AdId.AdRewardShow);
     private const string _interstitialShown = nameof(AdId.AdInterShow);
 
-    private FunnelReport(IReadOnlyList<FunnelRow> aRows, int aSessions, int aAdsOutsideLevels, IReadOnlyList<(string Look, int Count)> aLooksBought)
+    private FunnelReport(IReadOnlyList<FunnelRow> aRows, int aSessions, int aAdsOutsideLevels, IReadOnlyList<(string Look, int Count)> aLooksBought, int aSkippedLines)
     {
+        SkippedLines = aSkippedLines;
         Rows = aRows;
         Sessions = aSessions;
         AdsOutsideLevels = aAdsOutsideLevels;
@@ -35,23 +40,50 @@ public sealed class FunnelReport
     /// <summary>Each look bought, with how often, the most bought first.</summary>
     public IReadOnlyList<(string Look, int Count)> LooksBought { get; }
 
-    /// <summary>The funnel of the product-analytics file in <paramref name="aDataFolder"/>.</summary>
-    public static FunnelReport FromDataFolder(string aDataFolder) => FromLines(JsonLinesReader.Read(LocalAnalyticsFiles.ProductFile(aDataFolder)));
+    /// <summary>Lines of either analytics file that could not be read and were left out.</summary>
+    public int SkippedLines { get; }
 
-    public static FunnelReport FromLines(IEnumerable<JsonElement> aLines)
+    /// <summary>The funnel of the product-analytics file in <paramref name="aDataFolder"/>, with the damaged lines of both files counted.</summary>
+    public static FunnelReport FromDataFolder(string aDataFolder)
+    {
+        var skipped = 0;
+        var game = LocalAnalyticsFiles.GameFile(aDataFolder);
+        foreach (var (number, line) in JsonLinesReader.ReadNumbered(game, () => skipped++))
+        {
+            if (!line.TryGetProperty("event", out var name) || name.ValueKind != JsonValueKind.String)
+            {
+                Skip(game, number, "its event is not text", ref skipped);
+            }
+        }
+
+        var product = LocalAnalyticsFiles.ProductFile(aDataFolder);
+        var lines = JsonLinesReader.ReadNumbered(product, () => skipped++).ToList();
+        return FromLines(lines, product, skipped);
+    }
+
+    public static FunnelReport FromLines(IEnumerable<JsonElement> aLines) => FromLines(aLines.Select(static (line, i) => (i + 1, line)), "lines", 0);
+
+    private static FunnelReport FromLines(IEnumerable<(int Number, JsonElement Value)> aLines, string aFile, int aSkipped)
     {
         var counts = new Dictionary<string, int[]>(StringComparer.Ordinal);
         var levelOfSession = new Dictionary<long, string>();
         var outside = 0;
         var looks = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var line in aLines)
+        var skipped = aSkipped;
+        foreach (var (number, line) in aLines)
         {
+            if (Fault(line) is { } fault)
+            {
+                Skip(aFile, number, fault, ref skipped);
+                continue;
+            }
+
             if (!line.TryGetProperty("event", out var nameElement) || nameElement.GetString() is not { } name)
             {
                 continue;
             }
 
-            var session = line.TryGetProperty("session", out var sessionElement) && sessionElement.TryGetInt64(out var id) ? id : 0L;
+            var session = line.TryGetProperty("session", out var sessionElement) ? sessionElement.GetInt64() : 0L;
             levelOfSession.TryAdd(session, string.Empty);
             var level = LevelOf(line);
             if (_starts.Contains(name) && level is not null)
@@ -96,8 +128,34 @@ public sealed class FunnelReport
             .ThenBy(pair => pair.Key, StringComparer.Ordinal)
             .Select(pair => (pair.Key, pair.Value))
             .ToArray();
-        return new FunnelReport(rows, levelOfSession.Count, outside, bought);
+        return new FunnelReport(rows, levelOfSession.Count, outside, bought, skipped);
     }
+
+    /// <summary>Why the report cannot use the line, or null when it can.</summary>
+    private static string? Fault(JsonElement aLine)
+    {
+        if (aLine.TryGetProperty("event", out var name) && name.ValueKind != JsonValueKind.String)
+        {
+            return "its event is not text";
+        }
+
+        if (aLine.TryGetProperty("session", out var session) && (session.ValueKind != JsonValueKind.Number || !session.TryGetInt64(out _)))
+        {
+            return "its session is not a whole number";
+        }
+
+        return LevelOf(aLine) is { } level && !(int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number >= 1)
+            ? $"its level '{Excerpt(level)}' is not a level number"
+            : null;
+    }
+
+    private static void Skip(string aFile, int aNumber, string aWhy, ref int aSkipped)
+    {
+        aSkipped++;
+        Log.Warning($"Skipped line {aNumber} of '{aFile}': {aWhy}.");
+    }
+
+    private static string Excerpt(string aText) => aText.Length <= 20 ? aText : aText[..20] + "…";
 
     private static string? LevelOf(JsonElement aLine) => PropertyOf(aLine, "level");
 

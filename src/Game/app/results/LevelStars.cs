@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Vornex;
+
 /// <summary>
 /// The best rating won on each level, kept in the preferences under "stars/" followed by the
 /// level's name, from 1 to 3; a level never won has no key. A worse run never lowers it.

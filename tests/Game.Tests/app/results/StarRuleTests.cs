@@ -1,4 +1,6 @@
-namespace GameTests.Gameplay;
+using Vornex;
+
+namespace GameTests.App.Results;
 
 public sealed class StarRuleTests
 {

@@ -1,3 +1,5 @@
+namespace Vornex;
+
 /// <summary>
 /// How a won run is rated: one star for the win, one for building every site of the level (a
 /// level without sites gives it), one for crossing the finish with at least
