@@ -16,7 +16,12 @@ internal static class GameStartup
     public static (string? SceneName, string? Error, int FailureCode) Prepare(LaunchOptions options)
     {
         RegisterContent();
-        var (sceneName, problem) = options.LevelFile is { } levelFile ? LevelFileScene.Register(levelFile) : PickScene(options.SceneName);
+        var (sceneName, problem) = (options.EditFile, options.LevelFile) switch
+        {
+            ({ } editFile, _) => LevelEditorScene.Register(editFile),
+            (_, { } levelFile) => LevelFileScene.Register(levelFile),
+            _ => PickScene(options.SceneName),
+        };
         if (sceneName is null)
         {
             return (null, problem, ExitCode.Usage);

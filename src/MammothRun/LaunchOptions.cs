@@ -16,6 +16,12 @@ internal sealed record LaunchOptions
     /// <summary>A runner level file to play on its own; null to play the game's levels.</summary>
     public string? LevelFile { get; init; }
 
+    /// <summary>A runner level file to open in the level editor (made from the template when it does not exist); null to play.</summary>
+    public string? EditFile { get; init; }
+
+    /// <summary>A runner level file for the bot to play headless, saying how it wins or why it cannot; null to play.</summary>
+    public string? BotFile { get; init; }
+
     /// <summary>The data folder given on the command line; null to look it up the usual way.</summary>
     public string? DataDirectory { get; init; }
 

@@ -5,7 +5,7 @@ using Vornex;
 namespace MammothRun;
 
 /// <summary>
-/// Reads the command line: <c>--scene</c>, <c>--level</c>, <c>--data-dir</c>, <c>--screenshot</c>, <c>--frames</c>, <c>--touch</c>,
+/// Reads the command line: <c>--scene</c>, <c>--level</c>, <c>--edit</c>, <c>--bot</c>, <c>--data-dir</c>, <c>--screenshot</c>, <c>--frames</c>, <c>--touch</c>,
 /// <c>--stats</c>, <c>--benchmark-frames</c>,
 /// <c>--remote-config</c>, <c>--ads</c>, <c>--analytics-report</c>, <c>--png</c>, <c>--window</c>, <c>--fullscreen</c>,
 /// <c>--record</c>, <c>--no-record</c>, <c>--replay</c>, <c>--headless</c>, <c>--check</c> and <c>--help</c>.
@@ -20,6 +20,10 @@ internal static class LaunchOptionsParser
                                levels with its own screens), Shell (the shell's sample levels) or
                                a demo; an unknown name lists them all
           --level FILE         play the runner level file FILE on its own
+          --edit FILE          open the runner level file FILE in the level editor (a new level
+                               from a template when FILE does not exist yet)
+          --bot FILE           let the bot play the runner level file FILE headless and say how it
+                               won or why it cannot; exit 0 when it wins, 1 when it cannot
           --data-dir PATH      keep preferences and the log in PATH
                                (default: $MAMMOTH_RUN_DATA_DIR, else $XDG_DATA_HOME/mammoth-run,
                                else ~/.local/share/mammoth-run)
@@ -91,7 +95,7 @@ internal static class LaunchOptionsParser
                 continue;
             }
 
-            if (name is not ("--scene" or "--level" or "--data-dir" or "--screenshot" or "--frames" or "--benchmark-frames" or "--touch" or "--remote-config" or "--ads" or "--png" or "--window" or "--record" or "--replay"))
+            if (name is not ("--scene" or "--level" or "--edit" or "--bot" or "--data-dir" or "--screenshot" or "--frames" or "--benchmark-frames" or "--touch" or "--remote-config" or "--ads" or "--png" or "--window" or "--record" or "--replay"))
             {
                 return Fail($"Unknown option '{args[i]}'.");
             }
@@ -109,6 +113,12 @@ internal static class LaunchOptionsParser
                     break;
                 case "--level":
                     options = options with { LevelFile = value };
+                    break;
+                case "--edit":
+                    options = options with { EditFile = value };
+                    break;
+                case "--bot":
+                    options = options with { BotFile = value };
                     break;
                 case "--data-dir":
                     options = options with { DataDirectory = value };
@@ -187,6 +197,16 @@ internal static class LaunchOptionsParser
             return Fail("--benchmark-frames and --screenshot each render their own frames; give one of them.");
         }
 
+        if (options.BotFile is not null && (options.EditFile ?? options.LevelFile ?? options.SceneName ?? options.ScreenshotPath) is not null)
+        {
+            return Fail("--bot plays its level headless; it cannot go with --edit, --level, --scene or --screenshot.");
+        }
+
+        if (options.EditFile is not null && (options.LevelFile ?? options.SceneName) is not null)
+        {
+            return Fail("--edit opens the level editor; it cannot go with --level or --scene.");
+        }
+
         if (options.LevelFile is not null && options.SceneName is not null)
         {
             return Fail("--level plays its level in the runner's scene; it cannot go with --scene.");
@@ -213,7 +233,7 @@ internal static class LaunchOptionsParser
         }
 
         // A playback takes everything else from its recording.
-        string[] conflicting = ["--scene", "--level", "--data-dir", "--touch", "--stats", "--benchmark-frames", "--remote-config", "--ads", "--analytics-report", "--record", "--no-record", "--window", "--fullscreen"];
+        string[] conflicting = ["--scene", "--level", "--edit", "--bot", "--data-dir", "--touch", "--stats", "--benchmark-frames", "--remote-config", "--ads", "--analytics-report", "--record", "--no-record", "--window", "--fullscreen"];
         if (conflicting.FirstOrDefault(given.Contains) is { } conflict)
         {
             return Fail($"--replay plays the recording as it was made; it cannot go with {conflict}.");

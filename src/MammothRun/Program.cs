@@ -23,6 +23,11 @@ if (options.ShowVersion)
     return ExitCode.Success;
 }
 
+if (options.BotFile is { } botFile)
+{
+    return BotCommand.Run(botFile, Console.Out, Console.Error);
+}
+
 if (options.AnalyticsReport)
 {
     return AnalyticsReportCommand.Run(options, Console.Out, Console.Error);
@@ -37,7 +42,7 @@ var (sceneName, startupError, startupFailureCode) = GameStartup.Prepare(options)
 if (sceneName is null)
 {
     Console.Error.WriteLine(startupError);
-    if (startupFailureCode == ExitCode.Usage && options.LevelFile is null)
+    if (startupFailureCode == ExitCode.Usage && (options.LevelFile ?? options.EditFile) is null)
     {
         Console.Error.WriteLine(LaunchOptionsParser.Usage);
     }
@@ -54,7 +59,8 @@ try
         return ExitCode.Failure;
     }
 
-    if (!options.NoRecord)
+    // An editing session writes files, which a recording could not play back.
+    if (!options.NoRecord && options.EditFile is null)
     {
         SessionRecording.Start(options.RecordPath, sceneName, options.LevelFile, args);
     }

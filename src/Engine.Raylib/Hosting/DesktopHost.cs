@@ -132,8 +132,19 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Plays until the window is closed or the game calls <see cref="Application.Quit"/>.</summary>
     public void Run()
     {
-        while (!WindowShouldClose() && !Application.IsQuitRequested)
+        // The windowing layer keeps a close request once made, so it is asked about only once.
+        var closeAsked = false;
+        while (!Application.IsQuitRequested)
         {
+            if (!closeAsked && WindowShouldClose())
+            {
+                closeAsked = true;
+                if (Application.CloseGuard?.Invoke() ?? true)
+                {
+                    break;
+                }
+            }
+
             PlayFrame(GetFrameTime(), null);
         }
     }
@@ -296,6 +307,11 @@ public sealed class DesktopHost : IDisposable
         _mouse.Sample(IsMouseButtonDown(MouseButton.Left), WindowPoint.ToScreen(GetMousePosition(), GetScreenHeight(), _viewport));
         _keyboard.Sample();
         _gamepad.Sample();
+        if (GetMouseWheelMove() is var wheel and not 0f)
+        {
+            Engine.Input.QueueScroll(wheel);
+        }
+
         Application.ReportWindow(IsWindowFocused(), IsWindowMinimized());
         EngineLoop.Step(frameTime);
         _audio.Update();

@@ -129,6 +129,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>A key held with <see cref="PressKey"/> comes up; seen from the next frame on.</summary>
     public void ReleaseKey(Key key) => Input.QueueKeyUp(key);
 
+    /// <summary>The mouse wheel turns by <paramref name="steps"/> (positive away from the user); seen in the next frame only.</summary>
+    public void Scroll(float steps) => Input.QueueScroll(steps);
+
     /// <summary>Key down, one frame, key up, one frame.</summary>
     public void TapKey(Key key)
     {

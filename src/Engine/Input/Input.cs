@@ -25,6 +25,7 @@ public static class Input
     private static readonly List<PointerEvent> _queued = [];
     private static readonly List<PointerEvent> _deferred = [];
     private static readonly KeyboardState _keyboard = new();
+    private static float _queuedScroll;
 
     static Input() => ProcessState.Register(Reset);
 
@@ -54,6 +55,13 @@ public static class Input
 
     /// <summary>The primary pointer's position in screen pixels (origin lower left); its last one once released.</summary>
     public static Vector2 PointerPosition { get; private set; }
+
+    /// <summary>How far the mouse wheel turned this frame, in steps: positive away from the user.</summary>
+    public static float ScrollDelta { get; private set; }
+
+    /// <summary>Queues a turn of the mouse wheel by <paramref name="steps"/> for the coming frame.</summary>
+    /// <param name="steps">Wheel steps, positive away from the user.</param>
+    public static void QueueScroll(float steps) => _queuedScroll += steps;
 
     /// <summary>The touch at <paramref name="index"/>, from 0 to <see cref="TouchCount"/> − 1, oldest first.</summary>
     public static Touch GetTouch(int index) => _touches[index];
@@ -112,6 +120,9 @@ public static class Input
     /// <summary>The pointer events queued for the coming frame, in order.</summary>
     internal static ReadOnlySpan<PointerEvent> QueuedPointerEvents => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_queued);
 
+    /// <summary>The wheel steps queued for the coming frame.</summary>
+    internal static float QueuedScroll => _queuedScroll;
+
     /// <summary>The key presses and releases queued for the coming frame, in order.</summary>
     internal static ReadOnlySpan<(Key Key, bool Down)> QueuedKeys => _keyboard.Queued;
 
@@ -135,6 +146,8 @@ public static class Input
         }
 
         _queued.Clear();
+        ScrollDelta = _queuedScroll;
+        _queuedScroll = 0f;
         _keyboard.BeginFrame();
         if (_touches.Count > 0)
         {
@@ -215,5 +228,7 @@ public static class Input
         _keyboard.Reset();
         MultiTouchEnabled = true;
         PointerPosition = Vector2.Zero;
+        ScrollDelta = 0f;
+        _queuedScroll = 0f;
     }
 }

@@ -154,4 +154,13 @@ public enum Key
 
     /// <summary>The right shoulder button: the focus moves on.</summary>
     GamepadRightShoulder,
+
+    /// <summary>The Delete key (not Backspace).</summary>
+    Delete,
+
+    /// <summary>The = (+) key right of the digits.</summary>
+    Equal,
+
+    /// <summary>The - key right of the digits.</summary>
+    Minus,
 }

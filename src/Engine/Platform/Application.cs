@@ -29,6 +29,12 @@ public static class Application
     /// <summary>Whether the window covers the whole screen; the desktop host follows this request, the headless host ignores it.</summary>
     public static bool IsFullScreen { get; set; }
 
+    /// <summary>
+    /// Asked when the window's close button is pressed: true lets the window close, false keeps
+    /// it open (a game that asks first about unsaved work, and then calls <see cref="Quit"/> itself).
+    /// </summary>
+    public static Func<bool>? CloseGuard { get; set; }
+
     /// <summary>Set by <see cref="Quit"/>; the desktop host closes the window when it sees it.</summary>
     public static bool IsQuitRequested => _isQuitRequested;
 
@@ -71,6 +77,7 @@ public static class Application
         SystemLanguage = SystemLanguageDetector.FromEnvironment();
         Version = DefaultVersion();
         _isQuitRequested = false;
+        CloseGuard = null;
         DataFolder = Engine.DataFolder.Resolve(null);
     }
 }

@@ -206,6 +206,9 @@ public sealed class Recording
                 case ReplayRecordKind.TouchDown or ReplayRecordKind.TouchMove or ReplayRecordKind.TouchUp:
                     _inputs.Add(new ReplayInput(kind, reader.ReadByte(), reader.ReadSingle(), reader.ReadSingle(), 0, 0));
                     break;
+                case ReplayRecordKind.Scroll:
+                    _inputs.Add(new ReplayInput(kind, 0, reader.ReadSingle(), 0f, 0, 0));
+                    break;
                 case ReplayRecordKind.TouchCancel or ReplayRecordKind.KeyDown or ReplayRecordKind.KeyUp or ReplayRecordKind.Window:
                     _inputs.Add(new ReplayInput(kind, reader.ReadByte(), 0f, 0f, 0, 0));
                     break;

@@ -115,6 +115,9 @@ public sealed class ReplayPlayer
             case ReplayRecordKind.TouchCancel:
                 Input.QueueTouchCancel(input.Code);
                 break;
+            case ReplayRecordKind.Scroll:
+                Input.QueueScroll(input.X);
+                break;
             case ReplayRecordKind.KeyDown:
                 Input.QueueKeyDown((Key)input.Code);
                 break;

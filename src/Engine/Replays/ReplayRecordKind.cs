@@ -25,6 +25,9 @@ internal enum ReplayRecordKind : byte
     /// <summary>A touch is cancelled: finger.</summary>
     TouchCancel = 0x13,
 
+    /// <summary>The mouse wheel turns: steps (32-bit float).</summary>
+    Scroll = 0x14,
+
     /// <summary>A key goes down: key (byte).</summary>
     KeyDown = 0x20,
 

@@ -133,6 +133,12 @@ public static class ReplayRecorder
             RecordPointer(pointer);
         }
 
+        if (Input.QueuedScroll != 0f)
+        {
+            _block.WriteByte((byte)ReplayRecordKind.Scroll);
+            _block.WriteSingle(Input.QueuedScroll);
+        }
+
         foreach (var (key, down) in Input.QueuedKeys)
         {
             _block.WriteByte((byte)(down ? ReplayRecordKind.KeyDown : ReplayRecordKind.KeyUp));

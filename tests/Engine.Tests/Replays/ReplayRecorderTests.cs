@@ -106,7 +106,7 @@ public sealed class ReplayRecorderTests : HeadlessTest
                 follower.Transform.LocalPosition = new Vector3(Engine.Input.GetTouch(0).Position, Application.IsPaused ? 1f : 0f);
             }
 
-            follower.Transform.LocalScale *= Engine.Input.GetKey(Key.Space) ? 1.01f : 1f;
+            follower.Transform.LocalScale *= (Engine.Input.GetKey(Key.Space) ? 1.01f : 1f) + (Engine.Input.ScrollDelta * 0.1f);
         };
         return follower;
     }
@@ -124,6 +124,8 @@ public sealed class ReplayRecorderTests : HeadlessTest
                 case 60: host.SetFocused(false); break;
                 case 70: host.SetFocused(true); host.SetScreenSize(600, 900); break;
                 case 80: host.ReleaseKey(Key.Space); break;
+                case 90: host.Scroll(2f); break;
+                case 100: host.Scroll(-0.5f); break;
                 case 120: host.Release(new Vector2(300f, 400f)); break;
                 case 130: host.SetMinimized(true); break;
                 case 140: host.SetMinimized(false); Engine.Input.QueueTouchDown(3, new Vector2(5f, 5f)); break;

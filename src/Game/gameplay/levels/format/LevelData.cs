@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
 
 /// <summary>One runner level as its data file describes it: looks, the runner's pace, the camera and what lies along the track.</summary>
-public sealed class LevelData
+public sealed record LevelData
 {
     /// <summary>The scene name the level is registered and loaded under.</summary>
     [JsonRequired]

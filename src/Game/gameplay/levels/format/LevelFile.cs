@@ -94,17 +94,17 @@ public static class LevelFile
         return new LevelFileResult(fileName, level, [.. faults.Select(fault => $"{fileName}, line {lines.LineOf(fault.Path)}: {fault.Message}")]);
     }
 
-    /// <summary>Reads a level from the JSON tree of its file, as <see cref="ToNode{T}"/> writes it; null when it does not read.</summary>
-    public static LevelData? FromNode(JsonNode node)
+    /// <summary>Reads a level, or a part of one, from its JSON tree, as <see cref="ToNode{T}"/> writes it; the default when it does not read.</summary>
+    public static T? FromNode<T>(JsonNode node)
     {
         ArgumentNullException.ThrowIfNull(node);
         try
         {
-            return node.Deserialize<LevelData>(_options);
+            return node.Deserialize<T>(_options);
         }
         catch (Exception exception) when (exception is JsonException or NotSupportedException or InvalidOperationException or ArgumentException or FormatException or OverflowException)
         {
-            return null;
+            return default;
         }
     }
 

@@ -1,6 +1,9 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+
 /// <summary>
 /// One kind of level entry as the registry found it: its name in level files, its entry type, and
-/// its pieces (rules, builder, route piece and, if it has one, its column of the levels' overview).
+/// its pieces (rules, builder, route piece, editing piece and, if it has one, its column of the levels' overview).
 /// Every call on an entry of the kind goes to the kind's own piece.
 /// </summary>
 public abstract class EntryKind(string name, Type entryType)
@@ -8,6 +11,7 @@ public abstract class EntryKind(string name, Type entryType)
     public const string RulesPiece = "rules";
     public const string BuilderPiece = "builder";
     public const string RoutePiece = "route piece";
+    public const string EditingPiece = "editing piece";
 
     public string Name { get; } = name;
 
@@ -40,6 +44,15 @@ public abstract class EntryKind(string name, Type entryType)
     public abstract void Aim(LevelEntry entry, RouteCourse course);
 
     public abstract float HoldSeconds(LevelEntry entry);
+
+    /// <inheritdoc cref="IEntryEditing{TEntry}.Footprint"/>
+    public abstract TrackArea Footprint(LevelEntry entry);
+
+    /// <inheritdoc cref="IEntryEditing{TEntry}.Anchor"/>
+    public abstract Vector2 Anchor(LevelEntry entry);
+
+    /// <inheritdoc cref="IEntryEditing{TEntry}.MovedTo"/>
+    public abstract IEnumerable<KeyValuePair<string, JsonNode?>> MovedTo(LevelEntry entry, Vector2 to);
 
     /// <summary>An entry of this kind with every value at its default.</summary>
     public LevelEntry Blank() => (LevelEntry)Activator.CreateInstance(EntryType, nonPublic: true)!;

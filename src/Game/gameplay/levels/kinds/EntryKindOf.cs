@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Text.Json.Nodes;
+
 /// <summary>The kind of the entries of type <typeparamref name="TEntry"/>, holding that type's pieces.</summary>
 internal sealed class EntryKind<TEntry> : EntryKind
     where TEntry : LevelEntry
@@ -5,6 +8,7 @@ internal sealed class EntryKind<TEntry> : EntryKind
     private readonly IEntryRules<TEntry>? _rules;
     private readonly IEntryBuilder<TEntry>? _builder;
     private readonly IRoutePiece<TEntry>? _route;
+    private readonly IEntryEditing<TEntry>? _editing;
 
     public EntryKind(string name, EntryPieces pieces)
         : base(name, typeof(TEntry))
@@ -12,12 +16,13 @@ internal sealed class EntryKind<TEntry> : EntryKind
         _rules = pieces.Find<IEntryRules<TEntry>>(name);
         _builder = pieces.Find<IEntryBuilder<TEntry>>(name);
         _route = pieces.Find<IRoutePiece<TEntry>>(name);
+        _editing = pieces.Find<IEntryEditing<TEntry>>(name);
         if (pieces.Find<IEntryColumn<TEntry>>(name) is { } column)
         {
             Column = new EntryColumn(column.Heading, column.Place, level => column.Cell([.. level.Entries.Where(Holds).Cast<TEntry>()]));
         }
 
-        MissingPieces = [.. new (object? Piece, string Name)[] { (_rules, RulesPiece), (_builder, BuilderPiece), (_route, RoutePiece) }.Where(static p => p.Piece is null).Select(static p => p.Name)];
+        MissingPieces = [.. new (object? Piece, string Name)[] { (_rules, RulesPiece), (_builder, BuilderPiece), (_route, RoutePiece), (_editing, EditingPiece) }.Where(static p => p.Piece is null).Select(static p => p.Name)];
     }
 
     public override IReadOnlyList<string> MissingPieces { get; }
@@ -34,6 +39,8 @@ internal sealed class EntryKind<TEntry> : EntryKind
 
     private IRoutePiece<TEntry> Route => _route ?? throw Missing(RoutePiece);
 
+    private IEntryEditing<TEntry> Editing => _editing ?? throw Missing(EditingPiece);
+
     public override void Check(LevelEntry entry, LevelChecks checks) => Rules.Check((TEntry)entry, checks);
 
     public override ItemUse Items(LevelEntry entry) => Rules.Items((TEntry)entry);
@@ -49,6 +56,12 @@ internal sealed class EntryKind<TEntry> : EntryKind
     public override void Aim(LevelEntry entry, RouteCourse course) => Route.Aim((TEntry)entry, course);
 
     public override float HoldSeconds(LevelEntry entry) => Route.HoldSeconds((TEntry)entry);
+
+    public override TrackArea Footprint(LevelEntry entry) => Editing.Footprint((TEntry)entry);
+
+    public override Vector2 Anchor(LevelEntry entry) => Editing.Anchor((TEntry)entry);
+
+    public override IEnumerable<KeyValuePair<string, JsonNode?>> MovedTo(LevelEntry entry, Vector2 to) => Editing.MovedTo((TEntry)entry, to);
 
     private InvalidOperationException Missing(string piece) => new($"The entry kind '{Name}' has no {piece}.");
 }

@@ -1,11 +1,11 @@
 /// <summary>
 /// The piece types of an assembly: every class that serves a kind of entry as its rules, builder,
-/// route piece or column. A piece serves its entry type and the types derived from it, and a
+/// route piece, editing piece or column. A piece serves its entry type and the types derived from it, and a
 /// kind's own piece wins over one for the family it belongs to (wood's over every pick-up's).
 /// </summary>
 internal sealed class EntryPieces(IEnumerable<Type> types, List<string> faults)
 {
-    private static readonly Type[] _pieceInterfaces = [typeof(IEntryRules<>), typeof(IEntryBuilder<>), typeof(IRoutePiece<>), typeof(IEntryColumn<>)];
+    private static readonly Type[] _pieceInterfaces = [typeof(IEntryRules<>), typeof(IEntryBuilder<>), typeof(IRoutePiece<>), typeof(IEntryEditing<>), typeof(IEntryColumn<>)];
 
     private readonly Type[] _types = [.. types.Where(static type => type is { IsClass: true, IsAbstract: false } && type.GetInterfaces().Any(IsPieceInterface))];
     private readonly List<string> _faults = faults;

@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Text;
+using System.Text.Json.Nodes;
 
 namespace GameTests.Gameplay;
 
@@ -31,6 +33,7 @@ public sealed class EntryKindsTests
         "the entry kind 'unbuilt' has no builder",
         "the entry kind 'unplanned' has no route piece",
         "the entry kind 'lawless' has no rules",
+        "the entry kind 'unedited' has no editing piece",
         "the entry kind 'twice' is declared twice",
         "NamelessEntry is a level entry without a kind name",
         "the entry kind 'crowded' has 2 pieces of one sort",
@@ -69,6 +72,9 @@ public sealed class EntryKindsTests
 
     [EntryKind("lawless")]
     private sealed class LawlessEntry : LevelEntry;
+
+    [EntryKind("unedited")]
+    private sealed class UneditedEntry : LevelEntry;
 
     [EntryKind("twice")]
     private sealed class TwiceEntry : LevelEntry;
@@ -109,6 +115,21 @@ public sealed class EntryKindsTests
     private sealed class FamilyBuilder : Builder<FamilyEntry>;
 
     private sealed class FamilyRoute : Route<FamilyEntry>;
+
+    private sealed class FamilyEditing : IEntryEditing<FamilyEntry>
+    {
+        public TrackArea Footprint(FamilyEntry entry) => default;
+
+        public Vector2 Anchor(FamilyEntry entry) => Vector2.Zero;
+
+        public IEnumerable<KeyValuePair<string, JsonNode?>> MovedTo(FamilyEntry entry, Vector2 to) => [];
+    }
+
+    private sealed class UneditedRules : Rules<UneditedEntry>;
+
+    private sealed class UneditedBuilder : Builder<UneditedEntry>;
+
+    private sealed class UneditedRoute : Route<UneditedEntry>;
 
     private sealed class FamilyRules : IEntryRules<FamilyEntry>
     {
