@@ -1,6 +1,6 @@
 #!/bin/sh
 # Each way to lose, on the runner's defeat screen, and the moments before: a fall into the river,
-# and the crafting panel with the axe chosen. A finger touches once to start and lifts; the fight's
+# the crafting panel with the axe chosen, and the first bridge's hint of a new save. A finger touches once to start and lifts; the fight's
 # spear is crafted and never thrown. Run from the repository root on a machine with Xvfb:
 # sh docs/screenshots/defeat-pictures.sh
 set -e
@@ -12,7 +12,8 @@ shot() {
 }
 START="10:0.5,0.2;12:up"
 shot docs/levels/defeat-river.json defeat-river 260 "$START"
-shot docs/levels/defeat-river.json fall-into-river 150 "$START"
+shot docs/levels/defeat-river.json fall-into-river 172 "$START"
 shot docs/levels/defeat-rock.json defeat-rock 240 "$START"
 shot docs/levels/showcase.json defeat-mammoth 960 "10:0.5,0.2;590:up;670:0.222,0.25;672:up;680:0.5,0.071;682:up"
 shot docs/levels/showcase.json crafting-axe 665 "10:0.5,0.2;590:up;650:0.5,0.25;652:up"
+shot docs/levels/showcase.json hint-bridge 140 "10:0.5,0.2"

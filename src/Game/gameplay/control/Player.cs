@@ -96,6 +96,11 @@ public sealed class Player : Behaviour, IChecksummedState
         EndRun();
         ReplayRecorder.Mark(ReplayMarkKind.AttemptEnded, "lost: hit a rock");
         _hero?.Crash();
+        if (_camMaster is not null)
+        {
+            CrashJolt.On(_camMaster).Play();
+        }
+
         StartRoutine(ShowDefeatLater(DefeatCause.RanIntoRock));
     }
 

@@ -9,6 +9,8 @@ public static class RunnerEffects
     private static readonly Color _chip = new(0.55f, 0.56f, 0.6f);
     private static readonly Color _gold = new(1f, 0.82f, 0.25f);
     private static readonly Color _blood = new(0.85f, 0.15f, 0.12f);
+    private static readonly Color _foam = new(0.92f, 0.97f, 1f);
+    private static readonly Color _spray = new(0.45f, 0.7f, 0.95f);
 
     /// <summary>A pop of sparkles in the colour of what was picked up.</summary>
     public static ParticleEffect Pickup(Transform parent, Vector3 position, Color color) =>
@@ -29,6 +31,10 @@ public static class RunnerEffects
     /// <summary>Stone chips and dust as the hero hits a rock.</summary>
     public static ParticleEffect Crash(Transform parent, Vector3 position) =>
         Effect("Crash VFX", parent, position, burst: 34, spread: 110f, speed: (3f, 7f), life: (0.4f, 0.9f), size: (0.22f, 0.05f), _chip, _dust.WithAlpha(0f), ParticleShape.Cube, gravity: 1f);
+
+    /// <summary>White water thrown up where a piece drops into the river.</summary>
+    public static ParticleEffect Splash(Transform parent, Vector3 position) =>
+        Effect("Splash VFX", parent, position, burst: 24, spread: 35f, speed: (2.5f, 5f), life: (0.4f, 0.8f), size: (0.26f, 0.06f), _foam, _spray.WithAlpha(0f), ParticleShape.Billboard, gravity: 1.2f);
 
     /// <summary>A spray where a spear strikes the mammoth.</summary>
     public static ParticleEffect SpearHit(Transform parent, Vector3 position) =>

@@ -14,6 +14,12 @@ public sealed class Hero : Behaviour, IRunnerHero
     private const float ExplosionForce = 450f;
     private const float ExplosionRadius = 1000f;
 
+    /// <summary>
+    /// What each part of a falling hero weighs, in kilograms: the same push that throws a crashed
+    /// hero's light parts about only tips these over the edge, so they drop into the river.
+    /// </summary>
+    public const float FallingPartMass = 4f;
+
     /// <summary>Where the cart is pulled to, in the hero's local space, once the hero has turned.</summary>
     public static readonly Vector3 CartPlace = new(-0.04f, 0.47f, -0.27f);
 
@@ -75,6 +81,14 @@ public sealed class Hero : Behaviour, IRunnerHero
     public void Fall()
     {
         var p = Transform.Position;
+        foreach (var body in _rigidbodies)
+        {
+            if (body != _rb)
+            {
+                body.Mass = FallingPartMass;
+            }
+        }
+
         BreakApart(new Vector3(p.X + 0.2f, p.Y - 1f, p.Z - 1f));
         if (DetachedCart() is { } cart)
         {

@@ -33,8 +33,10 @@ public static class RunnerScreens
         var master = canvasObject.AddComponent<UIMaster>();
 
         var (crafting, craftAnim, spearAnim, look) = Crafting(root, master);
+        var steering = Tutorial(root, tutorial);
+        Hints(canvasObject, steering);
         master.Wire(new RunnerScreenParts(
-            Tutorial(root, tutorial),
+            steering,
             Progression(canvasObject),
             crafting,
             DefeatScreen(root, master),
@@ -55,6 +57,22 @@ public static class RunnerScreens
         hand.SceneObject.AddComponent<TutorialHand>();
         CanvasPiece.Text(CanvasPiece.Rect("Hint", tutorial.Transform, _centre, new Vector2(0f, -60f), new Vector2(480f, 50f)), text, 34f, Color.White, RunnerScreenColors.Ink);
         return tutorial.SceneObject;
+    }
+
+    // Under the progress strip and the cart counter, clear of the track ahead and of the stick.
+    private static void Hints(SceneObject canvasObject, SceneObject steering)
+    {
+        var (pill, text) = DarkPill("First Hint", canvasObject.Transform, _top, new Vector2(0f, -270f));
+        canvasObject.AddComponent<FirstHints>().Wire(steering, pill, text);
+    }
+
+    /// <summary>One line of white text on a dark pill, for a message over the game.</summary>
+    private static (SceneObject Pill, CanvasText Text) DarkPill(string name, Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var pill = CanvasPiece.Rect(name, parent, anchor, position, new Vector2(500f, 64f));
+        CanvasPiece.Image(pill, "panel", RunnerScreenColors.Ink.WithAlpha(0.85f), sliced: true);
+        var text = CanvasPiece.Text(CanvasPiece.Fill("Text", pill.Transform), string.Empty, 25f, Color.White, RunnerScreenColors.Ink);
+        return (pill.SceneObject, text);
     }
 
     // Over the open track between the finish and the mammoth, where the taps go.
@@ -113,10 +131,9 @@ public static class RunnerScreens
     // On a dark pill just above the panel, clear of the choices and the Craft button.
     private static SceneObject OnlySpear(Transform panel)
     {
-        var pill = CanvasPiece.Rect("Only Spear", panel, _top, new Vector2(0f, 50f), new Vector2(500f, 64f));
-        CanvasPiece.Image(pill, "panel", RunnerScreenColors.Ink.WithAlpha(0.85f), sliced: true);
-        CanvasPiece.Text(CanvasPiece.Fill("Text", pill.Transform), CraftingLook.OnlySpearText, 27f, Color.White, RunnerScreenColors.Ink);
-        return pill.SceneObject;
+        var (pill, text) = DarkPill("Only Spear", panel, _top, new Vector2(0f, 50f));
+        text.Text = CraftingLook.OnlySpearText;
+        return pill;
     }
 
     private static (SceneObject Ring, SceneObject Icon) Choice(Transform panel, string name, string sprite, float x, Action onPress)

@@ -172,7 +172,6 @@ public sealed class UIMaster : Behaviour, IRunnerScreens
     {
         if (RunnerScreensLookup.Find() != this)
         {
-            _tutorial?.SetActive(false);
             _levelProgression?.SceneObject.SetActive(false);
         }
     }

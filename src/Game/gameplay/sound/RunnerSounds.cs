@@ -15,6 +15,7 @@ public static class RunnerSounds
     private static readonly Lazy<AudioClip> _throw = new(() => AudioClip.Generate("throw", 0.28f, ThrowAt));
     private static readonly Lazy<AudioClip> _hit = new(() => AudioClip.Generate("hit", 0.2f, HitAt));
     private static readonly Lazy<AudioClip> _win = new(() => AudioClip.Generate("win", 0.9f, WinAt));
+    private static readonly Lazy<AudioClip> _splash = new(() => AudioClip.Generate("splash", 0.5f, SplashAt));
     private static readonly Lazy<AudioClip> _defeat = new(() => AudioClip.Generate("defeat", 1f, DefeatAt));
 
     /// <summary>Synthesises every clip not made yet, so that a level built with it plays its first sounds without making them.</summary>
@@ -50,6 +51,9 @@ public static class RunnerSounds
     /// <summary>A rising fanfare of four notes.</summary>
     public static AudioClip Win => _win.Value;
 
+    /// <summary>A wet burst with a bubble rising out of it, as a piece drops into the river.</summary>
+    public static AudioClip Splash => _splash.Value;
+
     /// <summary>Three falling notes.</summary>
     public static AudioClip Defeat => _defeat.Value;
 
@@ -82,6 +86,9 @@ public static class RunnerSounds
         var swell = MathF.Sin(MathF.PI * Math.Min(t / 0.28f, 1f));
         return 0.35f * swell * ((0.7f * Synth.Noise(t)) + (0.3f * Synth.Tone(300f + (900f * t), t)));
     }
+
+    private static float SplashAt(float t) =>
+        Synth.Envelope(t, 0.004f, 7f) * ((0.6f * Synth.Noise(t) * MathF.Exp(-t * 5f)) + (0.3f * Synth.Tone(380f + (500f * t), t) * MathF.Exp(-t * 14f)));
 
     private static float HitAt(float t) =>
         Synth.Envelope(t, 0.002f, 18f) * ((0.6f * Synth.Tone(320f - (800f * t), t)) + (0.4f * Synth.Noise(t) * MathF.Exp(-t * 50f)));

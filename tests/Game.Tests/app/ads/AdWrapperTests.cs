@@ -54,6 +54,25 @@ public sealed class AdWrapperTests : HeadlessTest
         Assert.Null(SceneObject.Find(TestAdView.ObjectName));
     }
 
+    [Theory]
+    [InlineData(Key.Escape, 1f, "opened,closed")]
+    [InlineData(Key.GamepadB, 1f, "opened,closed")]
+    [InlineData(Key.Enter, Countdown + 0.1f, "opened,success,closed")]
+    [InlineData(Key.GamepadA, Countdown + 0.1f, "opened,success,closed")]
+    public void The_ad_closes_with_keys_alone_the_back_key_at_any_time_a_press_once_it_is_over(Key aKey, float aWatched, string aCalls)
+    {
+        StartAds(TestAdMode.Fill);
+        Host.StepSeconds(LoadDelay + 0.1f);
+        ShowRewarded();
+        Host.StepSeconds(aWatched);
+
+        Host.TapKey(aKey);
+        Host.Step();
+
+        Assert.Null(SceneObject.Find(TestAdView.ObjectName));
+        Assert.Equal(aCalls, string.Join(",", _calls));
+    }
+
     [Fact]
     public void The_countdown_stands_still_while_the_application_is_in_the_background()
     {

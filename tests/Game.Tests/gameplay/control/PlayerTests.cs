@@ -50,8 +50,10 @@ public sealed class PlayerTests : IDisposable
     [Fact]
     public void A_crash_acts_even_before_the_run_and_shows_the_defeat_one_second_later()
     {
+        // A second of game time, which the crash's slow motion stretches.
+        var stretch = CrashJolt.SlowMotionTime * (1f - CrashJolt.SlowMotionScale);
         _run.Player.Crash();
-        _run.Host.StepSeconds(0.95f);
+        _run.Host.StepSeconds(0.95f + stretch);
         Assert.DoesNotContain("ShowLoose", _run.Screens.Calls);
 
         _run.Host.StepSeconds(0.1f);

@@ -12,7 +12,8 @@ namespace Vornex;
 /// The test ad network's full-screen ad: a dimmed page over the game with a card saying "Test ad",
 /// a countdown, a "Learn more" button (the ad's click) and a close button. A rewarded video grants
 /// its reward only when the countdown reaches zero; closing earlier forfeits it. The countdown
-/// stands still while the application is in the background, as a video does.
+/// stands still while the application is in the background, as a video does. The back key (Escape, a gamepad's
+/// B or Start) closes it too, and Enter, Space or A once it is over.
 /// </summary>
 internal sealed class TestAdView : Behaviour
 {
@@ -49,6 +50,13 @@ internal sealed class TestAdView : Behaviour
 
     protected override void OnUpdate()
     {
+        // Without a mouse: the back key closes the ad at any time, a press once it is over.
+        if (MenuKeys.IsBackDown || (_isOver && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.GamepadA))))
+        {
+            Close();
+            return;
+        }
+
         if (_isOver || Application.IsPaused)
         {
             return;

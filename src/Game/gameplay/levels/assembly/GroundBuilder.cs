@@ -3,7 +3,8 @@ using Engine;
 
 /// <summary>
 /// The ground: grass and a striped track with curbs, cut at every gap an entry opens (a bridge's), and under
-/// each gap a river between earth walls. Track and grass are solid, so scattered pieces land.
+/// each gap a river between earth walls. Track and grass are solid, so scattered pieces land; the
+/// river's water catches what falls in (<see cref="RiverWater"/>).
 /// </summary>
 public static class GroundBuilder
 {
@@ -15,6 +16,7 @@ public static class GroundBuilder
     private const float TrackDepth = 0.3f;
     private const float GrassTop = -0.05f;
     private const float RiverDepth = 1.6f;
+    private const int WaterSplashes = 4;
 
     public static void Build(LevelBuildContext context)
     {
@@ -58,11 +60,25 @@ public static class GroundBuilder
         }
     }
 
+    // The river's whole block catches what falls in; a few splashes take turns for the pieces of one fall.
+    private static void Water(SceneObject river, float surface)
+    {
+        LevelPrimitive.Trigger(river, Vector3.One);
+        var splashes = new ParticleEffect[WaterSplashes];
+        for (var i = 0; i < splashes.Length; i++)
+        {
+            splashes[i] = RunnerEffects.Splash(river.Transform.Parent!, Vector3.Zero);
+        }
+
+        river.AddComponent<RiverWater>().Wire(splashes, surface);
+    }
+
     private static void Gap(LevelBuildContext context, Transform ground, float from, float to)
     {
         var cliff = context.Level.Environment.Cliff;
         var middle = (from + to) * 0.5f;
-        LevelPrimitive.Create("River", PrimitiveShape.Cube, ground, new Vector3(0f, -RiverDepth - 0.5f, middle), new Vector3(GrassHalfWidth * 2f, 1f, to - from), LevelPalette.Water);
+        var river = LevelPrimitive.Create("River", PrimitiveShape.Cube, ground, new Vector3(0f, -RiverDepth - 0.5f, middle), new Vector3(GrassHalfWidth * 2f, 1f, to - from), LevelPalette.Water);
+        Water(river, -RiverDepth);
         foreach (var edge in (ReadOnlySpan<float>)[from, to])
         {
             var inward = edge == from ? 0.15f : -0.15f;

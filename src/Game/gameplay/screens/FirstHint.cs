@@ -1,0 +1,7 @@
+/// <summary>A hint a player sees once per save.</summary>
+public enum FirstHint
+{
+    Steering,
+    Bridges,
+    Sites,
+}
