@@ -115,4 +115,61 @@ public sealed class MenuFocusTests : IDisposable
         Assert.Equal(aButton, Focus.Focused?.Name);
         _session.Host.TapKey(aPress);
     }
+
+    public static TheoryData<string, Key, string> KeyTable => new()
+    {
+        // where, key, what it does: the README's table, walked key by key
+        { "lobby", Key.Right, "start" },
+        { "lobby", Key.GamepadLeft, "start" },
+        { "lobby", Key.Space, "start" },
+        { "lobby", Key.GamepadA, "start" },
+        { "lobby", Key.Tab, "focus" },
+        { "lobby", Key.GamepadRightShoulder, "focus" },
+        { "lobby", Key.Escape, "nothing" },
+        { "lobby focused", Key.Enter, "screen" },
+        { "lobby focused", Key.GamepadA, "screen" },
+        { "lobby focused", Key.Escape, "focus" },
+        { "lobby focused", Key.GamepadB, "focus" },
+        { "lobby focused", Key.Right, "start" },
+        { "menu", Key.Down, "focus" },
+        { "menu", Key.GamepadRight, "focus" },
+        { "menu", Key.Tab, "focus" },
+        { "menu", Key.Enter, "screen" },
+        { "menu", Key.GamepadA, "screen" },
+        { "menu", Key.Escape, "screen" },
+        { "menu", Key.GamepadB, "screen" },
+        { "menu", Key.GamepadStart, "screen" },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyTable))]
+    public void Each_key_does_one_thing_on_each_screen(string aWhere, Key aKey, string aDoes)
+    {
+        _session.Host.StepSeconds(1f);
+        if (aWhere == "lobby focused")
+        {
+            _session.Host.TapKey(Key.Tab);
+        }
+        else if (aWhere == "menu")
+        {
+            _session.Host.TapKey(Key.GamepadRight);
+            _session.Host.StepSeconds(0.5f);
+            _session.Host.TapKey(Key.Escape);
+            _session.Host.StepSeconds(1f);
+        }
+
+        var before = (Screens(), Focus.Focused?.Name, Player.instance!.IsStarted);
+        _session.Host.TapKey(aKey);
+        _session.Host.StepSeconds(0.6f);
+        var after = (Screens(), Focus.Focused?.Name, Player.instance.IsStarted);
+
+        var did = after.IsStarted != before.IsStarted ? "start"
+            : after.Item1 != before.Item1 ? "screen"
+            : after.Name != before.Name ? "focus"
+            : "nothing";
+        Assert.Equal(aDoes, did);
+    }
+
+    private static string Screens() =>
+        string.Join(",", CampaignSession.Menu.Controllers.OfType<IShownScreen>().Where(static screen => screen.IsShown).Select(static screen => screen.GetType().Name));
 }
