@@ -19,6 +19,12 @@ public sealed class FloatingJoystick : Joystick
     /// <summary>The last touch event, kept so that a release or a touch can be replayed.</summary>
     [NotCloned] public CanvasPointerEvent? pointerEventData;
 
+    /// <summary>
+    /// The highest the base's centre goes, in canvas units from the bottom: a finger higher up
+    /// steers the same, with the base kept low on the screen, so that the knob never covers the cart.
+    /// </summary>
+    public float highestBaseY = float.PositiveInfinity;
+
     private bool _isFingerDown;
 
     /// <summary>Whether a finger that went down on the stick is down now.</summary>
@@ -106,13 +112,13 @@ public sealed class FloatingJoystick : Joystick
         if (input.X < 0f)
         {
             input.X = 0f;
-            background.AnchoredPosition = background.AnchoredPositionAt(fingerPosition);
+            background.AnchoredPosition = Lowered(background.AnchoredPositionAt(fingerPosition));
         }
         else if (input.X >= 1f)
         {
             input.X = 1f;
             // One base radius left of the finger, so the finger stays at the range's end.
-            background.AnchoredPosition = background.AnchoredPositionAt(fingerPosition) - new Vector2(BaseRadius.X * background.Transform.LocalScale.X, 0f);
+            background.AnchoredPosition = Lowered(background.AnchoredPositionAt(fingerPosition)) - new Vector2(BaseRadius.X * background.Transform.LocalScale.X, 0f);
         }
     }
 
@@ -123,7 +129,7 @@ public sealed class FloatingJoystick : Joystick
             return;
         }
 
-        background.AnchoredPosition = background.AnchoredPositionAt(eventData.Position);
+        background.AnchoredPosition = Lowered(background.AnchoredPositionAt(eventData.Position));
         background.SceneObject.SetActive(true);
         input = prevInput;
         handle.AnchoredPosition = prevHandlePos;
@@ -131,6 +137,8 @@ public sealed class FloatingJoystick : Joystick
         background.AnchoredPosition -= new Vector2(handle.AnchoredPosition.X * background.Transform.LocalScale.X, 0f);
         OnDrag(eventData);
     }
+
+    private Vector2 Lowered(Vector2 place) => place with { Y = Math.Min(place.Y, highestBaseY) };
 
     private void Lift()
     {

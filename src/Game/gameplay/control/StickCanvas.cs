@@ -18,6 +18,9 @@ public static class StickCanvas
     /// <summary>How much of the screen's height, from the bottom, takes touches for the stick.</summary>
     public const float TouchZoneHeight = 0.7f;
 
+    /// <summary>The highest the base's centre goes: the knob then stays in the bottom eighth of the screen, below the cart.</summary>
+    public const float HighestBaseY = 360f;
+
     private const int RangeDots = 5;
     private static readonly Color _dot = new(1f, 1f, 1f, 0.55f);
     private static readonly Color _knob = new(1f, 1f, 1f, 0.95f);
@@ -34,6 +37,7 @@ public static class StickCanvas
         zone.SceneObject.AddComponent<CanvasImage>().Color = Color.Clear;
         var stick = zone.SceneObject.AddComponent<FloatingJoystick>();
         stick.axisOptions = AxisOptions.Horizontal;
+        stick.highestBaseY = HighestBaseY;
 
         var radius = BaseSize * 0.5f;
         var background = CanvasPiece.Rect("Base", zone.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(BaseSize));

@@ -25,6 +25,23 @@ public sealed class SteeringTests : IDisposable
         Assert.Equal(heroX, _run.HeroX, 3);
     }
 
+    // Low on the stick, and high up where the base would cover the cart.
+    [Theory]
+    [InlineData(60f)]
+    [InlineData(200f)]
+    [InlineData(520f)]
+    public void The_base_stays_low_on_the_screen_wherever_the_finger_lands_and_steers_the_same(float fingerY)
+    {
+        var finger = new Vector2(270f, fingerY);
+        _run.PressStick(finger);
+        _run.DragBy(0.25f * RunnerRun.RangePixels, finger);
+
+        var fingerInCanvas = fingerY * (StickCanvas.ReferenceHeight / Screen.Height);
+        Assert.Equal(Math.Min(fingerInCanvas, StickCanvas.HighestBaseY), _run.Stick.background!.AnchoredPosition.Y, 0);
+        Assert.Equal(0.75f, _run.Stick.Horizontal, 3);
+        Assert.Equal(1f, _run.HeroX, 3);
+    }
+
     [Fact]
     public void A_finger_past_the_end_carries_the_base_so_turning_back_answers_at_once()
     {
