@@ -14,7 +14,7 @@ public sealed class LevelEditor(LevelDocument document)
     /// <summary>The grid across the track: a quarter unit, the bot's lane.</summary>
     public const float AcrossStep = 0.25f;
 
-    private EditorInspector? _inspector;
+    private EditorValuePanel? _inspector;
     private Vector2 _grab;
     private bool _dragging;
     private bool _moved;
@@ -24,7 +24,7 @@ public sealed class LevelEditor(LevelDocument document)
     public EditorPick Selection { get; private set; }
 
     /// <summary>The values of what is picked, stepped with the keyboard.</summary>
-    public EditorInspector Inspector => _inspector ??= new EditorInspector(this);
+    public EditorValuePanel Inspector => _inspector ??= new EditorValuePanel(this);
 
     /// <summary>The kind a press on empty ground places, chosen from the palette; none places nothing.</summary>
     public EntryKind? Placing { get; set; }

@@ -2,7 +2,7 @@ using Vornex;
 
 namespace GameTests.App.Services;
 
-public sealed class RemoteConfigSpecialFileTests
+public sealed class RemoteConfigNonRegularFileTests
 {
     [Fact]
     public void A_device_that_never_ends_is_refused_unread()

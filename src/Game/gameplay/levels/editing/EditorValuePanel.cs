@@ -9,7 +9,7 @@ using System.Text.Json.Nodes;
 /// a number up or down, a switch flipped, a choice turned to the next. Each step is a change of the
 /// document, undone as any other. Texts, colours and points are left to the file.
 /// </summary>
-public sealed class EditorInspector(LevelEditor editor)
+public sealed class EditorValuePanel(LevelEditor editor)
 {
     /// <summary>The level's own settings the inspector steps, by their path in the file.</summary>
     public static readonly string[] LevelSettings =
