@@ -68,8 +68,12 @@ try
     BugReport.ListenForKey();
     SceneManager.LoadScene(sceneName);
 
-    // The music is made on another thread, so the first frames do not wait for it.
-    _ = Task.Run(() => MainThread.Post(() => Audio.PlayMusic(GameMusic.Loop)));
+    // The music is composed on another thread, so the first frames do not wait for it.
+    _ = Task.Run(static () =>
+    {
+        var loop = GameMusic.Loop;
+        MainThread.Post(() => Audio.PlayMusic(loop));
+    });
     if (options.Touch is { } touch)
     {
         touch.QueueFor(1);

@@ -56,12 +56,14 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(string title, WindowPlacement placement, bool showStats, bool remembersPlacement)
     {
         var (width, height) = (placement.Width, placement.Height);
+        Task<FontBake> font;
         // Raylib carries on after its windowing layer fails to start and then crashes, so check first,
         // and keep the check's connection until the window has its own.
         using (OpenDisplay())
         {
             SetTraceLogLevel(TraceLogLevel.Warning);
             NativeLogRouting.Install();
+            font = FontBake.Start();
             _vSyncEnabled = Application.VSyncEnabled;
 
             // Multisampling smooths no edge on a software renderer, yet triples what a frame costs there,
@@ -92,7 +94,7 @@ public sealed class DesktopHost : IDisposable
 
         // Drawing layers, in order. World painters draw inside the 3D pass; screen painters draw over it.
         _worldPainters = [new MeshPainter(_draws), new TrailPainter(_draws), new ParticlePainter(_draws)];
-        _screenPainters = [new Overlay2DPainter(_draws), new NoticePainter()];
+        _screenPainters = [new Overlay2DPainter(_draws, font.Result), new NoticePainter()];
         _stats = showStats ? new FrameStats() : null;
 
         _audio = RaylibAudioOutput.Open();

@@ -23,9 +23,9 @@ internal sealed class Overlay2DPainter : IScreenPainter
     // Raylib's batch starts a new draw call whenever the texture changes or a scissor rectangle begins or ends.
     private uint _batchTexture;
 
-    public Overlay2DPainter(DrawCounter draws)
+    public Overlay2DPainter(DrawCounter draws, FontBake font)
     {
-        _font = new BakedFont();
+        _font = new BakedFont(font);
         _draws = draws;
     }
 
