@@ -2,6 +2,7 @@ using Content;
 using Engine;
 using Engine.Raylib;
 using MammothRun;
+using Vornex;
 
 var (options, error) = LaunchOptionsParser.Parse(args);
 if (options is null)
@@ -59,6 +60,12 @@ try
     if (host is null)
     {
         return ExitCode.Failure;
+    }
+
+    if (options.BenchmarkFrames is not null)
+    {
+        // The window has drawn its loading frame: the moment a player first sees the game.
+        Console.WriteLine("First frame drawn.");
     }
 
     // An editing session writes files, which a recording could not play back.
@@ -125,7 +132,7 @@ static DesktopHost? OpenWindow(LaunchOptions options)
     try
     {
         var (placement, remembered) = WindowChoice.For(options);
-        var host = new DesktopHost("Mammoth Run", placement, options.ShowStats, remembered);
+        var host = new DesktopHost("Mammoth Run", placement, options.ShowStats, remembered, ShellColors.Cover);
         const int iconSize = 64;
         host.SetIcon(GameIcon.Pixels(iconSize), iconSize, iconSize);
         return host;

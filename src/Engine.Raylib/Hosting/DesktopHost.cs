@@ -42,7 +42,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens a centred window of <paramref name="width"/> × <paramref name="height"/> pixels that forgets its placement.</summary>
     /// <exception cref="InvalidOperationException">No window could be opened, for instance without a display.</exception>
     public DesktopHost(string title, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight, bool showStats = false)
-        : this(title, new WindowPlacement(width, height, null, null, false), showStats, remembersPlacement: false)
+        : this(title, new WindowPlacement(width, height, null, null, false), showStats, remembersPlacement: false, _backgroundWithoutCamera)
     {
     }
 
@@ -51,9 +51,10 @@ public sealed class DesktopHost : IDisposable
     /// reports the game's part of it (see <see cref="Letterbox"/>) to <see cref="Screen"/>; with <paramref name="showStats"/>,
     /// frame figures are shown in a corner and logged once a second. With <paramref name="remembersPlacement"/>, the window's
     /// placement when the host is disposed is stored for the next start (see <see cref="WindowPlacement.Stored"/>).
+    /// The window shows <paramref name="loadingColour"/> from the moment it opens until the game's first frame is drawn.
     /// </summary>
     /// <exception cref="InvalidOperationException">No window could be opened, for instance without a display.</exception>
-    public DesktopHost(string title, WindowPlacement placement, bool showStats, bool remembersPlacement)
+    public DesktopHost(string title, WindowPlacement placement, bool showStats, bool remembersPlacement, Color loadingColour)
     {
         var (width, height) = (placement.Width, placement.Height);
         Task<FontBake> font;
@@ -84,12 +85,18 @@ public sealed class DesktopHost : IDisposable
 
         // Only the window's close button quits; the game decides what Escape means.
         SetExitKey(KeyboardKey.Null);
-        ApplyFrameRate();
         MoveOntoMonitor(placement);
         _windowed = placement with { FullScreen = false };
         _remembersPlacement = remembersPlacement;
         Application.IsFullScreen = placement.FullScreen;
         ApplyWindowSize();
+
+        // Something is on the screen at once, while the painters, the sound and the game's first frame get ready;
+        // before the frame rate is set, so that presenting it waits for nothing.
+        BeginDrawing();
+        ClearBackground(RaylibColor.From(loadingColour));
+        EndDrawing();
+        ApplyFrameRate();
         Log.Info($"Opened a window of {GetScreenWidth()} x {GetScreenHeight()} pixels{(placement.FullScreen ? ", going full screen" : "")}; the game takes {Screen.Width} x {Screen.Height} of it.");
 
         // Drawing layers, in order. World painters draw inside the 3D pass; screen painters draw over it.
