@@ -162,6 +162,7 @@ public class GameOverController : ModalController<GameOverView>
     private void SkipLevel()
     {
         var saveBox = SaveBoxLoader.Load(_saveBox);
+        StatsWrapper.Track(TrackId.LevelSkipped, "level", saveBox.displayLevelIndex);
         LevelSequence.Advance(saveBox, LevelManager!);
         SaveBoxLoader.Write(saveBox);
         TesDelayed.Call(ChangeDelay, () => Transition?.OnShowComplete(() => LevelSequence.UnloadCurrentAndLoadNext(saveBox, LevelManager!)).Show());
