@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Text.Json;
 using Engine;
@@ -17,7 +18,7 @@ public sealed class FunnelReport
     private static readonly string[] _starts = ["LevelStart"];
 
     // The columns counted by a level event's name; the runner's "LevelComplete" is a completion too.
-    private static readonly Dictionary<string, int> _levelEndColumns = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, int> _levelEndColumns = new Dictionary<string, int>(StringComparer.Ordinal)
     {
         [nameof(TrackId.LevelCompleted)] = Completed,
         ["LevelComplete"] = Completed,
@@ -25,7 +26,7 @@ public sealed class FunnelReport
         [nameof(TrackId.LevelSkipped)] = Skipped,
         [nameof(TrackId.LevelRestarted)] = Restarted,
         [nameof(TrackId.LevelQuit)] = Quit,
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     private const int Started = 0;
     private const int Completed = 1;
