@@ -55,6 +55,22 @@ public sealed class CampaignFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_runs_restart_button_brings_the_lobby_back_with_the_runs_cash_bar_put_away()
+    {
+        _session.TouchStick();
+        _session.Host.StepSeconds(1f);
+        _session.Lift();
+        Assert.True(CampaignSession.InGame.View!.cashBar!.SceneObject.ActiveSelf);
+
+        _session.TapWidget("Restart Button");
+        _session.StepUntil(static () => CampaignSession.Lobby.IsShown);
+        _session.Host.StepSeconds(1f);
+
+        Assert.False(CampaignSession.InGame.View.cashBar.SceneObject.ActiveSelf);
+        Assert.True(CampaignSession.Lobby.View!.coinsRow!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_tap_on_the_lobbys_settings_button_opens_settings_and_leaves_the_run_waiting()
     {
         _session.TapWidget("Lobby Settings Button");
