@@ -115,7 +115,7 @@ public sealed class CampaignFlowTests : IDisposable
     [Fact]
     public void A_crash_goes_down_the_leaderboard_to_game_over_whose_restart_plays_the_same_level_again()
     {
-        Win_the_meadow_and_reach_the_pass();
+        _session.ReachThePass();
         var placeBefore = SaveBoxLoader.Load().leadboardPlace;
         _session.TouchStick();
         _session.StepUntil(static () => !Player.instance!.IsRunning);
@@ -136,16 +136,5 @@ public sealed class CampaignFlowTests : IDisposable
         Assert.Equal(2, CampaignSession.Lobby.View!.CurrentLevel);
         Assert.Equal(CampaignSession.Pass, CampaignSession.Lobby.View.LevelName);
         Assert.False(Player.instance!.IsStarted);
-    }
-
-    private void Win_the_meadow_and_reach_the_pass()
-    {
-        _session.WinMeadow();
-        _session.LeaveLeaderboard();
-        _session.StepUntil(static () => GameplayRun.All<Transform>().Any(static t => t.Name == "No Thanks Button"));
-        _session.Host.StepSeconds(0.5f);
-        _session.TapWidget("No Thanks Button");
-        _session.StepUntil(static () => CampaignSession.Lobby.IsShown);
-        _session.Host.StepSeconds(0.6f);
     }
 }

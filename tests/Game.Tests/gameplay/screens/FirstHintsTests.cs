@@ -89,13 +89,7 @@ public sealed class FirstHintsTests
     {
         using var session = CampaignSession.Open();
         Steer(session.Host, CampaignSession.StickPoint);
-        session.WinMeadow();
-        session.LeaveLeaderboard();
-        session.StepUntil(static () => GameplayRun.All<Transform>().Any(static t => t.Name == "No Thanks Button"));
-        session.Host.StepSeconds(0.5f);
-        session.TapWidget("No Thanks Button");
-        session.StepUntil(static () => CampaignSession.Lobby.IsShown);
-        session.Host.Step();
+        session.ReachThePass();
 
         Assert.Equal(2, CampaignSession.Lobby.View!.CurrentLevel);
         Assert.False(GameplayRun.IsShown(DragHint));
