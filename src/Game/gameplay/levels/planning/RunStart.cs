@@ -30,7 +30,7 @@ public sealed class RunStart
 
     /// <summary>
     /// The start a little before <paramref name="z"/> on the planner's way through <paramref name="level"/>,
-    /// clear of whatever the hero would touch there; null when the level has no way through.
+    /// out of every bridge and site; null when the level has no way through.
     /// </summary>
     public static RunStart? Before(LevelData level, float z)
     {
@@ -40,7 +40,7 @@ public sealed class RunStart
             return null;
         }
 
-        var start = ClearOfEntries(level, route, Math.Clamp(z - (level.Player.Speed * LeadSeconds), 0f, level.Finish.Z));
+        var start = ClearOfDemands(level, Math.Clamp(z - (level.Player.Speed * LeadSeconds), 0f, level.Finish.Z));
         var walk = new RouteWalk(level, route);
         var last = (int)MathF.Floor(start / RoutePlanner.Step);
         while (walk.Slice <= last && walk.Step())
@@ -60,10 +60,11 @@ public sealed class RunStart
     public bool HasUsed(LevelEntry entry) => _journal.SpentOn.ContainsKey(entry);
 
     /// <summary>
-    /// Steps <paramref name="z"/> back until the hero standing there on the way touches nothing: not
-    /// within the stretch of anything that bars the track or asks for items, nor on anything else.
+    /// Steps <paramref name="z"/> back out of the stretch of anything that cuts the ground or asks
+    /// for items, so that the hero neither starts over a gap nor half-way into a demand. Anything
+    /// else is left to the way: it keeps clear of rocks, and the items it took are gone.
     /// </summary>
-    private static float ClearOfEntries(LevelData level, Route route, float z)
+    private static float ClearOfDemands(LevelData level, float z)
     {
         for (var moved = true; moved && z > 0f;)
         {
@@ -72,10 +73,8 @@ public sealed class RunStart
             {
                 var kind = EntryKinds.Of(entry);
                 var area = kind.Footprint(entry);
-                var bars = kind.Gap(entry) is not null || kind.Items(entry).Asks != ItemDemand.None;
-                var x = route.X(z);
-                var touches = z > area.Near - _margin && z < area.Far + _margin && (bars || (x > area.Left - _margin && x < area.Right + _margin));
-                if (kind.StaysOnCourse && touches)
+                var isDemand = kind.Gap(entry) is not null || kind.Items(entry).Asks != ItemDemand.None;
+                if (isDemand && z > area.Near - _margin && z < area.Far + _margin)
                 {
                     z = MathF.Max(0f, area.Near - _margin);
                     moved = true;

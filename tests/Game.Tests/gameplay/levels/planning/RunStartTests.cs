@@ -26,6 +26,12 @@ public sealed class RunStartTests
             3,
             "z 69.4: wood wood wood wood wood; site 3"
         },
+        // A second before the bridge lies among the logs: the hero starts there with those behind it on the cart.
+        {
+            """{ "kind": "wood", "z": 10, "count": 10 }, { "kind": "bridge", "z": 30, "blocks": 5 }""",
+            1,
+            "z 20: wood wood wood wood wood wood wood; nothing"
+        },
         // Too near the start line for a second's lead: from the line itself, with nothing on the cart.
         {
             """{ "kind": "rock", "z": 6 }, { "kind": "wood", "z": 20, "count": 2 }""",
