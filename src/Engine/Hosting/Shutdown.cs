@@ -3,9 +3,18 @@ namespace Engine;
 /// <summary>The end of every run, however it was asked for: the window closed, the game quit, or a signal.</summary>
 public static class Shutdown
 {
-    /// <summary>Closes the session's recording, writes the preferences changed since their last save, then closes the log file.</summary>
+    static Shutdown() => ProcessState.Register(static () => Ending = null);
+
+    /// <summary>
+    /// Raised first, while the game is still whole: where the game notes what the ending leaves
+    /// unfinished. A handler that throws is logged and the shutdown goes on.
+    /// </summary>
+    public static event Action? Ending;
+
+    /// <summary>Tells <see cref="Ending"/>, closes the session's recording, writes the preferences changed since their last save, then closes the log file.</summary>
     public static void Complete()
     {
+        TellEnding();
         ReplayRecorder.Stop();
         if (Preferences.HasUnsavedChanges)
         {
@@ -14,5 +23,20 @@ public static class Shutdown
 
         Log.Info("Shut down.");
         Log.CloseFile();
+    }
+
+    private static void TellEnding()
+    {
+        foreach (var handler in Ending?.GetInvocationList() ?? [])
+        {
+            try
+            {
+                ((Action)handler)();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
     }
 }

@@ -50,8 +50,7 @@ internal sealed class CampaignSession : IDisposable
         var folder = aDataFolder ?? Directory.CreateTempSubdirectory("campaign-").FullName;
         var session = new CampaignSession(HeadlessHost.Start(dataFolder: folder), folder);
         GameContent.Register();
-        var meadow = aMeadowEntries is null ? MeadowLevel() : Level(Meadow, aMeadowEntries, aRandom: false);
-        var levels = new[] { meadow, Level(Pass, """{ "kind": "rock", "z": 30, "x": 0 }""", aRandom: true) };
+        var levels = Levels(aMeadowEntries);
         foreach (var level in levels)
         {
             SceneCatalogue.Register(level.Scene, scene => LevelBuilder.Build(level, scene));
@@ -132,6 +131,13 @@ internal sealed class CampaignSession : IDisposable
     {
         Logged.Dispose();
         Host.Dispose();
+    }
+
+    /// <summary>The meadow (with other entries than its logs when <paramref name="aMeadowEntries"/> is given) and the pass.</summary>
+    public static LevelData[] Levels(string? aMeadowEntries = null)
+    {
+        var meadow = aMeadowEntries is null ? MeadowLevel() : Level(Meadow, aMeadowEntries, aRandom: false);
+        return [meadow, Level(Pass, """{ "kind": "rock", "z": 30, "x": 0 }""", aRandom: true)];
     }
 
     /// <summary>The meadow: logs on the middle line, and a slow mammoth that falls to two spears.</summary>

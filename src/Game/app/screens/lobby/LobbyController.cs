@@ -66,6 +66,7 @@ public class LobbyController : ScreenController<LobbyView>, IController
         }
 
         StatsWrapper.Track(TrackId.LevelStart, "level", level);
+        LevelAttempt.Begin(level);
         ReplayRecorder.Mark(ReplayMarkKind.AttemptStarted, $"level {level}");
         menu.Get<InGameController>()?.Show();
         menu.Get<InGameController>()?.ShowProgressBar(true).ShowRestartButton(true);
