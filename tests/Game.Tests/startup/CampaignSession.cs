@@ -120,6 +120,18 @@ internal sealed class CampaignSession : IDisposable
         Host.Step();
     }
 
+    /// <summary>Wins the meadow, declines the video and steps until the pass's lobby waits.</summary>
+    public void ReachThePass()
+    {
+        WinMeadow();
+        LeaveLeaderboard();
+        StepUntil(static () => GameplayRun.All<Transform>().Any(static t => t.Name == "No Thanks Button"));
+        Host.StepSeconds(0.5f);
+        TapWidget("No Thanks Button");
+        StepUntil(static () => Lobby.IsShown);
+        Host.StepSeconds(0.6f);
+    }
+
     /// <summary>Takes the leaderboard's "next" once its move has played.</summary>
     public void LeaveLeaderboard()
     {
