@@ -112,6 +112,22 @@ public sealed class SaveTroubleTests : IDisposable
         Assert.Equal("Your progress cannot be saved: it was saved by a newer version of the game.", ScreenNotice.Text);
     }
 
+    [Fact]
+    public void Shutdown_reports_whether_the_last_save_reached_the_file()
+    {
+        Assert.True(Shutdown.Complete());
+
+        Preferences.SetInt("coins", 5);
+        using (ReadOnlyFolder.Make(_host.DataFolder))
+        {
+            Assert.False(Shutdown.Complete());
+        }
+
+        Assert.True(Shutdown.Complete());
+        Preferences.Open(FilePath);
+        Assert.Equal(5, Preferences.GetInt("coins"));
+    }
+
     public static TheoryData<Exception, string> Failures => new()
     {
         { Thrown(() => File.WriteAllText("/dev/full", "x")), SaveFailureReason.DiskFull },
