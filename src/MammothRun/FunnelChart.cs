@@ -3,7 +3,7 @@ using Vornex;
 
 namespace MammothRun;
 
-/// <summary>Draws the level funnel as grouped bars per level: starts, completions, failures and ads watched.</summary>
+/// <summary>Draws the level funnel as grouped bars per level: starts, completions, failures, skips, restarts, quits and ads watched.</summary>
 internal static class FunnelChart
 {
     private const string _fontName = "Mammoth Run Sans";
@@ -15,6 +15,9 @@ internal static class FunnelChart
         ("Starts", "#4C9BE8", r => r.Starts),
         ("Completed", "#4CBB5A", r => r.Completions),
         ("Failed", "#E8503A", r => r.Failures),
+        ("Skipped", "#F08A24", r => r.Skips),
+        ("Restarts", "#8A9AA8", r => r.Restarts),
+        ("Quits", "#4A4F57", r => r.Quits),
         ("Rewarded ads", "#F2C230", r => r.RewardedAds),
         ("Interstitials", "#9B6FD6", r => r.Interstitials),
     ];

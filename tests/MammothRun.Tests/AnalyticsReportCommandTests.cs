@@ -26,7 +26,7 @@ public sealed class AnalyticsReportCommandTests : IDisposable
         var code = AnalyticsReportCommand.Run(new LaunchOptions { DataDirectory = _folder, AnalyticsReport = true, ReportChartPath = chart }, output, errors);
 
         Assert.True(code == ExitCode.Success, errors.ToString());
-        Assert.Contains("1           1          1       0        100.0             1              0", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("1           1          1       0        0         0      0        100.0             1              0", output.ToString(), StringComparison.Ordinal);
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(chart)[..4]);
     }
 

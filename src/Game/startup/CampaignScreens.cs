@@ -96,13 +96,18 @@ public sealed class CampaignScreens : Behaviour, IRunnerScreens
 
     private FloatingJoystick? Stick => _stick ??= SceneObject.FindObjectOfType<FloatingJoystick>(includeInactive: true);
 
-    /// <summary>The lobby that opens on a level names it and shows the coins held.</summary>
+    /// <summary>
+    /// The lobby that opens on a level names it, shows the coins held and, until the player has steered once in
+    /// this save, how to steer. The run's cash bar goes, as the run's restart button leaves it up.
+    /// </summary>
     private void NameLevel()
     {
+        Menu?.Get<InGameController>()?.ShowCashBar(false);
         if (Menu?.Get<LobbyController>() is { } lobby && _levels is not null)
         {
             lobby.LevelName = _levels.LastScene;
             lobby.ShowsCoins = true;
+            lobby.ShowsSteeringHint = !FirstHintStore.IsSeen(FirstHint.Steering);
         }
     }
 

@@ -32,6 +32,7 @@ public static class RunnerScene
         StickCanvas.Build(scene);
         MuteKey.Build(scene);
         RunnerPause.Build(scene);
+        LevelFade.Build(scene);
         return gameMaster;
     }
 }

@@ -55,6 +55,22 @@ public sealed class CampaignFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_runs_restart_button_brings_the_lobby_back_with_the_runs_cash_bar_put_away()
+    {
+        _session.TouchStick();
+        _session.Host.StepSeconds(1f);
+        _session.Lift();
+        Assert.True(CampaignSession.InGame.View!.cashBar!.SceneObject.ActiveSelf);
+
+        _session.TapWidget("Restart Button");
+        _session.StepUntil(static () => CampaignSession.Lobby.IsShown);
+        _session.Host.StepSeconds(1f);
+
+        Assert.False(CampaignSession.InGame.View.cashBar.SceneObject.ActiveSelf);
+        Assert.True(CampaignSession.Lobby.View!.coinsRow!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_tap_on_the_lobbys_settings_button_opens_settings_and_leaves_the_run_waiting()
     {
         _session.TapWidget("Lobby Settings Button");
@@ -99,7 +115,7 @@ public sealed class CampaignFlowTests : IDisposable
     [Fact]
     public void A_crash_goes_down_the_leaderboard_to_game_over_whose_restart_plays_the_same_level_again()
     {
-        Win_the_meadow_and_reach_the_pass();
+        _session.ReachThePass();
         var placeBefore = SaveBoxLoader.Load().leadboardPlace;
         _session.TouchStick();
         _session.StepUntil(static () => !Player.instance!.IsRunning);
@@ -120,16 +136,5 @@ public sealed class CampaignFlowTests : IDisposable
         Assert.Equal(2, CampaignSession.Lobby.View!.CurrentLevel);
         Assert.Equal(CampaignSession.Pass, CampaignSession.Lobby.View.LevelName);
         Assert.False(Player.instance!.IsStarted);
-    }
-
-    private void Win_the_meadow_and_reach_the_pass()
-    {
-        _session.WinMeadow();
-        _session.LeaveLeaderboard();
-        _session.StepUntil(static () => GameplayRun.All<Transform>().Any(static t => t.Name == "No Thanks Button"));
-        _session.Host.StepSeconds(0.5f);
-        _session.TapWidget("No Thanks Button");
-        _session.StepUntil(static () => CampaignSession.Lobby.IsShown);
-        _session.Host.StepSeconds(0.6f);
     }
 }

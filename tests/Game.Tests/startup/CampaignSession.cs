@@ -50,8 +50,7 @@ internal sealed class CampaignSession : IDisposable
         var folder = aDataFolder ?? Directory.CreateTempSubdirectory("campaign-").FullName;
         var session = new CampaignSession(HeadlessHost.Start(dataFolder: folder), folder);
         GameContent.Register();
-        var meadow = aMeadowEntries is null ? MeadowLevel() : Level(Meadow, aMeadowEntries, aRandom: false);
-        var levels = new[] { meadow, Level(Pass, """{ "kind": "rock", "z": 30, "x": 0 }""", aRandom: true) };
+        var levels = Levels(aMeadowEntries);
         foreach (var level in levels)
         {
             SceneCatalogue.Register(level.Scene, scene => LevelBuilder.Build(level, scene));
@@ -121,6 +120,18 @@ internal sealed class CampaignSession : IDisposable
         Host.Step();
     }
 
+    /// <summary>Wins the meadow, declines the video and steps until the pass's lobby waits.</summary>
+    public void ReachThePass()
+    {
+        WinMeadow();
+        LeaveLeaderboard();
+        StepUntil(static () => GameplayRun.All<Transform>().Any(static t => t.Name == "No Thanks Button"));
+        Host.StepSeconds(0.5f);
+        TapWidget("No Thanks Button");
+        StepUntil(static () => Lobby.IsShown);
+        Host.StepSeconds(0.6f);
+    }
+
     /// <summary>Takes the leaderboard's "next" once its move has played.</summary>
     public void LeaveLeaderboard()
     {
@@ -132,6 +143,13 @@ internal sealed class CampaignSession : IDisposable
     {
         Logged.Dispose();
         Host.Dispose();
+    }
+
+    /// <summary>The meadow (with other entries than its logs when <paramref name="aMeadowEntries"/> is given) and the pass.</summary>
+    public static LevelData[] Levels(string? aMeadowEntries = null)
+    {
+        var meadow = aMeadowEntries is null ? MeadowLevel() : Level(Meadow, aMeadowEntries, aRandom: false);
+        return [meadow, Level(Pass, """{ "kind": "rock", "z": 30, "x": 0 }""", aRandom: true)];
     }
 
     /// <summary>The meadow: logs on the middle line, and a slow mammoth that falls to two spears.</summary>

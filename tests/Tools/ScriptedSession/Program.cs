@@ -3,8 +3,10 @@ using Engine;
 using ScriptedSession;
 
 // Plays several headless sessions of levels through the real analytics, remote-configuration and
-// advertising services, as a player would: each level is started, then completed or failed, and
-// rewarded videos and interstitials are watched and closed through the test ad's own button.
+// advertising services, as a player would: each level is started (and now and then restarted),
+// then completed or failed, and
+// rewarded videos and interstitials are watched and closed through the test ad's own button; a
+// session may end in the middle of a level, as a player quitting the game does.
 // Usage: ScriptedSession DATA_DIR [SESSIONS] [LEVELS_PER_SESSION] [SEED]
 if (args.Length is < 1 or > 4)
 {
@@ -22,7 +24,7 @@ for (var session = 0; session < sessions; session++)
     using var host = HeadlessHost.Start(540, 960, dataFolder);
     Log.AppendToFile(Path.Combine(dataFolder, Log.FileName));
     player.PlaySession(host, levelsPerSession);
-    Log.CloseFile();
+    Shutdown.Complete();
 }
 
 Console.WriteLine($"Played {sessions} session(s) of {levelsPerSession} level(s) into {dataFolder}; reached level {player.DisplayLevel}.");

@@ -5,10 +5,11 @@ using Vornex;
 namespace ScriptedSession;
 
 /// <summary>
-/// A player who starts each level, completes or fails it (failing more often as levels get
-/// harder), now and then watches a rewarded video for the coins or to skip a failed level, and
-/// sits through the interstitials the remote configuration asks for. Progress carries over
-/// from one session to the next, as a saved game's does.
+/// A player who starts each level, now and then restarts it, completes or fails it (failing more
+/// often as levels get harder), now and then watches a rewarded video for the coins or to skip a
+/// failed level, sits through the interstitials the remote configuration asks for, and sometimes
+/// quits the game in the middle of a session's last level. Progress carries over from one session
+/// to the next, as a saved game's does.
 /// </summary>
 internal sealed class ScriptedPlayer(Random aRandom)
 {
@@ -27,6 +28,11 @@ internal sealed class ScriptedPlayer(Random aRandom)
         {
             PlayLevel(aHost);
         }
+
+        if (aRandom.NextDouble() < 0.5)
+        {
+            StartLevel(aHost);
+        }
     }
 
     // What the bootstrapper does with the first remote configuration.
@@ -38,10 +44,24 @@ internal sealed class ScriptedPlayer(Random aRandom)
         AdWrapper.DelayBetweenInterstitials = setup[1];
     }
 
-    private void PlayLevel(HeadlessHost aHost)
+    // What the lobby's start does.
+    private void StartLevel(HeadlessHost aHost)
     {
         StatsWrapper.Track(TrackId.LevelStart, "level", DisplayLevel);
+        LevelAttempt.Begin(DisplayLevel);
         aHost.StepSeconds(8f + (float)(aRandom.NextDouble() * 14f));
+    }
+
+    private void PlayLevel(HeadlessHost aHost)
+    {
+        StartLevel(aHost);
+        if (aRandom.NextDouble() < 0.15)
+        {
+            LevelAttempt.Restart();
+            StartLevel(aHost);
+        }
+
+        LevelAttempt.End();
         var fails = aRandom.NextDouble() < Math.Min(0.5, 0.08 + (0.03 * DisplayLevel));
         if (fails)
         {
@@ -49,6 +69,7 @@ internal sealed class ScriptedPlayer(Random aRandom)
             aHost.StepSeconds(1.5f);
             if (aRandom.NextDouble() < 0.5 && WatchRewarded(aHost, RewardPlace.FailSkipLevel, watchToTheEnd: aRandom.NextDouble() < 0.85))
             {
+                StatsWrapper.Track(TrackId.LevelSkipped, "level", DisplayLevel);
                 DisplayLevel++;
             }
 

@@ -23,6 +23,7 @@ public static class LevelEnd
             return;
         }
 
+        LevelAttempt.End();
         var end = LevelEndSave.Won(levels, aReward, TesRandom.Range(3, 10));
         TesDelayed.Call(CompleteDelay, () =>
             Menu?.Get<LeadboardController>()?.OnNext(() => debriefing.ShowPaid(end)).ShowMove(end.FromPlace, end.ToPlace));
@@ -34,6 +35,7 @@ public static class LevelEnd
     /// <summary>A notice naming what ended the run with a tip under it, and the same way down to the game-over screen.</summary>
     public static void Fail(string aNotice, string aTip)
     {
+        LevelAttempt.End();
         Menu?.Get<PopupNotifyController>()?.SetDescription(aNotice, aTip).Show();
         var end = LevelEndSave.Lost(TesRandom.Range(-10, -3));
         TesDelayed.Call(GameOverDelay, () =>

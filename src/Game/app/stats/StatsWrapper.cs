@@ -180,6 +180,7 @@ public sealed class StatsWrapper : Component
         }
 
         _isServicesStarted = true;
+        Shutdown.Ending += LevelAttempt.Quit;
         InitializeSocial();
         InitializeProductStats();
         InitializeGameStats();

@@ -14,6 +14,8 @@ public sealed class Controls : Behaviour
 
     private const float _centringTime = 0.25f;
 
+    private const float _steeredDistance = 0.01f;
+
     private FloatingJoystick? _joystick;
     private bool _isInputEnabled = true;
     private Transform? _hero;
@@ -28,6 +30,9 @@ public sealed class Controls : Behaviour
     }
 
     public bool IsInputEnabled => _isInputEnabled;
+
+    /// <summary>Whether the player has moved the hero sideways in this level, by the stick or the keys.</summary>
+    public bool HasSteered { get; private set; }
 
     public void SetHero(Transform? hero) => _hero = hero;
 
@@ -122,7 +127,11 @@ public sealed class Controls : Behaviour
         }
 
         var position = _hero.LocalPosition;
-        _hero.LocalPosition = position with { X = -(_trackWidth * (1f - (2f * _input))) };
+        var x = -(_trackWidth * (1f - (2f * _input)));
+
+        // A finger that rests, or a stick resumed where the hero stands, moves it by rounding at most.
+        HasSteered |= MathF.Abs(x - position.X) > _steeredDistance;
+        _hero.LocalPosition = position with { X = x };
     }
 
     /// <summary>The inverse of the steering map: the stick value and knob offset that keep the hero where it is.</summary>

@@ -27,7 +27,11 @@ public sealed class GameMaster : Behaviour, IChecksummedState
 
     private LevelManager? _levelManager;
     private bool _isLoading;
+    private bool _isChanging;
     private bool _isRefused;
+
+    /// <summary>Whether one level is giving way to another (next or restart), until the new one is loaded; not the first load.</summary>
+    public bool IsChangingLevel => _isChanging;
 
     /// <summary>The level counter and whether a level is loading, for a recording's checksum.</summary>
     public long ChecksummedState => ((long)level << 1) | (_isLoading ? 1L : 0L);
@@ -76,6 +80,8 @@ public sealed class GameMaster : Behaviour, IChecksummedState
         {
             return;
         }
+
+        _isChanging = true;
 
         // A restart plays again the level just played, a random one beyond the preset included.
         var index = level - 1;
@@ -150,6 +156,7 @@ public sealed class GameMaster : Behaviour, IChecksummedState
     private void OnLevelLoaded()
     {
         _isLoading = false;
+        _isChanging = false;
         StatsWrapper.Track(TrackID.LevelStart, LevelKey, level);
     }
 }

@@ -3,10 +3,11 @@ using Engine;
 using Engine.Canvas;
 
 /// <summary>
-/// The hints a player sees once per save: how to steer, until the first run starts (on the
-/// runner's own screens; a start-up scene with screens of its own teaches steering there); what a
-/// bridge takes, as the hero nears the first one; what a building site is for, as the hero nears
-/// the first one, in whichever scene the level plays. Each is stored as seen the moment it shows.
+/// The hints a player sees once per save: how to steer, before each run until the player has
+/// steered once (on the runner's own screens; a start-up scene with screens of its own shows it
+/// there, from what this stores); what a bridge takes, as the hero nears the first one; what a
+/// building site is for, as the hero nears the first one, in whichever scene the level plays.
+/// The bridge and site hints are stored as seen the moment they show, the steering one at the first steer.
 /// </summary>
 public sealed class FirstHints : Behaviour
 {
@@ -24,6 +25,7 @@ public sealed class FirstHints : Behaviour
     private float? _firstBridgeZ;
     private float? _firstSiteZ;
     private bool _isSteeringShown;
+    private bool _isSteeringSeen;
 
     /// <summary>Gives the hints the steering hint and the pill the others show on, as their builder made them.</summary>
     public void Wire(SceneObject steering, SceneObject pill, CanvasText pillText)
@@ -36,7 +38,8 @@ public sealed class FirstHints : Behaviour
     protected override void OnStart()
     {
         // A start-up scene with screens of its own teaches steering on them.
-        _isSteeringShown = RunnerScreensLookup.Find() is UIMaster && !FirstHintStore.IsSeen(FirstHint.Steering);
+        _isSteeringSeen = FirstHintStore.IsSeen(FirstHint.Steering);
+        _isSteeringShown = RunnerScreensLookup.Find() is UIMaster && !_isSteeringSeen;
         _steering?.SetActive(_isSteeringShown);
         _pill?.SetActive(false);
         _firstBridgeZ = FirstZ<BridgeBlock>();
@@ -55,12 +58,17 @@ public sealed class FirstHints : Behaviour
         {
             _isSteeringShown = false;
             _steering?.SetActive(false);
-            FirstHintStore.MarkSeen(FirstHint.Steering);
         }
 
         if (!player.IsUnderWay)
         {
             return;
+        }
+
+        if (!_isSteeringSeen && player.GetComponent<Controls>() is { HasSteered: true })
+        {
+            _isSteeringSeen = true;
+            FirstHintStore.MarkSeen(FirstHint.Steering);
         }
 
         var z = player.Transform.Position.Z;

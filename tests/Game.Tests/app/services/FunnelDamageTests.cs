@@ -36,11 +36,18 @@ public sealed class FunnelDamageTests : HeadlessTest
     {
         Directory.CreateDirectory(LocalAnalyticsFiles.Folder(Host.DataFolder));
         File.WriteAllLines(LocalAnalyticsFiles.ProductFile(Host.DataFolder), ["""{ "event": "LevelStart", "session": 1, "properties": { "level": "1" } }"""]);
-        File.WriteAllLines(LocalAnalyticsFiles.GameFile(Host.DataFolder), ["""{ "event": "Design" }""", "garbage", """{ "event": [1] }"""]);
+        File.WriteAllLines(LocalAnalyticsFiles.GameFile(Host.DataFolder), [
+            """{ "session": 1, "design": "LevelStart:level1" }""",
+            "garbage",
+            """{ "session": 1, "design": [1] }""",
+            """{ "session": 1, "dimension": 2, "value": "B" }""",
+            """{ "session": "one", "design": "GameStarted" }""",
+        ]);
 
         var report = FunnelReport.FromDataFolder(Host.DataFolder);
 
-        Assert.Equal(2, report.SkippedLines);
+        Assert.Equal(3, report.SkippedLines);
         Assert.Contains(Logged.Warnings, w => w.PlainText.Contains($"line 3 of '{LocalAnalyticsFiles.GameFile(Host.DataFolder)}'", StringComparison.Ordinal));
+        Assert.Contains(Logged.Warnings, w => w.PlainText.Contains($"line 5 of '{LocalAnalyticsFiles.GameFile(Host.DataFolder)}'", StringComparison.Ordinal));
     }
 }

@@ -24,10 +24,25 @@ public sealed class FunnelReportTests
             (2, "AdInterShow", null)));
 
         Assert.Equal(
-            [new FunnelRow("1", 1, 1, 0, 1, 1), new FunnelRow("2", 2, 1, 1, 1, 0), new FunnelRow("10", 1, 0, 0, 0, 1)],
+            [new FunnelRow("1", 1, 1, 0, 0, 0, 0, 1, 1), new FunnelRow("2", 2, 1, 1, 0, 0, 0, 1, 0), new FunnelRow("10", 1, 0, 0, 0, 0, 0, 0, 1)],
             report.Rows);
         Assert.Equal(2, report.Sessions);
         Assert.Equal(2, report.AdsOutsideLevels);
+    }
+
+    [Fact]
+    public void A_skip_a_restart_and_a_quit_each_have_a_column_apart_from_the_failure_before_the_skip()
+    {
+        var report = FunnelReport.FromLines(Lines(
+            (1, "LevelStart", "4"),
+            (1, "LevelRestarted", "4"),
+            (1, "LevelStart", "4"),
+            (1, "LevelFailed", "4"),
+            (1, "LevelSkipped", "4"),
+            (1, "LevelStart", "5"),
+            (1, "LevelQuit", "5")));
+
+        Assert.Equal([new FunnelRow("4", 2, 0, 1, 1, 1, 0, 0, 0), new FunnelRow("5", 1, 0, 0, 0, 0, 1, 0, 0)], report.Rows);
     }
 
     [Fact]
@@ -38,10 +53,10 @@ public sealed class FunnelReportTests
         var table = FunnelTable.Format(report).Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
         Assert.Equal("Level funnel of 1 session(s)", table[0]);
-        Assert.Equal("Level  Starts  Completed  Failed  Completed %  Rewarded ads  Interstitials", table[1]);
-        Assert.Equal("1           2          1       0         50.0             0              0", table[3]);
-        Assert.Equal("12          1          0       0          0.0             0              0", table[4]);
-        Assert.Equal("Total       3          1       0         33.3             0              0", table[6]);
+        Assert.Equal("Level  Starts  Completed  Failed  Skipped  Restarts  Quits  Completed %  Rewarded ads  Interstitials", table[1]);
+        Assert.Equal("1           2          1       0        0         0      0         50.0             0              0", table[3]);
+        Assert.Equal("12          1          0       0        0         0      0          0.0             0              0", table[4]);
+        Assert.Equal("Total       3          1       0        0         0      0         33.3             0              0", table[6]);
         Assert.All(table[1..7], line => Assert.Equal(table[1].Length, line.Length));
         Assert.Equal("Looks bought: 0", table[7]);
     }

@@ -1,9 +1,14 @@
+using System.Numerics;
+using Engine;
 using Engine.Canvas;
 using GameTests.Startup;
 
 namespace GameTests.Gameplay;
 
-/// <summary>The first-time hints show once per save, in the runner's own screens and in the campaign, and a new session that reads the same save shows none.</summary>
+/// <summary>
+/// The first-time hints show once per save, in the runner's own screens and in the campaign, and a new session that
+/// reads the same save shows none; the steering hint stays until the player has steered once.
+/// </summary>
 public sealed class FirstHintsTests
 {
     private const string Level = """
@@ -12,20 +17,31 @@ public sealed class FirstHintsTests
         { "kind": "site", "z": 50, "side": "right", "cost": 1 }
         """;
 
-    [Fact]
-    public void In_the_runner_each_hint_shows_once_and_not_after_a_restart()
+    private const string DragHint = "Drag To Move";
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_the_runner_each_hint_shows_once_and_not_after_a_restart_the_steering_one_once_steered(bool aSteers)
     {
         var folder = Directory.CreateTempSubdirectory("hints-").FullName;
         using (var first = new GameplayRun(Level, dataFolder: folder))
         {
             Assert.True(GameplayRun.IsShown("Tutorial"));
-            Assert.Equal([FirstHints.BridgesText, FirstHints.SitesText], HintsOver(first, 7f));
+            first.Player.StartGame();
+            if (aSteers)
+            {
+                Steer(first.Host, CampaignSession.StickPoint);
+            }
+
+            Assert.Equal([FirstHints.BridgesText, FirstHints.SitesText], HintsOver(first.Host, 7f));
             Assert.False(GameplayRun.IsShown("Tutorial"));
         }
 
         using var again = new GameplayRun(Level, dataFolder: folder);
-        Assert.False(GameplayRun.IsShown("Tutorial"));
-        Assert.Empty(HintsOver(again, 7f));
+        Assert.Equal(!aSteers, GameplayRun.IsShown("Tutorial"));
+        again.Player.StartGame();
+        Assert.Empty(HintsOver(again.Host, 7f));
     }
 
     [Fact]
@@ -36,6 +52,7 @@ public sealed class FirstHintsTests
         {
             folder = first.DataFolder;
             Assert.False(GameplayRun.IsShown("Tutorial"));
+            Assert.True(GameplayRun.IsShown(DragHint));
             Assert.Contains(FirstHints.BridgesText, HintsOver(first));
         }
 
@@ -43,10 +60,52 @@ public sealed class FirstHintsTests
         Assert.Empty(HintsOver(again));
     }
 
-    private static List<string> HintsOver(GameplayRun run, float seconds)
+    // The lobby's tap hint is how the run starts and stays; the drag hint goes once the player has steered.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_the_campaign_the_lobby_shows_how_to_steer_until_the_player_has_steered_and_not_after_a_restart(bool aSteers)
     {
-        run.Player.StartGame();
-        return HintsOver(run.Host, seconds);
+        string folder;
+        using (var first = CampaignSession.Open())
+        {
+            folder = first.DataFolder;
+            Assert.True(GameplayRun.IsShown(DragHint));
+            Steer(first.Host, CampaignSession.StickPoint, aSteers ? 60f : 0f);
+            first.TapWidget("Restart Button");
+            first.StepUntil(static () => CampaignSession.Lobby.IsShown);
+            first.Host.Step();
+            Assert.Equal(!aSteers, GameplayRun.IsShown(DragHint));
+            Assert.True(GameplayRun.IsShown("Tap To Play"));
+        }
+
+        using var again = CampaignSession.Open(folder);
+        Assert.Equal(!aSteers, GameplayRun.IsShown(DragHint));
+        Assert.True(GameplayRun.IsShown("Tap To Play"));
+    }
+
+    [Fact]
+    public void In_the_campaign_a_player_who_steered_on_the_first_level_is_not_shown_how_on_the_second()
+    {
+        using var session = CampaignSession.Open();
+        Steer(session.Host, CampaignSession.StickPoint);
+        session.ReachThePass();
+
+        Assert.Equal(2, CampaignSession.Lobby.View!.CurrentLevel);
+        Assert.False(GameplayRun.IsShown(DragHint));
+    }
+
+    // A finger on the stick that moves it aside and back, or rests, and lifts.
+    private static void Steer(HeadlessHost aHost, Vector2 aAt, float aPixels = 60f)
+    {
+        aHost.Press(aAt);
+        aHost.StepFrames(2);
+        aHost.Drag(aAt + new Vector2(aPixels, 0f));
+        aHost.StepFrames(10);
+        aHost.Drag(aAt);
+        aHost.StepFrames(10);
+        aHost.Release(aAt);
+        aHost.Step();
     }
 
     // The campaign's run starts with a finger on the stick, held to steer nowhere.
@@ -59,10 +118,10 @@ public sealed class FirstHintsTests
     }
 
     // Steps the level on and gathers the texts the hint pill showed, in order.
-    private static List<string> HintsOver(Engine.HeadlessHost host, float seconds)
+    private static List<string> HintsOver(HeadlessHost host, float seconds)
     {
         var shown = new List<string>();
-        for (var elapsed = 0f; elapsed < seconds; elapsed += Engine.HeadlessHost.DefaultFrameTime)
+        for (var elapsed = 0f; elapsed < seconds; elapsed += HeadlessHost.DefaultFrameTime)
         {
             host.Step();
             var pill = GameplayRun.Named("First Hint");

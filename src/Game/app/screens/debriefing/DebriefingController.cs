@@ -35,11 +35,12 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
     private CoinBurst _burst;
     private LevelEndSave? _paid;
     private int _coinsArrived;
-    private bool _wasRewarded;
-    private bool _isVideoFailed;
+    private readonly RewardedOffer _claimOffer;
     private DelayedCall? _noThanksCall;
     private float _shownFactor = float.NaN;
     private string? _warnedPlacement;
+
+    public DebriefingController() => _claimOffer = new RewardedOffer(RewardPlace.DebriefingCoins, WithdrawClaim, ReofferClaim, ClaimClosedHandler);
 
     [Inject]
     public LevelManager? LevelManager { get; set; }
@@ -149,31 +150,7 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
         }
     }
 
-    public void ClaimHandler()
-    {
-        if (View?.btnClaim is { IsLoading: true })
-        {
-            Menu.Get<PopupNotifyController>()?.SetDescription(RewardedButton.AdNotReadyNotice).Show();
-            return;
-        }
-
-        RemoveHandlers();
-        View?.ShowClaimButton(false);
-        View?.roller?.Animate(false);
-        if (AdWrapper.Rewarded is not { IsReady: true } rewarded)
-        {
-            // The video went away between the button and the tap.
-            ReofferChoice();
-            return;
-        }
-
-        _isVideoFailed = false;
-        rewarded.ClearCallbacks()
-            .OnSuccess(() => _wasRewarded = true)
-            .OnFailure(VideoFailedHandler)
-            .OnClosed(ClaimClosedHandler)
-            .Show(RewardPlaceTo.String(RewardPlace.DebriefingCoins));
-    }
+    public void ClaimHandler() => _claimOffer.Take(View?.btnClaim);
 
     public void NoThanksHandler()
     {
@@ -225,7 +202,7 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
 
     private void ShowInternal()
     {
-        _wasRewarded = false;
+        _claimOffer.Reset();
         _shownFactor = float.NaN;
         AddHandlers();
         _totalReward = _reward.Total;
@@ -257,16 +234,16 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
         _noThanksCall = null;
     }
 
-    /// <summary>A video that could not be shown says so and offers the choice again, instead of paying the base reward in silence.</summary>
-    private void VideoFailedHandler()
+    private void WithdrawClaim()
     {
-        _isVideoFailed = true;
-        ReofferChoice();
+        RemoveHandlers();
+        View?.ShowClaimButton(false);
+        View?.roller?.Animate(false);
     }
 
-    private void ReofferChoice()
+    /// <summary>A video that could not be shown offers the choice again, instead of paying the base reward in silence.</summary>
+    private void ReofferClaim()
     {
-        Menu.Get<PopupNotifyController>()?.SetDescription(RewardedButton.VideoFailedNotice).Show();
         AddHandlers();
         View?.ShowClaimButton(true);
         RewardedButton.WatchReady(View?.btnClaim);
@@ -275,13 +252,6 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
 
     private void ClaimClosedHandler()
     {
-        // A failed show closes too; the choice is on offer again.
-        if (_isVideoFailed)
-        {
-            _isVideoFailed = false;
-            return;
-        }
-
         CancelNoThanks();
         View?.ShowNoThanksButton(false);
         CollectReward();
@@ -291,7 +261,7 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
     {
         _totalReward = _reward.Total;
         var pause = BaseRewardPause;
-        if (_wasRewarded)
+        if (_claimOffer.WasRewarded)
         {
             _totalReward = _reward.Multiplied(View?.roller?.GetFactor() ?? 1f);
             View?.RewardValue = _totalReward;
@@ -359,7 +329,7 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
 
     private void ShowAfterInterstitialOrLoad()
     {
-        if (!_wasRewarded && IsInterstitialDue(_saveBox!.displayLevelIndex - 1, After))
+        if (!_claimOffer.WasRewarded && IsInterstitialDue(_saveBox!.displayLevelIndex - 1, After))
         {
             AdWrapper.Interstitial!.ClearCallbacks().OnClosed(LoadNextLevel).Show(InterPlaceTo.String(InterPlace.LevelBetween));
         }

@@ -15,10 +15,11 @@ public class GameOverController : ModalController<GameOverView>
     private const float RestartButtonDelay = 2f;
     private const float ChangeDelay = 0.25f;
 
+    private readonly RewardedOffer _skipOffer;
     private SaveBox? _saveBox;
-    private bool _wasRewarded;
-    private bool _isVideoFailed;
     private DelayedCall? _restartButtonCall;
+
+    public GameOverController() => _skipOffer = new RewardedOffer(RewardPlace.FailSkipLevel, WithdrawSkip, ReofferSkip, SkipClosedHandler);
 
     [Inject]
     public LevelManager? LevelManager { get; set; }
@@ -40,7 +41,7 @@ public class GameOverController : ModalController<GameOverView>
 
     public override void Show()
     {
-        _wasRewarded = false;
+        _skipOffer.Reset();
         AddHandlers();
         var saveBox = SaveBoxLoader.Load(_saveBox);
         View?.LevelValue = saveBox.displayLevelIndex;
@@ -69,30 +70,7 @@ public class GameOverController : ModalController<GameOverView>
         RestartLevel();
     }
 
-    public void SkipHandler()
-    {
-        if (View?.btnSkip is { IsLoading: true })
-        {
-            Menu.Get<PopupNotifyController>()?.SetDescription(RewardedButton.AdNotReadyNotice).Show();
-            return;
-        }
-
-        RemoveHandlers();
-        View?.ShowSkipButton(false);
-        if (AdWrapper.Rewarded is not { IsReady: true } rewarded)
-        {
-            // The video went away between the button and the tap.
-            ReofferChoice();
-            return;
-        }
-
-        _isVideoFailed = false;
-        rewarded.ClearCallbacks()
-            .OnSuccess(() => _wasRewarded = true)
-            .OnFailure(VideoFailedHandler)
-            .OnClosed(SkipClosedHandler)
-            .Show(RewardPlaceTo.String(RewardPlace.FailSkipLevel));
-    }
+    public void SkipHandler() => _skipOffer.Take(View?.btnSkip);
 
     protected override void Subscribe(GameOverView aView)
     {
@@ -106,16 +84,15 @@ public class GameOverController : ModalController<GameOverView>
         aView.EventSkip -= SkipHandler;
     }
 
-    /// <summary>A video that could not be shown says so and offers the skip again, instead of restarting in silence.</summary>
-    private void VideoFailedHandler()
+    private void WithdrawSkip()
     {
-        _isVideoFailed = true;
-        ReofferChoice();
+        RemoveHandlers();
+        View?.ShowSkipButton(false);
     }
 
-    private void ReofferChoice()
+    /// <summary>A video that could not be shown offers the skip again, instead of restarting in silence.</summary>
+    private void ReofferSkip()
     {
-        Menu.Get<PopupNotifyController>()?.SetDescription(RewardedButton.VideoFailedNotice).Show();
         AddHandlers();
         View?.ShowSkipButton(true);
         RewardedButton.WatchReady(View?.btnSkip);
@@ -123,17 +100,10 @@ public class GameOverController : ModalController<GameOverView>
 
     private void SkipClosedHandler()
     {
-        // A failed show closes too; the choice is on offer again.
-        if (_isVideoFailed)
-        {
-            _isVideoFailed = false;
-            return;
-        }
-
         CancelRestartButton();
         View?.ShowRestartButton(false);
         View?.Hide();
-        if (_wasRewarded)
+        if (_skipOffer.WasRewarded)
         {
             SkipLevel();
         }
@@ -162,6 +132,7 @@ public class GameOverController : ModalController<GameOverView>
     private void SkipLevel()
     {
         var saveBox = SaveBoxLoader.Load(_saveBox);
+        StatsWrapper.Track(TrackId.LevelSkipped, "level", saveBox.displayLevelIndex);
         LevelSequence.Advance(saveBox, LevelManager!);
         SaveBoxLoader.Write(saveBox);
         TesDelayed.Call(ChangeDelay, () => Transition?.OnShowComplete(() => LevelSequence.UnloadCurrentAndLoadNext(saveBox, LevelManager!)).Show());

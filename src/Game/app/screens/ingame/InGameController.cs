@@ -124,6 +124,7 @@ public class InGameController : ScreenController<InGameView>, IController
     /// <summary>Restart: the run stops, the level reloads behind the transition and the lobby opens on it.</summary>
     public void RestartHandler()
     {
+        LevelAttempt.Restart();
         var menu = TesEngine.Get<Menu>()!;
         menu.Get<TouchStickController>()?.SetEnable(false).SetVisible(false).Reset();
         menu.Get<HealthBarController>()?.Hide();

@@ -18,6 +18,9 @@ public class LobbyController : ScreenController<LobbyView>, IController
     /// <summary>Whether the top bar shows the coins held.</summary>
     public bool ShowsCoins { get; set; }
 
+    /// <summary>Whether the bottom bar shows how to steer beside how to start; a scene that keeps the hint once per save turns it off.</summary>
+    public bool ShowsSteeringHint { get; set; } = true;
+
     public override void AddedToEngine()
     {
         base.AddedToEngine();
@@ -39,6 +42,7 @@ public class LobbyController : ScreenController<LobbyView>, IController
         View.LevelName = LevelName;
         View.ShowStars(LevelName.Length > 0 ? LevelStars.Best(LevelName) : null);
         View.ShowCoins(ShowsCoins ? _saveBox.coins : null);
+        View.ShowSteeringHint(ShowsSteeringHint);
         View.ShowShopButton(Menu.Get<ShopController>() is not null && Game?.looks is not null);
         Menu.Get<TouchStickController>()?.SetEnable(true).OnTouch(StartGameHandler);
         View.Show();
@@ -66,6 +70,7 @@ public class LobbyController : ScreenController<LobbyView>, IController
         }
 
         StatsWrapper.Track(TrackId.LevelStart, "level", level);
+        LevelAttempt.Begin(level);
         ReplayRecorder.Mark(ReplayMarkKind.AttemptStarted, $"level {level}");
         menu.Get<InGameController>()?.Show();
         menu.Get<InGameController>()?.ShowProgressBar(true).ShowRestartButton(true);

@@ -38,6 +38,10 @@ public class LobbyView : UIElement
     /// <summary>Opens the shop of looks; shown only where the game sells looks.</summary>
     public UIButtonTrigger? btnShop;
 
+    /// <summary>The two hints in the bottom bar: how to start, and how to steer.</summary>
+    public UIWidget? tapToPlay;
+    public UIWidget? dragToMove;
+
     private int _currentLevel;
     [NotCloned] private Tween _tweenTop;
     [NotCloned] private Tween _tweenBottom;
@@ -81,6 +85,19 @@ public class LobbyView : UIElement
     }
 
     public void ShowShopButton(bool aVisible) => btnShop?.SceneObject.SetActive(aVisible);
+
+    /// <summary>The steering hint beside the tap hint, or the tap hint alone in the middle of the bar.</summary>
+    public void ShowSteeringHint(bool aVisible)
+    {
+        if (tapToPlay is null || dragToMove is null)
+        {
+            return;
+        }
+
+        dragToMove.SceneObject.SetActive(aVisible);
+        var at = tapToPlay.Transform.LocalPosition;
+        tapToPlay.Transform.LocalPosition = at with { X = aVisible ? -dragToMove.Transform.LocalPosition.X : 0f };
+    }
 
     public LobbyView Show()
     {

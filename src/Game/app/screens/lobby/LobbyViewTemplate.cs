@@ -44,12 +44,12 @@ public static class LobbyViewTemplate
         view.bottom = Widget<UIWidget>(aView, "Bottom", new Vector2(ShellLayout.ReferenceWidth, 480f));
         ShellLayout.Across(view.bottom, aView.Transform, 40);
         Sprite(view.bottom, "Panel", "panel", anchors: WidgetAnchors.Fill(), color: ShellColors.Panel with { a = 0.8f }, type: SpriteDrawMode.Sliced);
-        AddTapHint(view.bottom);
-        AddDragHint(view.bottom);
+        view.tapToPlay = AddTapHint(view.bottom);
+        view.dragToMove = AddDragHint(view.bottom);
     }
 
     /// <summary>A hand that taps, with a ring spreading under its finger.</summary>
-    private static void AddTapHint(UIWidget aBar)
+    private static UIWidget AddTapHint(UIWidget aBar)
     {
         var hint = Widget<UIWidget>(aBar, "Tap To Play", new Vector2(300f, 400f), new Vector2(-180f, 10f));
         var tap = hint.SceneObject.AddComponent<TutorialTapToPlay>();
@@ -64,10 +64,11 @@ public static class LobbyViewTemplate
         tap.fromScale = new Vector3(0.3f);
         tap.toScale = new Vector3(1.5f);
         Caption(hint, "TAP TO PLAY");
+        return hint;
     }
 
     /// <summary>A hand that steers round a small stick, along a loop of four waypoints.</summary>
-    private static void AddDragHint(UIWidget aBar)
+    private static UIWidget AddDragHint(UIWidget aBar)
     {
         var hint = Widget<UIWidget>(aBar, "Drag To Move", new Vector2(300f, 400f), new Vector2(180f, 10f));
         Sprite(hint, "Stick Base", "ring", new Vector2(230f), new Vector2(0f, 50f), color: Color.White with { a = 0.35f });
@@ -89,6 +90,7 @@ public static class LobbyViewTemplate
         drag.arriveDistance = 25f;
         drag.mass = 1f;
         Caption(hint, "DRAG TO MOVE");
+        return hint;
     }
 
     private static void Caption(UIWidget aHint, string aText)

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Text.Json;
 using Engine;
@@ -5,8 +6,8 @@ using Engine;
 namespace Vornex;
 
 /// <summary>
-/// The level funnel of the local product-analytics file: per level, starts, completions, failures
-/// and the ads watched while it was played. An ad belongs to the latest level start before it in
+/// The level funnel of the local product-analytics file: per level, starts, completions, failures,
+/// skips, restarts and quits, and the ads watched while it was played. An ad belongs to the latest level start before it in
 /// the same session; one shown before any start in its session is counted apart. Looks bought in
 /// the shop are counted by look. A line that cannot be read (not JSON, an event that is not text,
 /// a session that is not a whole number, a level that is not a level number) is skipped with a
@@ -15,8 +16,27 @@ namespace Vornex;
 public sealed class FunnelReport
 {
     private static readonly string[] _starts = ["LevelStart"];
-    private static readonly string[] _completions = ["LevelCompleted", "LevelComplete"];
-    private static readonly string[] _failures = ["LevelFailed"];
+
+    // The columns counted by a level event's name; the runner's "LevelComplete" is a completion too.
+    private static readonly FrozenDictionary<string, int> _levelEndColumns = new Dictionary<string, int>(StringComparer.Ordinal)
+    {
+        [nameof(TrackId.LevelCompleted)] = Completed,
+        ["LevelComplete"] = Completed,
+        [nameof(TrackId.LevelFailed)] = Failed,
+        [nameof(TrackId.LevelSkipped)] = Skipped,
+        [nameof(TrackId.LevelRestarted)] = Restarted,
+        [nameof(TrackId.LevelQuit)] = Quit,
+    }.ToFrozenDictionary(StringComparer.Ordinal);
+
+    private const int Started = 0;
+    private const int Completed = 1;
+    private const int Failed = 2;
+    private const int Skipped = 3;
+    private const int Restarted = 4;
+    private const int Quit = 5;
+    private const int RewardedAds = 6;
+    private const int Interstitials = 7;
+    private const int Columns = 8;
     private const string _rewardedShown = nameof(AdId.AdRewardShow);
     private const string _interstitialShown = nameof(AdId.AdInterShow);
 
@@ -50,9 +70,9 @@ public sealed class FunnelReport
         var game = LocalAnalyticsFiles.GameFile(aDataFolder);
         foreach (var (number, line) in JsonLinesReader.ReadNumbered(game, () => skipped++))
         {
-            if (!line.TryGetProperty("event", out var name) || name.ValueKind != JsonValueKind.String)
+            if (GameLineFault(line) is { } fault)
             {
-                Skip(game, number, "its event is not text", ref skipped);
+                Skip(game, number, fault, ref skipped);
             }
         }
 
@@ -89,15 +109,11 @@ public sealed class FunnelReport
             if (_starts.Contains(name) && level is not null)
             {
                 levelOfSession[session] = level;
-                Count(counts, level, 0);
+                Count(counts, level, Started);
             }
-            else if (_completions.Contains(name) && level is not null)
+            else if (_levelEndColumns.TryGetValue(name, out var column) && level is not null)
             {
-                Count(counts, level, 1);
-            }
-            else if (_failures.Contains(name) && level is not null)
-            {
-                Count(counts, level, 2);
+                Count(counts, level, column);
             }
             else if (name == StatsWrapper.ShopBuyEvent)
             {
@@ -113,7 +129,7 @@ public sealed class FunnelReport
                 }
                 else
                 {
-                    Count(counts, played, name == _rewardedShown ? 3 : 4);
+                    Count(counts, played, name == _rewardedShown ? RewardedAds : Interstitials);
                 }
             }
         }
@@ -121,7 +137,7 @@ public sealed class FunnelReport
         var rows = counts
             .OrderBy(pair => int.TryParse(pair.Key, out var number) ? number : int.MaxValue)
             .ThenBy(pair => pair.Key, StringComparer.Ordinal)
-            .Select(pair => new FunnelRow(pair.Key, pair.Value[0], pair.Value[1], pair.Value[2], pair.Value[3], pair.Value[4]))
+            .Select(static pair => Row(pair.Key, pair.Value))
             .ToArray();
         var bought = looks
             .OrderByDescending(pair => pair.Value)
@@ -131,7 +147,10 @@ public sealed class FunnelReport
         return new FunnelReport(rows, levelOfSession.Count, outside, bought, skipped);
     }
 
-    /// <summary>Why the report cannot use the line, or null when it can.</summary>
+    private static FunnelRow Row(string aLevel, int[] aCounts) =>
+        new(aLevel, aCounts[Started], aCounts[Completed], aCounts[Failed], aCounts[Skipped], aCounts[Restarted], aCounts[Quit], aCounts[RewardedAds], aCounts[Interstitials]);
+
+    /// <summary>Why a line of the product-analytics file cannot be used, or null when it can.</summary>
     private static string? Fault(JsonElement aLine)
     {
         if (aLine.TryGetProperty("event", out var name) && name.ValueKind != JsonValueKind.String)
@@ -139,15 +158,43 @@ public sealed class FunnelReport
             return "its event is not text";
         }
 
-        if (aLine.TryGetProperty("session", out var session) && (session.ValueKind != JsonValueKind.Number || !session.TryGetInt64(out _)))
+        if (SessionFault(aLine) is { } fault)
         {
-            return "its session is not a whole number";
+            return fault;
         }
 
         return LevelOf(aLine) is { } level && !(int.TryParse(level, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number >= 1)
             ? $"its level '{Excerpt(level)}' is not a level number"
             : null;
     }
+
+    /// <summary>Why a line of the game-analytics file is damaged: each is a design event or a custom dimension.</summary>
+    private static string? GameLineFault(JsonElement aLine)
+    {
+        if (aLine.ValueKind != JsonValueKind.Object)
+        {
+            return "it is not an object";
+        }
+
+        if (aLine.TryGetProperty("design", out var design))
+        {
+            return design.ValueKind == JsonValueKind.String ? SessionFault(aLine) : "its design event is not text";
+        }
+
+        if (aLine.TryGetProperty("dimension", out var dimension))
+        {
+            return dimension.ValueKind == JsonValueKind.Number && aLine.TryGetProperty("value", out var value) && value.ValueKind == JsonValueKind.String
+                ? SessionFault(aLine)
+                : "its custom dimension has no number or no text value";
+        }
+
+        return "it is neither a design event nor a custom dimension";
+    }
+
+    private static string? SessionFault(JsonElement aLine) =>
+        aLine.TryGetProperty("session", out var session) && (session.ValueKind != JsonValueKind.Number || !session.TryGetInt64(out _))
+            ? "its session is not a whole number"
+            : null;
 
     private static void Skip(string aFile, int aNumber, string aWhy, ref int aSkipped)
     {
@@ -169,7 +216,7 @@ public sealed class FunnelReport
     {
         if (!aCounts.TryGetValue(aLevel, out var row))
         {
-            aCounts[aLevel] = row = new int[5];
+            aCounts[aLevel] = row = new int[Columns];
         }
 
         row[aColumn]++;

@@ -6,7 +6,7 @@ namespace Vornex;
 /// <summary>The funnel as an aligned plain-text table, with a total row.</summary>
 public static class FunnelTable
 {
-    private static readonly string[] _headers = ["Level", "Starts", "Completed", "Failed", "Completed %", "Rewarded ads", "Interstitials"];
+    private static readonly string[] _headers = ["Level", "Starts", "Completed", "Failed", "Skipped", "Restarts", "Quits", "Completed %", "Rewarded ads", "Interstitials"];
 
     public static string Format(FunnelReport aReport)
     {
@@ -16,6 +16,9 @@ public static class FunnelTable
             aReport.Rows.Sum(r => r.Starts),
             aReport.Rows.Sum(r => r.Completions),
             aReport.Rows.Sum(r => r.Failures),
+            aReport.Rows.Sum(r => r.Skips),
+            aReport.Rows.Sum(r => r.Restarts),
+            aReport.Rows.Sum(r => r.Quits),
             aReport.Rows.Sum(r => r.RewardedAds),
             aReport.Rows.Sum(r => r.Interstitials));
         var widths = _headers.Select((h, i) => Math.Max(h.Length, rows.Append(Cells(total)).Max(r => r[i].Length))).ToArray();
@@ -53,6 +56,9 @@ public static class FunnelTable
         Number(aRow.Starts),
         Number(aRow.Completions),
         Number(aRow.Failures),
+        Number(aRow.Skips),
+        Number(aRow.Restarts),
+        Number(aRow.Quits),
         aRow.CompletionPercent.ToString("0.0", CultureInfo.InvariantCulture),
         Number(aRow.RewardedAds),
         Number(aRow.Interstitials),
