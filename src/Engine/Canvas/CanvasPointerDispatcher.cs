@@ -11,7 +11,13 @@ namespace Engine.Canvas;
 /// </summary>
 internal static class CanvasPointerDispatcher
 {
-    private static readonly List<Press> _presses = [];
+    /// <summary>Fingers whose event objects are made up front; another finger's is made at its first press.</summary>
+    private const int FingersMadeAhead = 10;
+
+    private static readonly List<Press> _presses = new(FingersMadeAhead);
+
+    // One event object for each finger, reused by its every press, so a press makes nothing.
+    private static readonly List<CanvasPointerEvent> _events = [.. Enumerable.Range(0, FingersMadeAhead).Select(static id => new CanvasPointerEvent { PointerId = id })];
 
     static CanvasPointerDispatcher() => ProcessState.Register(_presses.Clear);
 
@@ -67,7 +73,10 @@ internal static class CanvasPointerDispatcher
             return;
         }
 
-        var eventData = new CanvasPointerEvent { PointerId = touch.FingerId, Position = touch.Position, PressPosition = touch.Position };
+        var eventData = EventOf(touch.FingerId);
+        eventData.Position = touch.Position;
+        eventData.PressPosition = touch.Position;
+        eventData.Delta = Vector2.Zero;
         var press = new Press(
             eventData,
             Nearest<ICanvasPointerDownHandler>(hit.Transform),
@@ -105,6 +114,21 @@ internal static class CanvasPointerDispatcher
         {
             Call(press.Click, press.EventData, static (h, e) => h.OnPointerClick(e));
         }
+    }
+
+    private static CanvasPointerEvent EventOf(int fingerId)
+    {
+        foreach (var eventData in _events)
+        {
+            if (eventData.PointerId == fingerId)
+            {
+                return eventData;
+            }
+        }
+
+        var made = new CanvasPointerEvent { PointerId = fingerId };
+        _events.Add(made);
+        return made;
     }
 
     private static Press? Find(int pointerId)
@@ -154,5 +178,5 @@ internal static class CanvasPointerDispatcher
         }
     }
 
-    private sealed record Press(CanvasPointerEvent EventData, ICanvasPointerDownHandler? Down, ICanvasDragHandler? Drag, ICanvasPointerUpHandler? Up, ICanvasClickHandler? Click);
+    private readonly record struct Press(CanvasPointerEvent EventData, ICanvasPointerDownHandler? Down, ICanvasDragHandler? Drag, ICanvasPointerUpHandler? Up, ICanvasClickHandler? Click);
 }

@@ -4,7 +4,8 @@ namespace Engine.Canvas;
 
 /// <summary>
 /// What a canvas pointer event reports. One object follows a touch from its press to its
-/// release, so a handler may keep it and replay it later.
+/// release, so a handler may keep it and replay it later; each finger has one object, which
+/// its next press takes up again.
 /// </summary>
 public sealed class CanvasPointerEvent
 {

@@ -9,8 +9,8 @@ namespace Engine.Canvas;
 /// </summary>
 public static class CanvasRenderer
 {
-    private static readonly List<Canvas> _sorted = [];
-    private static readonly List<Drawn> _drawn = [];
+    private static readonly List<Canvas> _sorted = new(16);
+    private static readonly List<Drawn> _drawn = new(512);
     private static readonly Comparison<Canvas> _bySortOrder = static (a, b) => a.SortOrder.CompareTo(b.SortOrder);
 
     static CanvasRenderer() => ProcessState.Register(Reset);

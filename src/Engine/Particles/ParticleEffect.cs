@@ -15,7 +15,8 @@ public sealed class ParticleEffect : Behaviour
 
     private const int DefaultMaxParticles = 64;
 
-    private static readonly List<ParticleEffect> _active = [];
+    // Room for every effect a level shows at once (each stuck spear keeps its own), so none grows it mid-run.
+    private static readonly List<ParticleEffect> _active = new(256);
     private static uint _seedCounter;
     // Made with the effect and resized with its pool, so that playing it allocates nothing.
     [NotCloned] private Particle[] _particles = new Particle[DefaultMaxParticles];

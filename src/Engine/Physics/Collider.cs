@@ -13,6 +13,7 @@ namespace Engine;
 public abstract class Collider : Behaviour
 {
     [NotCloned] private int _shapeVersion;
+    [NotCloned] private ColliderBinding? _binding;
 
     /// <summary>A trigger volume reports contacts and lets everything pass through it.</summary>
     public bool IsTrigger
@@ -33,6 +34,13 @@ public abstract class Collider : Behaviour
 
     /// <summary>Bumped whenever the volume's own values change, so the world rebuilds its shape.</summary>
     internal int ShapeVersion => _shapeVersion;
+
+    /// <summary>The collider's place in the simulation, kept from its first time on.</summary>
+    internal ColliderBinding? Binding
+    {
+        get => _binding;
+        set => _binding = value;
+    }
 
     /// <summary>The volume in the collider's local space, centred on the origin, before scale.</summary>
     internal abstract RigidBodyShape CreateShape();

@@ -15,11 +15,17 @@ namespace Engine;
 /// </summary>
 internal static class PhysicsWorld
 {
-    private static readonly Dictionary<RigidBody, BodyBinding> _bodies = [];
-    private static readonly List<BodyBinding> _bodyList = [];
-    private static readonly Dictionary<Collider, ColliderBinding> _colliders = [];
-    private static readonly List<ColliderBinding> _colliderList = [];
-    private static readonly Dictionary<ulong, ColliderBinding> _byShape = [];
+    // Room for a busy level's bodies and colliders from the start, so switching one on grows nothing.
+    private const int CollidersMadeRoomFor = 1024;
+
+    private static readonly Dictionary<RigidBody, BodyBinding> _bodies = new(CollidersMadeRoomFor);
+    private static readonly List<BodyBinding> _bodyList = new(CollidersMadeRoomFor);
+    private static readonly Dictionary<Collider, ColliderBinding> _colliders = new(CollidersMadeRoomFor);
+    private static readonly List<ColliderBinding> _colliderList = new(CollidersMadeRoomFor);
+    private static readonly Dictionary<ulong, ColliderBinding> _byShape = new(CollidersMadeRoomFor);
+
+    // Simulation bodies no longer in use, without shapes and static: switching a body or a static collider on takes one back.
+    private static readonly Stack<JitterBody> _spareBodies = new(CollidersMadeRoomFor);
     private static readonly TriggerContacts _triggers = new();
     private static readonly Vector3 _defaultGravity = new(0f, -9.81f, 0f);
     private static World? _world;
@@ -47,8 +53,10 @@ internal static class PhysicsWorld
             return;
         }
 
-        var body = World.CreateRigidBody();
-        var binding = new BodyBinding(component, body);
+        var body = TakeBody();
+        var binding = component.Binding ??= new BodyBinding(component);
+        binding.Body = body;
+        binding.IsMassStale = true;
         body.Tag = binding;
         body.Position = component.Transform.Position;
         body.Orientation = component.Transform.Rotation;
@@ -56,6 +64,7 @@ internal static class PhysicsWorld
         body.MotionType = component.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AllowedMotion = AllowedMotionOf(component);
         body.Velocity = component.TakePendingVelocity();
+        body.AngularVelocity = JVector.Zero;
         binding.RememberWrittenPose();
         _bodies.Add(component, binding);
         _bodyList.Add(binding);
@@ -79,7 +88,7 @@ internal static class PhysicsWorld
         }
 
         _bodyList.Remove(binding);
-        World.Remove(binding.Body);
+        Park(binding.Body);
         _ownersHierarchyVersion = -1;
     }
 
@@ -90,7 +99,8 @@ internal static class PhysicsWorld
             return;
         }
 
-        var binding = new ColliderBinding(collider, ++_nextColliderId) { Slot = _colliderList.Count };
+        var binding = collider.Binding ??= new ColliderBinding(collider);
+        binding.Revive(++_nextColliderId, _colliderList.Count);
         _colliders.Add(collider, binding);
         _colliderList.Add(binding);
         Attach(binding, FindOwner(collider));
@@ -379,7 +389,7 @@ internal static class PhysicsWorld
         }
         else
         {
-            carrier = World.CreateRigidBody();
+            carrier = TakeBody();
             carrier.MotionType = MotionType.Static;
             carrier.Position = binding.Collider.Transform.Position;
             carrier.Orientation = binding.Collider.Transform.Rotation;
@@ -402,7 +412,7 @@ internal static class PhysicsWorld
             RemoveShape(binding);
             if (isOwnBody)
             {
-                World.Remove(carrier);
+                Park(carrier);
             }
         }
         else
@@ -417,7 +427,7 @@ internal static class PhysicsWorld
     private static void AddShape(ColliderBinding binding, JitterBody carrier)
     {
         var placement = PlacementOf(binding.Collider, binding.Owner);
-        var shape = ColliderShapes.Build(binding.Collider, placement);
+        var shape = binding.TakeKeptShape(placement) ?? ColliderShapes.Build(binding.Collider, placement);
         carrier.AddShape(shape, MassInertiaUpdateMode.Preserve);
         binding.Shape = shape;
         binding.Carrier = carrier;
@@ -446,8 +456,24 @@ internal static class PhysicsWorld
         if (binding.Shape is not null)
         {
             _byShape.Remove(binding.Shape.ShapeId);
-            binding.Shape = null;
+            binding.KeepShape();
         }
+    }
+
+    private static JitterBody TakeBody() => _spareBodies.TryPop(out var spare) ? spare : World.CreateRigidBody();
+
+    /// <summary>Takes a body out of the simulation for later use; its shapes have been removed.</summary>
+    private static void Park(JitterBody body)
+    {
+        if (body.MotionType != MotionType.Static)
+        {
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            body.MotionType = MotionType.Static;
+        }
+
+        body.Tag = null;
+        _spareBodies.Push(body);
     }
 
     private static void UpdateMass(BodyBinding binding)
@@ -485,6 +511,7 @@ internal static class PhysicsWorld
         _colliders.Clear();
         _colliderList.Clear();
         _byShape.Clear();
+        _spareBodies.Clear();
         _triggers.Clear();
         _nextColliderId = 0;
         _ownersHierarchyVersion = -1;

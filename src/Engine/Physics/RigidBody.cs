@@ -11,6 +11,7 @@ namespace Engine;
 public sealed class RigidBody : Component
 {
     [NotCloned] private Vector3 _pendingVelocity;
+    [NotCloned] private BodyBinding? _binding;
 
     /// <summary>Mass in kilograms; positive.</summary>
     public float Mass
@@ -120,6 +121,13 @@ public sealed class RigidBody : Component
     }
 
     /// <summary>The velocity given before the body joined the world, handed over when it does.</summary>
+    /// <summary>The body's place in the simulation, kept from its first time on.</summary>
+    internal BodyBinding? Binding
+    {
+        get => _binding;
+        set => _binding = value;
+    }
+
     internal Vector3 TakePendingVelocity()
     {
         var velocity = _pendingVelocity;

@@ -13,13 +13,16 @@ namespace Engine;
 /// </summary>
 internal sealed class TriggerContacts
 {
-    private readonly List<IDynamicTreeProxy> _candidates = [];
-    private readonly List<TriggerEvent> _events = [];
-    private readonly List<ITriggerHandler> _handlers = [];
-    private List<TriggerPair> _current = [];
-    private List<TriggerPair> _previous = [];
-    private HashSet<long> _currentKeys = [];
-    private HashSet<long> _previousKeys = [];
+    // Room for a busy level's contacts from the start, so a step with more of them than ever grows nothing.
+    private const int ContactsMadeRoomFor = 512;
+
+    private readonly List<IDynamicTreeProxy> _candidates = new(ContactsMadeRoomFor);
+    private readonly List<TriggerEvent> _events = new(ContactsMadeRoomFor);
+    private readonly List<ITriggerHandler> _handlers = new(16);
+    private List<TriggerPair> _current = new(ContactsMadeRoomFor);
+    private List<TriggerPair> _previous = new(ContactsMadeRoomFor);
+    private HashSet<long> _currentKeys = new(ContactsMadeRoomFor);
+    private HashSet<long> _previousKeys = new(ContactsMadeRoomFor);
 
     public void Update(IReadOnlyList<ColliderBinding> colliders)
     {

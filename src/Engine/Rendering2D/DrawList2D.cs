@@ -10,8 +10,9 @@ namespace Engine.Rendering2D;
 /// </summary>
 public sealed class DrawList2D
 {
-    private readonly List<DrawCommand2D> _commands = [];
-    private readonly List<ScreenRect> _clipRects = [];
+    // Room for the busiest screen from the start: a list that grew on the frame a screen opened would allocate there.
+    private readonly List<DrawCommand2D> _commands = new(2048);
+    private readonly List<ScreenRect> _clipRects = new(64);
 
     /// <summary>The number of commands added since the last <see cref="Clear"/>.</summary>
     public int Count => _commands.Count;

@@ -8,9 +8,6 @@ namespace Engine;
 /// </summary>
 public sealed class Routine
 {
-    /// <summary>How close to its end a wait may be and still count as over; frame times summed in floats fall a hair short.</summary>
-    private const double WaitTolerance = 1e-5;
-
     private readonly List<IEnumerator> _stack = [];
     private double _resumeAt;
     private Routine? _awaited;
@@ -77,7 +74,7 @@ public sealed class Routine
             return;
         }
 
-        if (_awaited is { IsRunning: true } || Time.ExactTimeSinceStart < _resumeAt - WaitTolerance)
+        if (_awaited is { IsRunning: true } || !Countdown.HasPassed(_resumeAt))
         {
             return;
         }

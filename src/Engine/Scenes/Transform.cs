@@ -321,13 +321,15 @@ public sealed class Transform : Component
     /// <summary>A descendant by name, or by a path of names separated by "/".</summary>
     public Transform? Find(string path)
     {
+        ArgumentNullException.ThrowIfNull(path);
         var current = this;
-        foreach (var name in path.Split('/'))
+        foreach (var range in path.AsSpan().Split('/'))
         {
+            var name = path.AsSpan(range);
             Transform? next = null;
             foreach (var child in current._children)
             {
-                if (child.Name == name)
+                if (name.SequenceEqual(child.Name))
                 {
                     next = child;
                     break;

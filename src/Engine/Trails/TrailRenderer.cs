@@ -14,8 +14,9 @@ public sealed class TrailRenderer : Behaviour
     /// <summary>The most points a trail keeps; beyond it the oldest go first.</summary>
     public const int Capacity = 64;
 
-    private static readonly List<TrailRenderer> _active = [];
-    [NotCloned] private TrailPoint[]? _points;
+    // Room for every trail a level shows at once, so none grows it mid-run.
+    private static readonly List<TrailRenderer> _active = new(256);
+    [NotCloned] private readonly TrailPoint[] _points = new TrailPoint[Capacity];
     [NotCloned] private int _oldest;
     [NotCloned] private int _count;
 
@@ -57,7 +58,7 @@ public sealed class TrailRenderer : Behaviour
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, _count);
-        return _points![(_oldest + index) % Capacity];
+        return _points[(_oldest + index) % Capacity];
     }
 
     /// <summary>How far along its life a point of time <paramref name="time"/> is: 0 new, 1 about to vanish.</summary>
@@ -107,7 +108,6 @@ public sealed class TrailRenderer : Behaviour
             return;
         }
 
-        _points ??= new TrailPoint[Capacity];
         if (_count == Capacity)
         {
             _oldest = (_oldest + 1) % Capacity;

@@ -11,10 +11,13 @@ namespace Engine.Widgets;
 /// </summary>
 public static class UIRenderer
 {
-    private static readonly List<Panel> _panels = [];
-    private static Item[] _items = new Item[64];
-    private static UInt128[] _keys = new UInt128[64];
-    private static int[] _drawOrder = new int[64];
+    // Room for every widget of the busiest screen from the start, so opening it grows nothing.
+    private const int WidgetsMadeRoomFor = 1024;
+
+    private static readonly List<Panel> _panels = new(256);
+    private static Item[] _items = new Item[WidgetsMadeRoomFor];
+    private static UInt128[] _keys = new UInt128[WidgetsMadeRoomFor];
+    private static int[] _drawOrder = new int[WidgetsMadeRoomFor];
     private static int _count;
     private static int _fittedWidth;
     private static int _fittedHeight;

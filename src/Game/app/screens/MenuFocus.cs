@@ -132,9 +132,10 @@ public sealed class MenuFocus(Menu aMenu) : ISystem, IExecuteSystem
     private IShownScreen? Scope(out bool aIsLobby)
     {
         IShownScreen? latest = null;
-        foreach (var controller in aMenu.Controllers)
+        var controllers = aMenu.Controllers;
+        for (var i = 0; i < controllers.Count; i++)
         {
-            if (controller is IShownScreen { IsShown: true, TakesFocus: true } screen
+            if (controllers[i] is IShownScreen { IsShown: true, TakesFocus: true } screen
                 && (latest is null || screen.OpenedAt > latest.OpenedAt))
             {
                 latest = screen;

@@ -6,6 +6,8 @@ public sealed class MammothEntry
 
     public const float DefaultReload = 0.5f;
 
+    public const int DefaultHealth = 10;
+
     /// <summary>How far beyond the finish line the mammoth waits, to its centre, in units.</summary>
     public float Distance { get; init; } = 30f;
 
@@ -13,7 +15,7 @@ public sealed class MammothEntry
     public float Speed { get; init; } = 5f;
 
     /// <summary>Hits it takes to bring the mammoth down.</summary>
-    public int Health { get; init; } = 10;
+    public int Health { get; init; } = DefaultHealth;
 
     /// <summary>Seconds from one throw until the next spear is ready.</summary>
     public float Reload { get; init; } = DefaultReload;

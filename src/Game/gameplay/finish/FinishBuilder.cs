@@ -20,7 +20,7 @@ public static class FinishBuilder
         Arch(finish.Transform, context.TrackHalfWidth + 0.45f);
         LevelPrimitive.Empty(CamPointName, finish.Transform, entry.CamPoint.Position, entry.CamPoint.Rotation);
         Table(finish.Transform, entry.Table);
-        FinishRig.Attach(finish, context.Mammoth, context.Level.Mammoth?.Reload ?? MammothEntry.DefaultReload);
+        FinishRig.Attach(finish, context.Mammoth, context.Level.Mammoth?.Reload ?? MammothEntry.DefaultReload, context.Level.Mammoth?.Health ?? MammothEntry.DefaultHealth);
         return finish;
     }
 

@@ -17,8 +17,11 @@ public static class FinishRig
     /// <summary>The ready spear's lean: pointing ahead and a little up and in.</summary>
     private static readonly Vector3 _lean = new(-12f, -6f, 0f);
 
-    /// <summary>Makes <paramref name="finish"/> work, its thrower ready again <paramref name="reloadTime"/> seconds after every throw.</summary>
-    public static Finish Attach(SceneObject finish, SceneObject? mammoth, float reloadTime)
+    /// <summary>
+    /// Makes <paramref name="finish"/> work, its thrower ready again <paramref name="reloadTime"/> seconds after every throw,
+    /// with spears enough for a mammoth that falls after <paramref name="hits"/> hits.
+    /// </summary>
+    public static Finish Attach(SceneObject finish, SceneObject? mammoth, float reloadTime, int hits)
     {
         var camPoint = finish.Transform.Find(FinishBuilder.CamPointName) ?? throw new InvalidOperationException("The finish has no viewpoint.");
         var table = finish.Transform.Find(FinishBuilder.TableName)?.SceneObject;
@@ -27,10 +30,14 @@ public static class FinishRig
         var ahead = Vector3.Transform(new Vector3(0f, 0f, ThrowerAhead), camPoint.LocalRotation);
         var thrower = ModelPiece.Pivot("Spear Thrower", finish.Transform, camPoint.LocalPosition + ahead, camPoint.LocalEulerAngles).SceneObject;
         var template = SpearModel.Template();
-        var spear = SceneObject.Instantiate(template, thrower.Transform);
-        spear.Transform.LocalPosition = _grip - new Vector3(0f, 0f, ThrowerAhead);
-        spear.Transform.LocalEulerAngles = _lean;
-        thrower.AddComponent<SpearThrower>().Wire(spear.GetComponent<Spear>()!, template, reloadTime);
+        var spears = new Spear[SpearThrower.SpearsFor(hits, reloadTime, template.GetComponent<Spear>()!.speed)];
+        var rack = ModelPiece.Pivot("Spear Rack", finish.Transform, Vector3.Zero).SceneObject.AddComponent<SpearRack>();
+        for (var i = 0; i < spears.Length; i++)
+        {
+            spears[i] = SceneObject.Instantiate(template, rack.Transform).GetComponent<Spear>()!;
+        }
+
+        thrower.AddComponent<SpearThrower>().Wire(spears, reloadTime, _grip - new Vector3(0f, 0f, ThrowerAhead), EulerAngles.ToQuaternion(_lean));
         thrower.SetActive(false);
 
         var component = finish.AddComponent<Finish>();

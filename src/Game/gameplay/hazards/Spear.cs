@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 /// <summary>A spear: flies along its forward axis once thrown and sticks in the mammoth it hits.</summary>
@@ -13,13 +14,32 @@ public sealed class Spear : Behaviour, ITriggerHandler
     public float speed = 35f;
 
     private ParticleEffect? _hitVFX;
-    private SceneObject? _trail;
+    private TrailRenderer? _trail;
     private float _flown;
 
-    public void Wire(ParticleEffect hitVFX, SceneObject trail)
+    public void Wire(ParticleEffect hitVFX, TrailRenderer trail)
     {
         _hitVFX = hitVFX;
         _trail = trail;
+    }
+
+    /// <summary>Puts the spear in <paramref name="hand"/> at the given pose in its space, ready to be thrown, wherever it was.</summary>
+    public void Ready(Transform hand, Vector3 localPosition, Quaternion localRotation)
+    {
+        ArgumentNullException.ThrowIfNull(hand);
+        fly = false;
+        _flown = 0f;
+        Transform.SetParent(hand, false);
+        Transform.LocalPosition = localPosition;
+        Transform.LocalRotation = localRotation;
+        SceneObject.SetActive(true);
+        if (GetComponent<Collider>() is { } own)
+        {
+            own.Enabled = true;
+        }
+
+        _trail?.SceneObject.SetActive(true);
+        _trail?.Clear();
     }
 
     public void OnTriggerEnter(Collider other)
@@ -39,7 +59,7 @@ public sealed class Spear : Behaviour, ITriggerHandler
         // Stuck in the body, the spear rears, roars and falls with it.
         Transform.SetParent(other.Transform.Find(MammothModel.BodyPath) ?? other.Transform);
         fly = false;
-        _trail?.SetActive(false);
+        _trail?.SceneObject.SetActive(false);
         SceneObject.FindObjectOfType<Mamont>()?.GetHit();
     }
 
@@ -59,7 +79,8 @@ public sealed class Spear : Behaviour, ITriggerHandler
         _flown += step;
         if (_flown > MaxFlight)
         {
-            SceneObject.Destroy(SceneObject);
+            fly = false;
+            SceneObject.SetActive(false);
         }
     }
 }

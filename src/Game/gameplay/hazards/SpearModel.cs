@@ -36,7 +36,7 @@ public static class SpearModel
         volume.Center = new Vector3(0f, 0f, 1.1f);
         volume.IsTrigger = true;
         spear.AddComponent<RigidBody>().IsKinematic = true;
-        spear.AddComponent<Spear>().Wire(hit, trail.SceneObject);
+        spear.AddComponent<Spear>().Wire(hit, trail);
         return spear;
     }
 }

@@ -15,6 +15,8 @@ public sealed class SpearTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
+    private int Thrown() => _run.Host.Sounds.Played.Count(static sound => sound.Clip == RunnerSounds.Throw);
+
     private SpearThrower Thrower => GameplayRun.All<SpearThrower>(includeInactive: true).Single();
 
     [Fact]
@@ -83,7 +85,7 @@ public sealed class SpearTests : IDisposable
     }
 
     [Fact]
-    public void A_missed_spear_passes_through_what_it_meets_and_is_retired_far_away()
+    public void A_missed_spear_passes_through_what_it_meets_and_is_put_away_far_off()
     {
         _run.Finish.ActivateSpear();
         _run.Host.Step();
@@ -94,7 +96,37 @@ public sealed class SpearTests : IDisposable
         _run.Host.Release(Vector2.Zero);
         _run.Host.StepSeconds((Spear.MaxFlight / spear.speed) + 0.2f);
 
-        Assert.True(spear.IsDestroyed);
+        Assert.False(spear.SceneObject.ActiveSelf);
+        Assert.False(spear.fly);
         Assert.Equal(0, _run.Mammoth.Hits);
+    }
+
+    // The spears are made with the level: a throw makes none, and once every one has flown the
+    // first comes back to the hand, wherever it was.
+    [Fact]
+    public void Throws_take_the_levels_spears_in_turn_and_make_none()
+    {
+        _run.Finish.ActivateSpear();
+        // Held where it stands, so the fight lasts as long as the throws take.
+        _run.Mammoth.Enabled = false;
+        _run.Host.Step();
+        var spears = GameplayRun.All<Spear>(includeInactive: true);
+        var first = Thrower.ReadySpear!;
+        Assert.Equal(SpearThrower.SpearsFor(10, MammothEntry.DefaultReload, first.speed), spears.Count);
+
+        _run.Host.Press(new Vector2(20f, 900f));
+        for (var frame = 0; frame < 60 * 30 && Thrown() < spears.Count; frame++)
+        {
+            _run.Host.Step();
+        }
+
+        _run.Host.Release(Vector2.Zero);
+        _run.Host.StepSeconds(MammothEntry.DefaultReload + 0.1f);
+        Assert.Equal(spears.Count, Thrown());
+        Assert.Equal(spears.Count, GameplayRun.All<Spear>(includeInactive: true).Count);
+        Assert.Same(first, Thrower.ReadySpear);
+        Assert.Same(Thrower.Transform, first.Transform.Parent);
+        Assert.True(first.SceneObject.ActiveInHierarchy);
+        Assert.False(first.fly);
     }
 }
