@@ -26,6 +26,7 @@ public sealed class DesktopHost : IDisposable
     private readonly GamepadSampler _gamepad = new();
     private readonly RaylibAudioOutput _audio;
     private readonly DrawCounter _draws = new();
+    private readonly BakedFont _font;
     private readonly FrameStats? _stats;
     private readonly bool _remembersPlacement;
     private WindowPlacement _windowed;
@@ -104,7 +105,8 @@ public sealed class DesktopHost : IDisposable
 
         // Drawing layers, in order. World painters draw inside the 3D pass; screen painters draw over it.
         _worldPainters = [new MeshPainter(_draws), new TrailPainter(_draws), new ParticlePainter(_draws)];
-        _screenPainters = [new Overlay2DPainter(_draws, font.Result), new NoticePainter()];
+        _font = new BakedFont(font.Result);
+        _screenPainters = [new Overlay2DPainter(_draws, _font), new NoticePainter(_font)];
         _stats = showStats ? new FrameStats() : null;
 
         _audio = RaylibAudioOutput.Open();
@@ -238,6 +240,8 @@ public sealed class DesktopHost : IDisposable
         {
             painter.Dispose();
         }
+
+        _font.Dispose();
 
         UnloadLetterboxTarget();
         CloseWindow();
