@@ -36,6 +36,7 @@ public sealed class DesktopHost : IDisposable
     private int _frameRate;
     private bool _vSyncEnabled;
     private bool _isFullScreen;
+    private bool _minimizedShown;
     private bool _disposed;
     private ReplayViewer? _replay;
 
@@ -68,7 +69,9 @@ public sealed class DesktopHost : IDisposable
             // and only the window's own context tells which renderer draws. So the window opens hidden
             // without it and is kept on a software renderer; a graphics card, where opening is quick,
             // gets a second window with it. Raylib keeps every flag once set, so the first goes without.
-            var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (_vSyncEnabled ? ConfigFlags.VSyncHint : 0);
+            // Raylib waits for events while a window is minimised, and a quit asked by a signal would go
+            // unseen until it is restored; so it keeps running, and the loop idles on its own (see Run).
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow | (_vSyncEnabled ? ConfigFlags.VSyncHint : 0);
             OpenWindow(flags, width, height, title);
             RendererName = GraphicsDriver.RendererName();
             if (!GraphicsDriver.IsSoftware(RendererName))
@@ -143,6 +146,15 @@ public sealed class DesktopHost : IDisposable
                 {
                     break;
                 }
+            }
+
+            // Once the game has had a frame to see the window minimised, frames are paced but neither
+            // played nor drawn, so that nothing is spent on a hidden window and a quit is still seen.
+            if (_minimizedShown && IsWindowMinimized())
+            {
+                BeginDrawing();
+                EndDrawing();
+                continue;
             }
 
             PlayFrame(GetFrameTime(), null);
@@ -297,6 +309,7 @@ public sealed class DesktopHost : IDisposable
         ApplyVSync();
         ApplyFullScreen();
         ApplyWindowSize();
+        _minimizedShown = IsWindowMinimized();
         if (_replay is not null)
         {
             _replay.Advance(frameTime);
@@ -312,7 +325,7 @@ public sealed class DesktopHost : IDisposable
             Engine.Input.QueueScroll(wheel);
         }
 
-        Application.ReportWindow(IsWindowFocused(), IsWindowMinimized());
+        Application.ReportWindow(IsWindowFocused(), _minimizedShown);
         EngineLoop.Step(frameTime);
         _audio.Update();
     }

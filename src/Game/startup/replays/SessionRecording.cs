@@ -55,9 +55,10 @@ public static class SessionRecording
         }
 
         var remoteConfig = LocalServiceOptions.ResolveRemoteConfigPath();
+        // Read as the game reads it, so that a pipe or a device there cannot stall the start.
         if (File.Exists(remoteConfig))
         {
-            files[RemoteConfigFile] = ReadOrEmpty(remoteConfig);
+            files[RemoteConfigFile] = Vornex.RemoteConfigFile.ReadBytes(remoteConfig).Bytes ?? [];
         }
 
         if (!ReplayRecorder.Start(path ?? ReplayFolder.PrepareNew(Application.DataFolder), settings, files))
@@ -82,18 +83,6 @@ public static class SessionRecording
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             return null;
-        }
-    }
-
-    private static byte[] ReadOrEmpty(string path)
-    {
-        try
-        {
-            return File.ReadAllBytes(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return [];
         }
     }
 }

@@ -24,26 +24,15 @@ public static class RemoteConfigFile
 
     public static (IReadOnlyDictionary<string, string> Values, string? Problem) Read(string aPath)
     {
-        if (!File.Exists(aPath))
+        var (bytes, problem) = ReadBytes(aPath);
+        if (bytes is null)
         {
-            return (Empty(), null);
-        }
-
-        // A pipe or a device reports no length: reading one could wait for ever or never end.
-        var length = new FileInfo(aPath).Length;
-        if (length == 0)
-        {
-            return (Empty(), $"{aPath}: holds nothing to read (an empty file, or not a regular file).");
-        }
-
-        if (length > MaximumBytes)
-        {
-            return (Empty(), $"{aPath}: {length} bytes, more than the {MaximumBytes} a configuration may hold.");
+            return (Empty(), problem);
         }
 
         try
         {
-            var values = JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllBytes(aPath), _options);
+            var values = JsonSerializer.Deserialize<Dictionary<string, string?>>(bytes, _options);
             if (values is null)
             {
                 return (Empty(), $"{aPath}, line 1: the file holds null, not an object of keys to text values.");
@@ -66,9 +55,38 @@ public static class RemoteConfigFile
         {
             return (Empty(), $"{aPath}, line {(exception.LineNumber ?? 0) + 1}: {Describe(exception)}");
         }
+    }
+
+    /// <summary>
+    /// What the file holds, unparsed; null bytes when there is no such file (and no problem), or when
+    /// it is empty, not a regular file, over <see cref="MaximumBytes"/> or unreadable (and the problem).
+    /// </summary>
+    public static (byte[]? Bytes, string? Problem) ReadBytes(string aPath)
+    {
+        if (!File.Exists(aPath))
+        {
+            return (null, null);
+        }
+
+        // A pipe or a device reports no length: opening one could wait for ever, reading it never end.
+        var length = new FileInfo(aPath).Length;
+        if (length == 0)
+        {
+            return (null, $"{aPath}: holds nothing to read (an empty file, or not a regular file).");
+        }
+
+        if (length > MaximumBytes)
+        {
+            return (null, $"{aPath}: {length} bytes, more than the {MaximumBytes} a configuration may hold.");
+        }
+
+        try
+        {
+            return (File.ReadAllBytes(aPath), null);
+        }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return (Empty(), $"{aPath}: cannot be read: {exception.Message}");
+            return (null, $"{aPath}: cannot be read: {exception.Message}");
         }
     }
 
