@@ -89,6 +89,20 @@ internal static class SoakRun
         return covariance / variance;
     }
 
+    /// <summary>One flow's managed memory after the warm-up: at its first and last level, its spread and its fitted growth.</summary>
+    public static string MemorySummary(IReadOnlyList<SoakLevel> aLevels)
+    {
+        var after = aLevels.Skip(WarmUpLevels).ToList();
+        if (after.Count == 0)
+        {
+            return $"{aLevels[0].Flow}: {aLevels.Count} levels, none after the warm-up.";
+        }
+
+        var memory = Report.Spread.Of(after.Select(static l => l.Census.Bytes / 1048576d));
+        var growth = GrowthPerLevel(aLevels);
+        return $"{aLevels[0].Flow}: {aLevels.Count} levels; memory after the warm-up {after[0].Census.Bytes / 1048576d:0.00} MiB at level {after[0].Number}, {after[^1].Census.Bytes / 1048576d:0.00} MiB at level {after[^1].Number}, median {memory.Median:0.00} MiB (quartiles {memory.Lower:0.00} to {memory.Upper:0.00}); fitted growth {growth:+0;-0;0} bytes a level, {growth * Math.Max(0, after.Count - 1) / 1024:+0;-0;0} KiB in all.";
+    }
+
     /// <summary>The most tweens running at a start screen in the levels right after the warm-up.</summary>
     public static int TweenCeiling(IReadOnlyList<SoakLevel> aLevels) =>
         aLevels.Skip(WarmUpLevels).Take(TweenWindow).Select(static level => level.Census.Tweens).DefaultIfEmpty().Max();
