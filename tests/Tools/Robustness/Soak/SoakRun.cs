@@ -28,7 +28,7 @@ internal static class SoakRun
         var faults = new List<string>();
         foreach (var (flow, play, count) in aFlows)
         {
-            var played = new List<SoakLevel>();
+            var played = new List<SoakLevel>(count);
             var ledger = new Ledger();
             var faultsBefore = faults.Count;
             FailureRecording? recording = null;
@@ -73,20 +73,23 @@ internal static class SoakRun
         return new SoakResult(aSeed, WarmUpLevels, levels, ledgers, faults);
     }
 
-    /// <summary>The least-squares slope of memory over level number after the warm-up, in bytes a level.</summary>
+    /// <summary>
+    /// The least-squares slope of memory over level number after the warm-up, in bytes a level,
+    /// fitted within the visits to each level: a bigger level holds more while it is loaded, so
+    /// moving on to one is no growth, and only what stays behind from level to level counts.
+    /// </summary>
     public static double GrowthPerLevel(IReadOnlyList<SoakLevel> aLevels)
     {
-        var after = aLevels.Skip(WarmUpLevels).ToList();
-        if (after.Count < 2)
+        double covariance = 0, variance = 0;
+        foreach (var visits in aLevels.Skip(WarmUpLevels).GroupBy(static l => l.Level))
         {
-            return 0;
+            var meanX = visits.Average(static l => (double)l.Number);
+            var meanY = visits.Average(static l => (double)l.Census.Bytes);
+            covariance += visits.Sum(l => (l.Number - meanX) * (l.Census.Bytes - meanY));
+            variance += visits.Sum(l => (l.Number - meanX) * (l.Number - meanX));
         }
 
-        var meanX = after.Average(l => (double)l.Number);
-        var meanY = after.Average(l => (double)l.Census.Bytes);
-        var covariance = after.Sum(l => (l.Number - meanX) * (l.Census.Bytes - meanY));
-        var variance = after.Sum(l => (l.Number - meanX) * (l.Number - meanX));
-        return covariance / variance;
+        return variance == 0 ? 0 : covariance / variance;
     }
 
     /// <summary>One flow's managed memory after the warm-up: at its first and last level, its spread and its fitted growth.</summary>
