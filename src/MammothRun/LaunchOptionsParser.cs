@@ -31,7 +31,9 @@ internal static class LaunchOptionsParser
           --frames N           how many frames to render before the screenshot (default: 60, at most 36000)
           --touch SCRIPT       a finger for the screenshot's or benchmark's frames: steps FRAME:X,Y
                                (fractions of the window from its lower left; the first puts it down,
-                               the next drag it) and FRAME:up, separated by ';'
+                               the next drag it), FRAME:up, FRAME:key:NAME (taps the key
+                               NAME, such as B or Escape) and FRAME:wheel:N (turns the mouse
+                               wheel N steps), separated by ';'
           --stats              show frame time, draw calls, vertices and where the frame goes in a
                                corner of the window, and log them once a second
           --benchmark-frames N render N frames with no frame-rate cap and no vertical sync, print

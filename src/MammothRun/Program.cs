@@ -51,67 +51,71 @@ if (sceneName is null)
 }
 
 using var signals = ShutdownSignals.Listen();
-try
+var exitCode = Play(options, sceneName, args);
+
+// Progress that could not be written at the end is a failure, whatever the session did before.
+return Shutdown.Complete() || exitCode != ExitCode.Success ? exitCode : ExitCode.Failure;
+
+static int Play(LaunchOptions options, string sceneName, string[] args)
 {
-    using var host = OpenWindow(options);
-    if (host is null)
+    try
     {
-        return ExitCode.Failure;
-    }
-
-    // An editing session writes files, which a recording could not play back.
-    if (!options.NoRecord && options.EditFile is null)
-    {
-        SessionRecording.Start(options.RecordPath, sceneName, options.LevelFile, args);
-    }
-
-    BugReport.ListenForKey();
-    SceneManager.LoadScene(sceneName);
-
-    // The music is made on another thread, so the first frames do not wait for it.
-    _ = Task.Run(() => MainThread.Post(() => Audio.PlayMusic(GameMusic.Loop)));
-    if (options.Touch is { } touch)
-    {
-        touch.QueueFor(1);
-        EngineLoop.AddHook(FramePhase.EndOfFrame, () => touch.QueueFor(Time.FrameCount + 1));
-    }
-
-    if (options.BenchmarkFrames is { } benchmarkFrames)
-    {
-        var frames = host.RunBenchmark(benchmarkFrames, options.Paced);
-        var summary = frames.Summarize();
-        if (options.Paced)
+        using var host = OpenWindow(options);
+        if (host is null)
         {
-            Console.WriteLine($"Frame times (ms): {frames.FrameTimes()}");
-            Console.WriteLine($"Longest frame: {frames.Longest()}");
+            return ExitCode.Failure;
         }
 
-        Console.WriteLine($"Benchmark of '{sceneName}', {summary.Frames} frames at {Screen.Width}x{Screen.Height}, {Environment.ProcessorCount} cores, {host.RendererName}: {summary}");
+        // An editing session writes files, which a recording could not play back.
+        if (!options.NoRecord && options.EditFile is null)
+        {
+            SessionRecording.Start(options.RecordPath, sceneName, options.LevelFile, args);
+        }
+
+        BugReport.ListenForKey();
+        SceneManager.LoadScene(sceneName);
+
+        // The music is made on another thread, so the first frames do not wait for it.
+        _ = Task.Run(() => MainThread.Post(() => Audio.PlayMusic(GameMusic.Loop)));
+        if (options.Touch is { } touch)
+        {
+            touch.QueueFor(1);
+            EngineLoop.AddHook(FramePhase.EndOfFrame, () => touch.QueueFor(Time.FrameCount + 1));
+        }
+
+        if (options.BenchmarkFrames is { } benchmarkFrames)
+        {
+            var frames = host.RunBenchmark(benchmarkFrames, options.Paced);
+            var summary = frames.Summarize();
+            if (options.Paced)
+            {
+                Console.WriteLine($"Frame times (ms): {frames.FrameTimes()}");
+                Console.WriteLine($"Longest frame: {frames.Longest()}");
+            }
+
+            Console.WriteLine($"Benchmark of '{sceneName}', {summary.Frames} frames at {Screen.Width}x{Screen.Height}, {Environment.ProcessorCount} cores, {host.RendererName}: {summary}");
+            return ExitCode.Success;
+        }
+
+        if (options.ScreenshotPath is null)
+        {
+            host.Run();
+            return ExitCode.Success;
+        }
+
+        if (!host.RunAndCapture(options.Frames, options.ScreenshotPath))
+        {
+            Log.Error(Application.IsQuitRequested ? "Stopped before the screenshot was taken." : $"The screenshot could not be written to '{options.ScreenshotPath}'.");
+            return ExitCode.Failure;
+        }
+
         return ExitCode.Success;
     }
-
-    if (options.ScreenshotPath is null)
+    catch (Exception exception)
     {
-        host.Run();
-        return ExitCode.Success;
-    }
-
-    if (!host.RunAndCapture(options.Frames, options.ScreenshotPath))
-    {
-        Log.Error(Application.IsQuitRequested ? "Stopped before the screenshot was taken." : $"The screenshot could not be written to '{options.ScreenshotPath}'.");
+        Log.Exception(exception);
         return ExitCode.Failure;
     }
-
-    return ExitCode.Success;
-}
-catch (Exception exception)
-{
-    Log.Exception(exception);
-    return ExitCode.Failure;
-}
-finally
-{
-    Shutdown.Complete();
 }
 
 static DesktopHost? OpenWindow(LaunchOptions options)

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text;
 using Engine;
 
 namespace MammothRun.Tests;
@@ -29,6 +29,7 @@ public sealed class WindowedStartTests : IDisposable
         Assert.Contains("Opened a window of 800 x 600 pixels; the game takes 338 x 600 of it.", second.Log, StringComparison.Ordinal);
         foreach (var run in new[] { first, second })
         {
+            Assert.Equal(ExitCode.Success, run.ExitCode);
             Assert.DoesNotContain("ALSA", run.Errors, StringComparison.Ordinal);
             Assert.DoesNotContain("AUDIO", run.Errors + run.Output, StringComparison.Ordinal);
         }
@@ -39,27 +40,62 @@ public sealed class WindowedStartTests : IDisposable
         }
     }
 
-    /// <summary>Starts the game, waits for its window, ends it as the desktop would and returns what it printed and logged.</summary>
-    private async Task<(string Output, string Errors, string Log)> PlayUntilSignalled(params string[] arguments)
+    [Fact]
+    public async Task A_session_whose_last_save_fails_ends_with_the_failure_status_and_says_why()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return;
+        }
+
+        // A session of play stores its window's placement when it ends.
+        PlayResult run;
+        using (ReadOnlyFolder.Make(_dataFolder))
+        {
+            run = await PlayUntilSignalled();
+        }
+
+        Assert.Equal(ExitCode.Failure, run.ExitCode);
+        Assert.Contains($"Could not save preferences to '{Path.Combine(_dataFolder, Preferences.FileName)}'", run.Errors, StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(_dataFolder, Preferences.FileName)));
+    }
+
+    /// <summary>Starts the game, waits for its window, ends it as the desktop would and returns how it ended, what it printed and what it logged.</summary>
+    private async Task<PlayResult> PlayUntilSignalled(params string[] arguments)
     {
         var logPath = Path.Combine(_dataFolder, Log.FileName);
         var logged = File.Exists(logPath) ? File.ReadAllText(logPath).Length : 0;
         using var game = DotnetProcess.Start(typeof(LaunchOptions).Assembly.Location, ["--data-dir", _dataFolder, .. arguments]);
-        var output = game.StandardOutput.ReadToEndAsync();
-        var errors = game.StandardError.ReadToEndAsync();
-        var waited = Stopwatch.StartNew();
-        while (!LogSince(logPath, logged).Contains("Opened a window", StringComparison.Ordinal))
+        var output = new StringBuilder();
+        var opened = new TaskCompletionSource();
+        game.OutputDataReceived += (_, line) =>
         {
-            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(60) && !game.HasExited, "the window did not open");
-            await Task.Delay(50);
-        }
+            lock (output)
+            {
+                output.AppendLine(line.Data);
+            }
+
+            if (line.Data?.Contains("Opened a window", StringComparison.Ordinal) == true)
+            {
+                opened.TrySetResult();
+            }
+        };
+        game.BeginOutputReadLine();
+        var errors = game.StandardError.ReadToEndAsync();
+        var exited = game.WaitForExitAsync();
+        Assert.True(await Task.WhenAny(opened.Task, exited, Task.Delay(TimeSpan.FromSeconds(60))) == opened.Task, "the window did not open");
 
         Assert.Equal(0, Kill(game.Id, TerminationSignal));
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
         await game.WaitForExitAsync(timeout.Token);
-        Assert.Equal(ExitCode.Success, game.ExitCode);
-        return (await output, await errors, LogSince(logPath, logged));
+        var printed = await errors;
+        lock (output)
+        {
+            return new PlayResult(game.ExitCode, output.ToString(), printed, LogSince(logPath, logged));
+        }
     }
+
+    private sealed record PlayResult(int ExitCode, string Output, string Errors, string Log);
 
     private static string LogSince(string path, int start) => File.Exists(path) ? File.ReadAllText(path)[start..] : "";
 

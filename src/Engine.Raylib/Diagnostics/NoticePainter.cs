@@ -1,19 +1,23 @@
+using System.Numerics;
 using System.Text;
+using Engine.Rendering2D;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
 /// <summary>
-/// Draws the <see cref="ScreenNotice"/> over every scene, wrapped to the window's width, a little
-/// above the middle: the scenes keep their titles at the top and their prompts at the bottom.
+/// Draws the <see cref="ScreenNotice"/> over every scene on a dark plate just above the bottom
+/// edge, where the game's own notices rest clear of every screen's buttons, in the game's font
+/// and wrapped to the game's width. The font is baked the first time a notice shows, since most
+/// sessions never show one.
 /// </summary>
 internal sealed class NoticePainter : IScreenPainter
 {
-    private const int FontSize = 18;
-    private const int Padding = 8;
-    private const int LineGap = 4;
+    private static readonly Raylib_cs.Color _plate = new(32, 40, 68, 235);
+    private static readonly Raylib_cs.Color _text = new(245, 247, 255, 255);
 
+    private BakedFont? _font;
     private string? _shown;
     private string _wrapped = "";
     private int _wrappedFor;
@@ -27,26 +31,52 @@ internal sealed class NoticePainter : IScreenPainter
             return;
         }
 
-        var width = GetScreenWidth();
+        // The game's part of the window, which is the off-screen target's while the window is letterboxed.
+        var (width, height) = (Screen.Width, Screen.Height);
+        var fontSize = MathF.Max(14f, height / 44f);
+        var margin = MathF.Round(width / 20f);
+        var padding = MathF.Round(fontSize * 0.6f);
         if (!ReferenceEquals(text, _shown) || width != _wrappedFor)
         {
             (_shown, _wrappedFor) = (text, width);
-            (_wrapped, _lines) = Wrap(text, width - (4 * Padding));
+            (_wrapped, _lines) = Wrap(text, width - (2 * (margin + padding)), fontSize);
         }
 
-        var height = (_lines * (FontSize + LineGap)) + (2 * Padding);
-        var top = (GetScreenHeight() * 2 / 5) - (height / 2);
-        DrawRectangle(Padding, top, width - (2 * Padding), height, new Raylib_cs.Color(20, 24, 32, 220));
-        DrawText(_wrapped, 2 * Padding, top + Padding, FontSize, Raylib_cs.Color.White);
+        var font = (_font ??= new BakedFont()).Font;
+        var lineHeight = FontMetrics.Current.LineHeight(fontSize);
+        var plateHeight = (_lines * lineHeight) + (2 * padding);
+        var top = height - (height * 0.015f) - plateHeight;
+        DrawRectangleRounded(new Rectangle(margin, top, width - (2 * margin), plateHeight), 0.3f, 8, _plate);
+        DrawLines(font, new Vector2(margin + padding, top + padding), fontSize, lineHeight);
         Rlgl.DrawRenderBatchActive();
     }
 
-    public void Dispose()
+    public void Dispose() => _font?.Dispose();
+
+    /// <summary>The wrapped text glyph by glyph with the engine's own advances; allocates nothing.</summary>
+    private void DrawLines(Font font, Vector2 start, float fontSize, float lineHeight)
     {
+        var metrics = FontMetrics.Current;
+        var pen = start;
+        foreach (var character in _wrapped)
+        {
+            if (character == '\n')
+            {
+                pen = new Vector2(start.X, pen.Y + lineHeight);
+                continue;
+            }
+
+            if (character != ' ')
+            {
+                DrawTextCodepoint(font, character, pen, fontSize, _text);
+            }
+
+            pen.X += metrics.Advance(character, fontSize);
+        }
     }
 
     /// <summary>Breaks <paramref name="text"/> into lines no wider than <paramref name="width"/> pixels, after a blank or a slash.</summary>
-    private static (string Text, int Lines) Wrap(string text, int width)
+    private static (string Text, int Lines) Wrap(string text, float width, float fontSize)
     {
         var result = new StringBuilder();
         var line = new StringBuilder();
@@ -60,7 +90,7 @@ internal sealed class NoticePainter : IScreenPainter
             }
 
             var piece = text[start..Math.Min(text.Length, i + 1)];
-            if (line.Length > 0 && MeasureText(line.ToString() + piece.TrimEnd(), FontSize) > width)
+            if (line.Length > 0 && TextLayout.Measure(line.ToString() + piece.TrimEnd(), fontSize).X > width)
             {
                 result.Append(line.ToString().TrimEnd()).Append('\n');
                 line.Clear();

@@ -5,7 +5,8 @@ namespace Engine;
 /// <summary>
 /// The headless host's audio output: remembers the latest sounds played, in order, and the music,
 /// for tests to read. Only the latest <see cref="Capacity"/> are kept, so that a long headless run
-/// (a soak, a replay of a long session) holds no more memory the longer it plays.
+/// (a soak, a replay of a long session) holds no more memory the longer it plays, and recording a
+/// sound inside a frame allocates nothing.
 /// </summary>
 public sealed class AudioRecorder : IAudioOutput
 {

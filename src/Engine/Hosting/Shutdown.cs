@@ -11,18 +11,19 @@ public static class Shutdown
     /// </summary>
     public static event Action? Ending;
 
-    /// <summary>Tells <see cref="Ending"/>, closes the session's recording, writes the preferences changed since their last save, then closes the log file.</summary>
-    public static void Complete()
+    /// <summary>
+    /// Tells <see cref="Ending"/>, closes the session's recording, writes the preferences changed
+    /// since their last save, then closes the log file. False when that last save failed, so the
+    /// process can say so in its exit status.
+    /// </summary>
+    public static bool Complete()
     {
         TellEnding();
         ReplayRecorder.Stop();
-        if (Preferences.HasUnsavedChanges)
-        {
-            _ = Preferences.Save();
-        }
-
+        var saved = !Preferences.HasUnsavedChanges || Preferences.Save().IsSaved;
         Log.Info("Shut down.");
         Log.CloseFile();
+        return saved;
     }
 
     private static void TellEnding()

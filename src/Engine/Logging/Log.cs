@@ -30,7 +30,7 @@ public static class Log
     /// Also appends every entry to <paramref name="path"/> (created with its folder when missing;
     /// past a megabyte, when opened or while written, it is moved aside as ".1", keeping three old
     /// files: see <see cref="LogFile"/>). When the file cannot be opened, a warning says so and
-    /// logging goes on without it.
+    /// logging goes on without it. A link at <paramref name="path"/> is replaced, never written through.
     /// </summary>
     public static void AppendToFile(string path)
     {
@@ -41,6 +41,7 @@ public static class Log
             try
             {
                 _file = LogFile.Open(path);
+                failure = _file.ReplacedLink ? $"The log file '{path}' was a link; it is replaced by a file of the game's own, and what it pointed to is left alone." : null;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {

@@ -28,8 +28,12 @@ internal sealed class LogFile : IDisposable
     private LogFile(string path)
     {
         _path = path;
-        _writer = OpenWriter(path);
+        _writer = OpenWriter(path, out var replacedLink);
+        ReplacedLink = replacedLink;
     }
+
+    /// <summary>Whether a link stood at the file's name when it was opened; the log never writes through one.</summary>
+    public bool ReplacedLink { get; }
 
     /// <summary>The name of the <paramref name="age"/>-th old file, 1 being the newest.</summary>
     public static string OldFilePath(string path, int age) => $"{path}.{age.ToString(CultureInfo.InvariantCulture)}";
@@ -69,7 +73,8 @@ internal sealed class LogFile : IDisposable
 
     public void Dispose() => _writer.Dispose();
 
-    private static StreamWriter OpenWriter(string path) => new(path, append: true, _utf8) { AutoFlush = true, NewLine = "\n" };
+    private static StreamWriter OpenWriter(string path, out bool replacedLink) =>
+        new(AppendedFile.Open(path, out replacedLink), _utf8) { AutoFlush = true, NewLine = "\n" };
 
     private static void MoveAside(string path)
     {
@@ -95,12 +100,12 @@ internal sealed class LogFile : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _writer = OpenWriter(_path);
+            _writer = OpenWriter(_path, out _);
             _rotateAt = _writer.BaseStream.Position + RotationSize;
             return;
         }
 
-        _writer = OpenWriter(_path);
+        _writer = OpenWriter(_path, out _);
         _rotateAt = RotationSize;
     }
 

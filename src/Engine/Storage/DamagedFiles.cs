@@ -14,10 +14,19 @@ public static class DamagedFiles
     /// <summary>How many kept-aside copies of one file stay; older ones are deleted.</summary>
     public const int Kept = 3;
 
-    /// <summary>Moves <paramref name="path"/> aside and returns where it went. Throws on I/O failure, leaving the file where it was.</summary>
+    /// <summary>
+    /// Moves <paramref name="path"/>, a file or a whole folder, aside and returns where it went.
+    /// Throws on I/O failure, leaving it where it was. Old copies of a file are pruned; folders never are.
+    /// </summary>
     public static string KeepAside(string path)
     {
         var aside = FreeName(path + Marker + WallClock.UtcNow.UtcDateTime.ToString("yyyyMMdd'T'HHmmss.fff'Z'", CultureInfo.InvariantCulture));
+        if (new FileInfo(path).LinkTarget is null && Directory.Exists(path))
+        {
+            Directory.Move(path, aside);
+            return aside;
+        }
+
         File.Move(path, aside);
         DeleteAllButNewest(path);
         return aside;
@@ -26,7 +35,7 @@ public static class DamagedFiles
     private static string FreeName(string wanted)
     {
         var name = wanted;
-        for (var n = 2; File.Exists(name); n++)
+        for (var n = 2; Path.Exists(name); n++)
         {
             name = $"{wanted}-{n}";
         }

@@ -38,7 +38,7 @@ public static class DurableFile
         var temporary = path + TemporarySuffix;
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = CreateFresh(temporary))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
@@ -49,7 +49,7 @@ public static class DurableFile
                 ReplaceBackup(path);
             }
 
-            File.Move(temporary, path, overwrite: true);
+            MoveOver(temporary, path);
         }
         catch
         {
@@ -60,20 +60,56 @@ public static class DurableFile
         FolderFlush.Flush(folder);
     }
 
+    /// <summary>
+    /// Creates <paramref name="path"/>, one of the game's own temporary names, as a new file: what
+    /// stood there is removed first, and the creation fails rather than follow a link planted since.
+    /// </summary>
+    internal static FileStream CreateFresh(string path)
+    {
+        ClearTemporaryName(path);
+        return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+    }
+
+    // Only the game writes its temporary names, so a folder there is a leftover that would block every save.
+    private static void ClearTemporaryName(string path)
+    {
+        var entry = new FileInfo(path);
+        if (entry.LinkTarget is null && Directory.Exists(path))
+        {
+            Directory.Delete(path, recursive: true);
+            Log.Warning($"Removed the folder '{path}' that stood at a temporary name of the game's saves.");
+        }
+        else
+        {
+            File.Delete(path);
+        }
+    }
+
+    // A rename replaces a file or a link at the destination, never a folder; a folder there is moved aside whole.
+    private static void MoveOver(string source, string destination)
+    {
+        if (new FileInfo(destination).LinkTarget is null && Directory.Exists(destination))
+        {
+            Log.Warning($"Moved the folder '{destination}' aside as '{DamagedFiles.KeepAside(destination)}': a save needs its name.");
+        }
+
+        File.Move(source, destination, overwrite: true);
+    }
+
     // Renaming over the old backup, never deleting it first, leaves no moment without one.
     private static void ReplaceBackup(string path)
     {
         var backup = BackupPath(path);
         var newBackup = backup + TemporarySuffix;
-        TryDelete(newBackup);
         try
         {
+            ClearTemporaryName(newBackup);
             if (!HardLink.TryCreate(path, newBackup))
             {
                 CopyDurably(path, newBackup);
             }
 
-            File.Move(newBackup, backup, overwrite: true);
+            MoveOver(newBackup, backup);
         }
         catch
         {
@@ -84,9 +120,10 @@ public static class DurableFile
 
     private static void CopyDurably(string source, string destination)
     {
-        File.Copy(source, destination, overwrite: true);
-        using var stream = new FileStream(destination, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
-        stream.Flush(flushToDisk: true);
+        using var from = new FileStream(source, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var to = CreateFresh(destination);
+        from.CopyTo(to);
+        to.Flush(flushToDisk: true);
     }
 
     private static void TryDelete(string path)

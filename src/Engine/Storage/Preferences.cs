@@ -7,8 +7,10 @@ namespace Engine;
 /// <see cref="DurableFile"/>; the file's layout is described on <see cref="PreferencesFile"/>),
 /// and a missing, truncated or damaged file never stops the game: <see cref="Open"/> falls back
 /// to the backup of the previous save, then to an empty store, with a warning. Nothing is ever
-/// destroyed: a damaged file is kept aside before a save replaces it, and a file written by a
-/// newer version of the game is left untouched, the store refusing to save over it.
+/// destroyed: a damaged file is kept aside as soon as it is found, and a file written by a newer
+/// version of the game is left untouched, the store refusing to save over it. The player is told
+/// on screen when the progress could not be read, and once per run of failures when it cannot be
+/// saved (<see cref="SaveTrouble"/>).
 /// </summary>
 public static class Preferences
 {
@@ -33,7 +35,14 @@ public static class Preferences
     /// <summary>Whether the values changed since they were opened or last saved.</summary>
     public static bool HasUnsavedChanges { get; private set; }
 
-    /// <summary>Loads the store from <paramref name="filePath"/>, which later saves write to.</summary>
+    /// <summary>Why the last save failed (one of <see cref="SaveFailureReason"/>'s); null when it succeeded or none was tried.</summary>
+    public static string? SaveTrouble { get; private set; }
+
+    /// <summary>
+    /// Loads the store from <paramref name="filePath"/>, which later saves write to. A damaged file
+    /// or backup is moved aside at once; when neither held the progress the player is told, once,
+    /// since the next start finds them gone.
+    /// </summary>
     public static void Open(string filePath)
     {
         Reset();
@@ -42,14 +51,28 @@ public static class Preferences
         var backupPath = DurableFile.BackupPath(filePath);
         var backup = PreferencesReading.Read(backupPath, MaximumFileSize);
         _fileIsNewer = file.IsNewerFormat;
-        _fileIsDamaged = file.Problem is not null && !file.IsNewerFormat;
-        _backupIsDamaged = backup.Problem is not null;
+        var fileIsDamaged = file.Problem is not null && !file.IsNewerFormat;
+        var backupIsDamaged = backup.Problem is not null;
+        WarnOnOpening(filePath, file, backupPath, backup);
+        _fileIsDamaged = fileIsDamaged && !TryKeepAside(filePath);
+        _backupIsDamaged = backupIsDamaged && !TryKeepAside(backupPath);
+        if ((file.Values ?? backup.Values) is { } values)
+        {
+            CopyIn(values);
+        }
+        else if (fileIsDamaged || backupIsDamaged)
+        {
+            ScreenNotice.Show(_fileIsDamaged || _backupIsDamaged ? SaveNotices.ProgressUnreadable : SaveNotices.ProgressKeptAside);
+        }
+    }
+
+    private static void WarnOnOpening(string filePath, PreferencesReading file, string backupPath, PreferencesReading backup)
+    {
         if (file.Values is not null)
         {
-            CopyIn(file.Values);
             if (backup.Problem is not null)
             {
-                Log.Warning($"Preferences backup '{backupPath}' {backup.Problem}; it is kept aside when the next save replaces it.");
+                Log.Warning($"Preferences backup '{backupPath}' {backup.Problem}; it is kept aside.");
             }
 
             return;
@@ -58,7 +81,6 @@ public static class Preferences
         var fileState = (file.Problem ?? "is missing") + (file.IsNewerFormat ? ", so it is left untouched and nothing is saved" : "");
         if (backup.Values is not null)
         {
-            CopyIn(backup.Values);
             Log.Warning($"Preferences file '{filePath}' {fileState}; loaded the backup of the previous save.");
         }
         else if (!file.IsMissing || !backup.IsMissing)
@@ -170,13 +192,13 @@ public static class Preferences
 
         if (_fileIsNewer)
         {
-            return Fail(LogSeverity.Warning, $"Preferences not saved: '{FilePath}' was written by a newer version of the game and is left untouched.");
+            return Fail(LogSeverity.Warning, $"Preferences not saved: '{FilePath}' was written by a newer version of the game and is left untouched.", SaveFailureReason.NewerVersion);
         }
 
         var bytes = PreferencesFile.Serialize(_values);
         if (bytes.Length > MaximumFileSize)
         {
-            return Fail(LogSeverity.Error, $"Preferences not saved: they take {bytes.Length} bytes, more than the {MaximumFileSize} a preferences file may hold.");
+            return Fail(LogSeverity.Error, $"Preferences not saved: they take {bytes.Length} bytes, more than the {MaximumFileSize} a preferences file may hold.", SaveFailureReason.TooLarge);
         }
 
         try
@@ -186,14 +208,15 @@ public static class Preferences
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return Fail(LogSeverity.Error, $"Could not save preferences to '{FilePath}': {exception.Message}");
+            return Fail(LogSeverity.Error, $"Could not save preferences to '{FilePath}': {exception.Message}", SaveFailureReason.Of(exception));
         }
 
         HasUnsavedChanges = false;
+        SaveTrouble = null;
         return PreferencesSaveResult.Saved;
     }
 
-    // A damaged file goes aside before the save: the damaged main file must not become the backup.
+    // What Open could not move aside goes before the save: the damaged main file must not become the backup.
     private static void KeepDamagedFilesAside(string path)
     {
         if (_backupIsDamaged)
@@ -209,15 +232,30 @@ public static class Preferences
         }
     }
 
-    private static void KeepAside(string path)
+    private static bool TryKeepAside(string path)
     {
-        if (File.Exists(path))
+        try
         {
-            Log.Info($"Kept the damaged preferences file aside as '{DamagedFiles.KeepAside(path)}'.");
+            KeepAside(path);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not keep '{path}' aside ({exception.Message}); the next save tries again before it writes.");
+            return false;
         }
     }
 
-    private static PreferencesSaveResult Fail(LogSeverity severity, string message)
+    private static void KeepAside(string path)
+    {
+        if (Path.Exists(path) || new FileInfo(path).LinkTarget is not null)
+        {
+            Log.Info($"Kept '{path}' aside as '{DamagedFiles.KeepAside(path)}'.");
+        }
+    }
+
+    // The player hears of a failure once; a save that succeeds lets the next failure be told again.
+    private static PreferencesSaveResult Fail(LogSeverity severity, string message, string reason)
     {
         if (severity == LogSeverity.Warning)
         {
@@ -228,6 +266,12 @@ public static class Preferences
             Log.Error(message);
         }
 
+        if (SaveTrouble is null)
+        {
+            ScreenNotice.Show(SaveNotices.CannotSave(reason));
+        }
+
+        SaveTrouble = reason;
         return new PreferencesSaveResult(message);
     }
 
@@ -262,6 +306,7 @@ public static class Preferences
         _backupIsDamaged = false;
         _fileIsNewer = false;
         HasUnsavedChanges = false;
+        SaveTrouble = null;
         FilePath = null;
     }
 }

@@ -9,6 +9,11 @@ internal sealed record PreferencesReading(Dictionary<string, object>? Values, st
     /// <summary>Reads <paramref name="path"/>, refusing a file larger than <paramref name="maximumSize"/> bytes unread.</summary>
     public static PreferencesReading Read(string path, long maximumSize)
     {
+        if (Directory.Exists(path))
+        {
+            return new(null, "is a folder, not a file");
+        }
+
         byte[] bytes;
         try
         {

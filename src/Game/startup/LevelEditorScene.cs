@@ -5,7 +5,7 @@ namespace Content;
 /// <summary>
 /// The level editor's start-up scene, as <c>--edit FILE</c> asks: the file's level (or the
 /// template's, for a new file) in the editor. The editor outlives its scene, so that a play-test
-/// (P) plays the level in the runner's scene and Escape brings the editor back where it was.
+/// (P) plays the level in the runner's scene, from its start or the picked entry, and Escape brings the editor back where it was.
 /// </summary>
 public static class LevelEditorScene
 {
@@ -34,10 +34,10 @@ public static class LevelEditorScene
         return (Name, null);
     }
 
-    /// <summary>Plays the level as it stands from its start in the runner's scene; Escape there comes back to the editor.</summary>
-    private static void PlayTest(LevelData level)
+    /// <summary>Plays the level as it stands in the runner's scene, from <paramref name="start"/> or its start line; Escape there comes back to the editor.</summary>
+    private static void PlayTest(LevelData level, RunStart? start)
     {
-        SceneCatalogue.Register(level.Scene, scene => LevelBuilder.Build(level, scene));
+        SceneCatalogue.Register(level.Scene, scene => LevelBuilder.Build(level, scene, start));
         RunnerScene.Register([level], keepsProgress: false);
         EngineLoop.AddHook(FramePhase.Input, WatchForEscape);
         SceneManager.LoadScene(RunnerScene.Name);

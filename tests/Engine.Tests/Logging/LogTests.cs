@@ -103,6 +103,37 @@ public sealed class LogTests : IDisposable
         Assert.Equal(["INFO    file 3", "INFO    file 4", "INFO    file 5", "INFO    last"], markers);
     }
 
+    public static TheoryData<string> LinkTargets => new() { "an existing file", "a missing file" };
+
+    [Theory]
+    [MemberData(nameof(LinkTargets))]
+    public void A_link_at_the_log_file_is_replaced_by_a_file_of_its_own_and_its_target_is_left_alone(string target)
+    {
+        var outside = Directory.CreateTempSubdirectory("mammoth-run-outside-").FullName;
+        var victim = Path.Combine(outside, "victim.txt");
+        if (target == "an existing file")
+        {
+            File.WriteAllText(victim, "not the game's");
+        }
+
+        File.CreateSymbolicLink(LogPath, victim);
+        try
+        {
+            Log.AppendToFile(LogPath);
+            Log.Info("logged");
+            Log.CloseFile();
+
+            Assert.Equal(target == "an existing file" ? "not the game's" : null, File.Exists(victim) ? File.ReadAllText(victim) : null);
+            Assert.Null(new FileInfo(LogPath).LinkTarget);
+            Assert.EndsWith("INFO    logged\n", File.ReadAllText(LogPath), StringComparison.Ordinal);
+            Assert.Contains("was a link; it is replaced by a file of the game's own", Assert.Single(_log, entry => entry.Severity == LogSeverity.Warning).Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
     [Fact]
     public void A_log_file_that_cannot_be_opened_is_a_warning_and_logging_goes_on()
     {

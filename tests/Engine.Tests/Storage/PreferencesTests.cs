@@ -303,17 +303,19 @@ public sealed class PreferencesTests : IDisposable
     public void A_failed_save_is_returned_and_logged_keeps_the_values_in_memory_and_leaves_the_file_as_it_was()
     {
         SaveCoins(10);
-        Directory.CreateDirectory(FilePath + ".tmp");
         Preferences.SetInt("coins", 20);
 
-        var result = Preferences.Save();
+        PreferencesSaveResult result;
+        using (ReadOnlyFolder.Make(_host.DataFolder))
+        {
+            result = Preferences.Save();
+        }
 
         Assert.False(result.IsSaved);
         Assert.Contains(FilePath, result.Failure, StringComparison.Ordinal);
         Assert.Contains(_log, entry => entry.Severity == LogSeverity.Error && entry.Message == result.Failure);
         Assert.Equal(20, Preferences.GetInt("coins"));
         Assert.True(Preferences.HasUnsavedChanges);
-        Directory.Delete(FilePath + ".tmp");
         Preferences.Open(FilePath);
         Assert.Equal(10, Preferences.GetInt("coins"));
         Assert.Empty(Warnings);

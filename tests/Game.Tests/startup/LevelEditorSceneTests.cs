@@ -89,4 +89,50 @@ public sealed class LevelEditorSceneTests : HeadlessTest
         Assert.Equal(1f, Time.TimeScale);
         Directory.Delete(folder, recursive: true);
     }
+    [Fact]
+    public void P_with_a_bridge_picked_plays_from_just_before_it_with_the_planner_s_load_and_Escape_keeps_the_pick()
+    {
+        var folder = Directory.CreateTempSubdirectory("editor-play-from-").FullName;
+        var path = Path.Combine(folder, "dusk-ford.json");
+        File.Copy(Path.Combine(RunnerLevels.Folder, "03-dusk-ford.json"), path);
+        GameContent.Register();
+        var (name, _) = LevelEditorScene.Register(path);
+        SceneManager.LoadScene(name!);
+        Host.StepFrames(2);
+        var editor = SceneObject.FindObjectOfType<LevelEditorView>()!.Editor;
+        var level = editor.Document.Level;
+        // The last bridge, after two bridges and two sites.
+        var bridge = level.Entries.OfType<BridgeEntry>().Last();
+        editor.Press(new Vector2(0f, bridge.Z + 1f));
+        editor.Release();
+        var picked = editor.Selection;
+        Assert.Same(bridge, level.Entries[picked.Index]);
+        var holds = RouteBudget.Along(level)!.Single(b => b.Entry == bridge).Holds;
+
+        Host.TapKey(Key.P);
+        Host.StepSeconds(1f);
+
+        var player = Player.instance!;
+        var stack = SceneObject.Find("Hero")!.GetComponent<Hero>()!.Stack!;
+        Assert.Equal(holds, stack.Count);
+        Assert.InRange(player.Transform.Position.Z, bridge.Z - (level.Player.Speed * RunStart.LeadSeconds) - 1f, bridge.Z - 1f);
+        var blocks = new List<BridgeBlock>();
+        SceneObject.FindObjectsOfType(blocks);
+        Assert.All(blocks.Where(b => b.Transform.Position.Z < player.Transform.Position.Z), static block => Assert.True(block.IsLaid));
+
+        Host.PressKey(Key.Space);
+        Host.Step();
+        Host.ReleaseKey(Key.Space);
+        Host.StepSeconds((bridge.End + 3f - player.Transform.Position.Z) / level.Player.Speed);
+        Assert.True(player.IsUnderWay);
+        Assert.True(player.Transform.Position.Z > bridge.End);
+        Assert.Equal(holds - bridge.Blocks, stack.Count);
+
+        Host.TapKey(Key.Escape);
+        Host.StepFrames(3);
+        var back = SceneObject.FindObjectOfType<LevelEditorView>()!;
+        Assert.Same(editor, back.Editor);
+        Assert.Equal(picked, back.Editor.Selection);
+        Directory.Delete(folder, recursive: true);
+    }
 }

@@ -19,7 +19,8 @@ public sealed class BridgeBuilder : IEntryBuilder<BridgeEntry>
             var slot = LevelPrimitive.Empty($"Bridge Block {i + 1}", bridge.Transform, new Vector3(0f, 0f, entry.BlockZ(i) - entry.Z));
             LevelPrimitive.Trigger(slot, new Vector3(width, 2f, entry.BlockLength), new Vector3(0f, 1f, 0f));
             var plank = PlankModel.Build(BlockName, slot.Transform, entry.BlockLength);
-            plank.SetActive(false);
+            // Laid already when the way crossed it before a start part-way along.
+            plank.SetActive(i < (context.Start?.SpentOn(entry) ?? 0));
             BridgeRig.Attach(slot, plank, i == 0, i == entry.Blocks - 1);
         }
 

@@ -5,6 +5,6 @@ public sealed class BridgePlanning : IRoutePiece<BridgeEntry>
         course.AddEvent(entry.Z, hero =>
         {
             hero.Require(hero.Count >= entry.ItemsToCross);
-            hero.Spend(entry.Blocks);
+            hero.Spend(entry.Blocks, entry);
         });
 }

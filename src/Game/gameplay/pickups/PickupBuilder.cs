@@ -19,6 +19,8 @@ public static class PickupBuilder
             LevelPrimitive.Trigger(item, _triggerSize, new Vector3(0f, _triggerSize.Y * 0.5f, 0f));
             LevelPrimitive.Create("Shadow", PrimitiveShape.Cylinder, item.Transform, new Vector3(0f, 0.01f, 0f), new Vector3(0.7f, 0.005f, 0.7f), shadow);
             model(item.Transform);
+            // Taken on the way to a start part-way along: gone from the track.
+            item.SetActive(context.Start?.HasTaken(entry, i) != true);
             items.Add(item);
         }
 

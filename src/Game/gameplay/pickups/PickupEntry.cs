@@ -21,6 +21,9 @@ public abstract class PickupEntry : LevelEntry
     /// <summary>How far a wave swings to either side of <see cref="LevelEntry.Z"/>'s line at <see cref="X"/>.</summary>
     public float Amplitude { get; init; } = 1f;
 
+    /// <summary>Puts one of this group's items on top of <paramref name="hero"/>'s cart, as taking it does.</summary>
+    public abstract void StackOn(IRunnerHero hero);
+
     /// <summary>Where item <paramref name="index"/> lies on the track: x across, y along.</summary>
     public Vector2 ItemPosition(int index) => Pattern switch
     {

@@ -6,7 +6,8 @@ public sealed class PickupPlanning : IRoutePiece<PickupEntry>
         for (var i = 0; i < entry.Count; i++)
         {
             var item = entry.ItemPosition(i);
-            course.AddEvent(item.Y, hero => hero.TakeItemAt(item.X));
+            var index = i;
+            course.AddEvent(item.Y, hero => hero.TakeItemAt(item.X, entry, index));
         }
 
         course.AddItems(entry.Count);

@@ -76,6 +76,25 @@ public sealed class BuildCollider : Behaviour, ITriggerHandler
     {
     }
 
+    /// <summary>The building stands finished, as if built before the run began, and has paid <paramref name="player"/>.</summary>
+    public void ShowBuilt(Player? player)
+    {
+        if (GetComponent<Collider>() is { } own)
+        {
+            own.Enabled = false;
+        }
+
+        _gate?.SetActive(false);
+        _costText?.SceneObject.SetActive(false);
+        if (_building is not null)
+        {
+            _building.LocalScale = Vector3.One;
+        }
+
+        _isBuilt = true;
+        player?.AddBonus(_iterations * BonusPerIteration);
+    }
+
     protected override void OnStart()
     {
         _halfIteration = new WaitSeconds(_timeBetweenIterations * 0.5f);

@@ -33,7 +33,12 @@ public sealed class SiteBuilder : IEntryBuilder<SiteEntry>
         }
 
         LevelPrimitive.Empty(WheelsPointName, site.Transform, entry.FromPlot(entry.WheelsPoint) - new Vector3(plot.X, 0f, plot.Y));
-        SiteRig.Attach(site, entry);
+        var collider = SiteRig.Attach(site, entry);
+        if (context.Start?.HasUsed(entry) == true)
+        {
+            collider.ShowBuilt(context.Player);
+        }
+
         NeedSignBuilder.Build(context, entry.Z, entry.SideSign, entry.Cost, "to build");
     }
 

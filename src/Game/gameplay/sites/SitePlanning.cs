@@ -33,7 +33,7 @@ public sealed class SitePlanning : IRoutePiece<SiteEntry>
     private static void Build(PlannedHero hero, SiteEntry entry, float afterX)
     {
         hero.Require(hero.Count >= entry.Cost);
-        hero.Spend(entry.Iterations);
+        hero.Spend(entry.Iterations, entry);
         hero.Complete();
         hero.MoveTo(afterX);
     }

@@ -1,7 +1,8 @@
 /// <summary>
 /// A site has a cost, iterations that take time, somewhere for the hero to stand and a gate deep
 /// enough to be touched; the camera turns to it. Only a site across the whole track demands its
-/// cost of every hero, and it then uses one item per iteration.
+/// cost of every hero; a site beside it asks its cost only of a hero who enters. Either uses one
+/// item per iteration.
 /// </summary>
 public sealed class SiteRules : IEntryRules<SiteEntry>
 {
@@ -32,7 +33,9 @@ public sealed class SiteRules : IEntryRules<SiteEntry>
     }
 
     public ItemUse Items(SiteEntry entry) =>
-        entry.FullWidth ? ItemUse.Spend(entry.Cost, entry.Iterations, $"this site spans the track and costs {entry.Cost} items") : ItemUse.None;
+        entry.FullWidth
+            ? ItemUse.Spend(entry.Cost, entry.Iterations, $"this site spans the track and costs {entry.Cost} items")
+            : ItemUse.Offer(entry.Cost, entry.Iterations, $"this site costs {entry.Cost} items");
 
     public IEnumerable<CameraEvent> CameraEvents(SiteEntry entry) => [new(entry.Z, string.Empty, "a building site")];
 }

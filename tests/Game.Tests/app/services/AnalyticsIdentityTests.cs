@@ -38,4 +38,20 @@ public sealed class AnalyticsIdentityTests : HeadlessTest
         Assert.Single(Logged.Warnings, static w => w.PlainText.Contains("analytics identity", StringComparison.Ordinal));
         Assert.Equal(3, File.ReadAllLines(LocalAnalyticsFiles.ProductFile(Host.DataFolder)).Count(static l => l.Contains("LevelStart", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void A_link_planted_at_the_identitys_temporary_name_is_replaced_and_its_target_is_left_alone()
+    {
+        Directory.CreateDirectory(LocalAnalyticsFiles.Folder(Host.DataFolder));
+        var victim = Path.Combine(Host.DataFolder, "victim.txt");
+        File.WriteAllText(victim, "not the game's");
+        File.CreateSymbolicLink(IdentityFile + DurableFile.TemporarySuffix, victim);
+
+        ShellServices.AddTo(new SceneObject("Services"));
+        StatsWrapper.Track(TrackId.LevelStart, "level", 1);
+
+        Assert.Equal("not the game's", File.ReadAllText(victim));
+        Assert.Contains("\"deviceId\"", File.ReadAllText(IdentityFile), StringComparison.Ordinal);
+        Assert.Null(new FileInfo(IdentityFile).LinkTarget);
+    }
 }

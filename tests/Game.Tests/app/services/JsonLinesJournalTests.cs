@@ -34,4 +34,24 @@ public sealed class JsonLinesJournalTests : HeadlessTest
         Assert.Equal("{\"event\":\"GameStarted\"}\n", reader.ReadToEnd());
         Assert.Single(JsonLinesReader.Read(path));
     }
+
+    [Fact]
+    public void A_link_at_the_journal_is_replaced_by_a_file_of_its_own_and_its_target_is_left_alone()
+    {
+        var path = Path.Combine(Host.DataFolder, "analytics", "linked.jsonl");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var victim = Path.Combine(Host.DataFolder, "victim.txt");
+        File.WriteAllText(victim, "not the game's");
+        File.CreateSymbolicLink(path, victim);
+
+        using (var journal = new JsonLinesJournal(path))
+        {
+            journal.Append(new { Event = "GameStarted" });
+        }
+
+        Assert.Equal("not the game's", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Equal("{\"event\":\"GameStarted\"}\n", File.ReadAllText(path));
+        Assert.Contains(Logged.WarningLines, w => w.Contains("was a link", StringComparison.Ordinal));
+    }
 }

@@ -56,7 +56,12 @@ internal sealed class JsonLinesJournal(string aPath) : IDisposable
     private FileStream Open()
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
+        var stream = AppendedFile.Open(Path, out var replacedLink);
+        if (replacedLink)
+        {
+            Log.Warning($"'{Path}' was a link; it is replaced by a file of the game's own, and what it pointed to is left alone.");
+        }
+
         if (stream.Length > 0 && !EndsWithNewLine())
         {
             // A line torn by a kill gets its end here, so the next record starts a line of its own.

@@ -51,6 +51,14 @@ internal sealed class LocalAnalyticsIdentity
 
     private Stored? Read(string aPath)
     {
+        // A folder at the name is not the game's to move: the session goes on without the file.
+        if (Directory.Exists(aPath))
+        {
+            _isInMemory = true;
+            Log.Warning($"The analytics identity '{aPath}' is a folder, not a file; this session keeps one in memory and leaves the folder as it is.");
+            return null;
+        }
+
         if (!File.Exists(aPath))
         {
             return null;
@@ -107,12 +115,9 @@ internal sealed class LocalAnalyticsIdentity
         }
 
         var path = LocalAnalyticsFiles.IdentityFile(Application.DataFolder);
-        var temporary = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(temporary, JsonSerializer.SerializeToUtf8Bytes(aStored, _options));
-            File.Move(temporary, path, overwrite: true);
+            DurableFile.Replace(path, JsonSerializer.SerializeToUtf8Bytes(aStored, _options));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

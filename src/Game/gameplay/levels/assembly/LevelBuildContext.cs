@@ -1,9 +1,15 @@
 using Engine;
 
 /// <summary>What the builders of one level share: its data, its "Stage" and the pieces other builders look for.</summary>
-public sealed class LevelBuildContext(LevelData level, Transform stage)
+public sealed class LevelBuildContext(LevelData level, Transform stage, RunStart? start = null)
 {
     public LevelData Level { get; } = level;
+
+    /// <summary>Where the run begins part-way along the track, with what the way did before; null for the start line.</summary>
+    public RunStart? Start { get; } = start;
+
+    /// <summary>The runner, once built (a site built before the start pays it).</summary>
+    public Player? Player { get; set; }
 
     /// <summary>The object every piece of the level lies under.</summary>
     public Transform Stage { get; } = stage;

@@ -4,6 +4,8 @@ using Engine;
 /// <summary>
 /// The runner at the start line: the moving "Player" with its steering, the "Hero" it steers
 /// (tagged for the level's triggers), the camera rig and its four viewpoints, all under the player.
+/// From a <see cref="RunStart"/> it stands there instead, its cart loaded, the camera already in
+/// the running view.
 /// </summary>
 public static class RunnerBuilder
 {
@@ -16,33 +18,43 @@ public static class RunnerBuilder
     public static Player Build(LevelBuildContext context)
     {
         var level = context.Level;
-        var playerObject = LevelPrimitive.Empty("Player", context.Stage, Vector3.Zero);
+        var start = context.Start;
+        var playerObject = LevelPrimitive.Empty("Player", context.Stage, new Vector3(0f, 0f, start?.Z ?? 0f));
         var player = playerObject.AddComponent<Player>();
         player.speed = level.Player.Speed;
         var controls = playerObject.AddComponent<Controls>();
         controls.TrackWidth = level.Player.HalfWidth;
 
-        var hero = BuildHero(playerObject.Transform, level);
-        var camera = BuildCamera(context, playerObject.Transform);
+        var hero = BuildHero(playerObject.Transform, level, start);
+        var camera = BuildCamera(context, playerObject.Transform, start);
         player.Wire(controls, hero, camera);
         return player;
     }
 
-    private static Transform BuildHero(Transform player, LevelData level)
+    private static Transform BuildHero(Transform player, LevelData level, RunStart? start)
     {
-        var hero = LevelPrimitive.Empty("Hero", player, Vector3.Zero);
+        var hero = LevelPrimitive.Empty("Hero", player, new Vector3(start?.X ?? 0f, 0f, 0f));
         hero.Tag = Player.HeroTag;
         hero.AddComponent<RigidBody>().IsKinematic = true;
         LevelPrimitive.Trigger(hero, HeroTriggerSize, new Vector3(0f, HeroTriggerSize.Y * 0.5f, 0f));
 
-        HeroRig.Build(hero).PrepareStack(Items<WoodEntry>(level), Items<StoneEntry>(level));
+        var rig = HeroRig.Build(hero);
+        rig.PrepareStack(Items<WoodEntry>(level), Items<StoneEntry>(level));
+        foreach (var item in start?.Cart ?? [])
+        {
+            item.Group.StackOn(rig);
+        }
+
         return hero.Transform;
     }
 
-    private static CamMaster BuildCamera(LevelBuildContext context, Transform player)
+    private static CamMaster BuildCamera(LevelBuildContext context, Transform player, RunStart? start)
     {
         var settings = context.Level.Camera;
-        var cameraObject = LevelPrimitive.Empty("Main Camera", player, settings.Start.Position, settings.Start.Rotation);
+        var (position, rotation) = start is null
+            ? (settings.Start.Position, settings.Start.Rotation)
+            : (settings.Default.Position + new Vector3(settings.Follow ? start.X : 0f, 0f, 0f), settings.Default.Rotation);
+        var cameraObject = LevelPrimitive.Empty("Main Camera", player, position, rotation);
         cameraObject.Tag = Camera.MainCameraTag;
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = context.Level.Environment.Sky;

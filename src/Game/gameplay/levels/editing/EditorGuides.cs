@@ -3,8 +3,9 @@ using Engine;
 
 /// <summary>
 /// What the editor draws over the level to help judge it: the planner's way as a line of dots,
-/// what the cart holds on that way at each bridge and site against what it asks (green when
-/// enough, red when short), and each camera view with the room a blend needs after it.
+/// what the cart holds on that way at each entry that asks for items against what it asks (green
+/// when enough; when short, red where it bars the track and amber where the way may pass it by),
+/// and each camera view with the room a blend needs after it.
 /// </summary>
 public static class EditorGuides
 {
@@ -16,6 +17,7 @@ public static class EditorGuides
     private static readonly Color _camera = new(0.3f, 0.95f, 0.95f);
     private static readonly Color _enough = new(0.55f, 1f, 0.45f);
     private static readonly Color _short = new(1f, 0.4f, 0.35f);
+    private static readonly Color _passedBy = new(1f, 0.8f, 0.3f);
 
     public static void Build(LevelData level, Transform parent)
     {
@@ -31,7 +33,7 @@ public static class EditorGuides
 
         foreach (var (entry, holds, use) in RouteBudget.Along(level) ?? [])
         {
-            Label(guides.Transform, new Vector3(-(level.Player.HalfWidth + 2.6f), Above, entry.Z), $"{holds}/{use.Needs}", holds >= use.Needs ? _enough : _short);
+            Label(guides.Transform, new Vector3(-(level.Player.HalfWidth + 2.6f), Above, entry.Z), $"{holds}/{use.Needs}", BudgetColor(holds, use));
         }
 
         var room = level.Player.Speed * level.Camera.BlendTime;
@@ -48,6 +50,10 @@ public static class EditorGuides
         ArgumentNullException.ThrowIfNull(level);
         return [0f, .. level.Entries.SelectMany(static entry => EntryKinds.Of(entry).CameraEvents(entry)).Select(static view => view.Z), level.Finish.Z];
     }
+
+    /// <summary>Green when the cart holds enough; short, red where every hero must pay and amber where the way may pass by.</summary>
+    private static Color BudgetColor(int holds, ItemUse use) =>
+        holds >= use.Needs ? _enough : use.Asks == ItemDemand.Required ? _short : _passedBy;
 
     private static void Label(Transform parent, Vector3 at, string text, Color color)
     {

@@ -15,6 +15,10 @@ public sealed class EditorPanel : Behaviour
     public const int ShownFaults = 4;
 
     private const float ReferenceHeight = 960f;
+    /// <summary>The bar without its note, and the room each line of the note adds.</summary>
+    private const float BarTop = 106f;
+    private const float NoteLine = 22f;
+    private const int NoteLineLength = 52;
     private const float ButtonWidth = 124f;
     private const float ButtonHeight = 52f;
     private const int ButtonsInRow = 4;
@@ -31,6 +35,8 @@ public sealed class EditorPanel : Behaviour
     private CanvasText _title = null!;
     private CanvasText _faults = null!;
     private CanvasRect _faultBox = null!;
+    private CanvasRect _barBox = null!;
+    private CanvasRect _noteBox = null!;
     private CanvasText _inspector = null!;
     private CanvasRect _inspectorBox = null!;
     private CanvasText _note = null!;
@@ -55,20 +61,23 @@ public sealed class EditorPanel : Behaviour
         panel._view = view;
         var root = canvasObject.Transform;
 
-        var bar = CanvasPiece.Rect("Bar", root, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -64f), new Vector2(0f, 128f));
+        var bar = CanvasPiece.Rect("Bar", root, new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero, Vector2.Zero);
+        panel._barBox = bar;
         CanvasPiece.Image(bar, "button", _bar, sliced: true, catchesPointer: true);
         panel._title = Line(bar.Transform, -22f, 26f, Color.White);
         var hint = new Color(0.85f, 0.82f, 0.76f);
         Line(bar.Transform, -52f, 18f, hint).Text = "Ctrl+S save    Ctrl+Z undo    Ctrl+Y redo    Del delete";
         Line(bar.Transform, -76f, 18f, hint).Text = "wheel scroll   Ctrl+wheel zoom   G grid   P play   B bot";
-        panel._note = Line(bar.Transform, -104f, 18f, RunnerScreenColors.Chosen);
+        panel._note = Line(bar.Transform, 0f, 18f, RunnerScreenColors.Chosen);
+        panel._noteBox = panel._note.SceneObject.GetComponent<CanvasRect>()!;
+        panel.FitBar(string.Empty);
         var faults = CanvasPiece.Rect("Faults", root, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -200f), new Vector2(-20f, 130f));
         CanvasPiece.Image(faults, "button", _bar, sliced: true);
         panel._faults = CanvasPiece.Text(CanvasPiece.Fill("Text", faults.Transform, 10f), string.Empty, 18f, _faultInk, RunnerScreenColors.Ink);
         panel._faults.Alignment = TextAlignment.Left;
         faults.SceneObject.SetActive(false);
         panel._faultBox = faults;
-        var inspector = CanvasPiece.Rect("Inspector", root, Vector2.Zero, Vector2.Zero, new Vector2(128f, 300f), new Vector2(240f, 250f));
+        var inspector = CanvasPiece.Rect("Inspector", root, Vector2.Zero, Vector2.Zero, new Vector2(106f, 300f), new Vector2(200f, 250f));
         CanvasPiece.Image(inspector, "button", _bar, sliced: true, catchesPointer: true);
         panel._inspector = CanvasPiece.Text(CanvasPiece.Fill("Values", inspector.Transform, 10f), string.Empty, 17f, Color.White, RunnerScreenColors.Ink);
         panel._inspector.Alignment = TextAlignment.Left;
@@ -106,7 +115,7 @@ public sealed class EditorPanel : Behaviour
         if (_inspector.Text != values)
         {
             _inspector.Text = values;
-            var height = 20f + (values.Split('\n').Sum(static line => line.Length > 28 ? 2 : 1) * 21f);
+            var height = 20f + (values.Split('\n').Sum(static line => line.Length > 23 ? 2 : 1) * 21f);
             _inspectorBox.SizeDelta = new Vector2(_inspectorBox.SizeDelta.X, height);
             _inspectorBox.AnchoredPosition = new Vector2(_inspectorBox.AnchoredPosition.X, 146f + (height * 0.5f));
         }
@@ -114,6 +123,8 @@ public sealed class EditorPanel : Behaviour
         if (_note.Text != _said)
         {
             _note.Text = _said;
+            FitBar(_said);
+            FitFaultBox(faults);
         }
 
         foreach (var (kind, image) in _palette)
@@ -160,8 +171,19 @@ public sealed class EditorPanel : Behaviour
         var lines = faults.Split('\n').Sum(static line => line.Length > 48 ? 2 : 1);
         var height = 20f + (lines * 23f);
         _faultBox.SizeDelta = new Vector2(_faultBox.SizeDelta.X, height);
-        _faultBox.AnchoredPosition = new Vector2(0f, -136f - (height * 0.5f));
+        _faultBox.AnchoredPosition = new Vector2(0f, -(_barBox.SizeDelta.Y + 8f) - (height * 0.5f));
         _faultBox.SceneObject.SetActive(faults.Length > 0);
+    }
+
+    /// <summary>The bar as tall as its note, which can run long (the bot's verdict on a level it cannot win), and the faults under it.</summary>
+    private void FitBar(string note)
+    {
+        var lines = Math.Max(1, (note.Length + NoteLineLength - 1) / NoteLineLength);
+        var height = BarTop + (lines * NoteLine);
+        _barBox.SizeDelta = new Vector2(0f, height);
+        _barBox.AnchoredPosition = new Vector2(0f, -height * 0.5f);
+        _noteBox.SizeDelta = new Vector2(_noteBox.SizeDelta.X, (lines * NoteLine) + 8f);
+        _noteBox.AnchoredPosition = new Vector2(0f, -(BarTop - 14f) - (lines * NoteLine * 0.5f));
     }
 
     private static CanvasText Line(Transform bar, float y, float size, Color color)

@@ -29,7 +29,7 @@ public sealed class LevelEditorView : Behaviour
     private LevelData? _shown;
     [NotCloned]
     private EditorPlace _place = null!;
-    private Action<LevelData>? _playTest;
+    private Action<LevelData, RunStart?>? _playTest;
     private EditorPick _outlined;
     private TrackArea _outlinedArea;
     private bool _pressed;
@@ -55,8 +55,8 @@ public sealed class LevelEditorView : Behaviour
     /// <summary>The unsaved-changes question is open: the editor waits for its answer.</summary>
     public bool IsAsking => _panel?.IsAsking ?? false;
 
-    /// <summary>The editor in <paramref name="scene"/>, where <paramref name="place"/> left it; <paramref name="playTest"/> plays the level (P).</summary>
-    public static LevelEditorView Build(Scene scene, EditorPlace place, Action<LevelData>? playTest = null)
+    /// <summary>The editor in <paramref name="scene"/>, where <paramref name="place"/> left it; <paramref name="playTest"/> plays the level (P), from its start line or from a start part-way along.</summary>
+    public static LevelEditorView Build(Scene scene, EditorPlace place, Action<LevelData, RunStart?>? playTest = null)
     {
         ArgumentNullException.ThrowIfNull(place);
         var root = new SceneObject("Level Editor", scene);
@@ -94,17 +94,29 @@ public sealed class LevelEditorView : Behaviour
         }
     }
 
-    /// <summary>Plays the level from its start in the game; Escape there comes back here. A level with faults is mended first.</summary>
+    /// <summary>
+    /// Plays the level in the game, from its start or, with something picked, from a little before
+    /// it with the cart as the planner's way has it there; Escape there comes back here. A level
+    /// with faults is mended first.
+    /// </summary>
     public void PlayTest()
     {
+        var level = Editor.Document.Level;
         if (Editor.Document.Faults.Count > 0)
         {
             _panel?.Say("Mend the faults before a play-test");
             return;
         }
 
+        RunStart? start = null;
+        if (Editor.Selection.Kind != EditorPickKind.None && (start = RunStart.Before(level, ReachedAt(Editor.Selection))) is null)
+        {
+            _panel?.Say("The planner finds no way through: nothing picked plays from the start");
+            return;
+        }
+
         Editor.Release();
-        _playTest?.Invoke(Editor.Document.Level);
+        _playTest?.Invoke(level, start);
     }
 
     /// <summary>Lets the bot play the level as it stands, in a child process; its verdict shows under the bar when it comes.</summary>
@@ -125,6 +137,13 @@ public sealed class LevelEditorView : Behaviour
 
         _panel?.Ask();
         return false;
+    }
+
+    /// <summary>Where along the track the hero comes to what <paramref name="pick"/> names; the finish for the finish and the mammoth.</summary>
+    private float ReachedAt(EditorPick pick)
+    {
+        var level = Editor.Document.Level;
+        return pick.Kind == EditorPickKind.Entry ? RouteBudget.ReachedAt(level.Entries[pick.Index]) : level.Finish.Z;
     }
 
     /// <summary>The point of the track under <paramref name="screen"/>, x across and y along.</summary>

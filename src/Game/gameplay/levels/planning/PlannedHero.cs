@@ -1,5 +1,5 @@
 /// <summary>The hero in one cell of the course: where it stands, what it carries, what it has earned there, and whether it may be there at all.</summary>
-public sealed class PlannedHero(float x, int count, int maxItems)
+public sealed class PlannedHero(float x, int count, int maxItems, RouteJournal? journal = null)
 {
     private readonly int _maxItems = maxItems;
 
@@ -11,21 +11,27 @@ public sealed class PlannedHero(float x, int count, int maxItems)
 
     public bool IsValid { get; private set; } = true;
 
-    /// <summary>Takes an item lying at <paramref name="itemX"/> if the hero passes squarely enough to be sure of it.</summary>
-    public void TakeItemAt(float itemX)
+    /// <summary>Takes item <paramref name="index"/> of <paramref name="group"/>, lying at <paramref name="itemX"/>, if the hero passes squarely enough to be sure of it.</summary>
+    public void TakeItemAt(float itemX, PickupEntry group, int index)
     {
         if (MathF.Abs(X - itemX) <= Reach.Take && Count < _maxItems)
         {
             Count++;
             Gain += RoutePlanner.ItemScore;
+            journal?.Took(group, index);
         }
     }
 
     /// <summary>The way may not come here unless <paramref name="condition"/> holds.</summary>
     public void Require(bool condition) => IsValid &= condition;
 
-    /// <summary>Spends up to <paramref name="items"/> items, as many as there are.</summary>
-    public void Spend(int items) => Count -= Math.Clamp(items, 0, Count);
+    /// <summary>Spends up to <paramref name="items"/> items on <paramref name="entry"/>, as many as there are.</summary>
+    public void Spend(int items, LevelEntry entry)
+    {
+        var spent = Math.Clamp(items, 0, Count);
+        Count -= spent;
+        journal?.Spend(entry, spent);
+    }
 
     /// <summary>The way completes something worth going for (a building), which outweighs any number of items.</summary>
     public void Complete() => Gain += RoutePlanner.GoalScore;

@@ -1,6 +1,6 @@
 /// <summary>
 /// The items the cart holds along the planner's way through a level: on arriving at each entry
-/// that asks for items (a bridge, a site), what it holds there, taking what the way takes.
+/// that declares a demand for items (a bridge, a site), what it holds there, taking what the way takes.
 /// </summary>
 public static class RouteBudget
 {
@@ -13,22 +13,19 @@ public static class RouteBudget
             return null;
         }
 
-        var course = new RouteCourse(level);
-        var held = new int[course.Slices];
-        var count = 0;
-        for (var slice = 0; slice < course.Slices; slice++)
+        var walk = new RouteWalk(level, route);
+        var held = new int[walk.Slices];
+        while (walk.Step())
         {
-            var lane = Math.Clamp((int)MathF.Round(route.X(slice * RoutePlanner.Step) / RoutePlanner.Step) + course.CentreLane, 0, course.Lanes - 1);
-            count = course.Enter(slice, lane, count)?.Count ?? count;
-            held[slice] = count;
+            held[walk.Slice - 1] = walk.Count;
         }
 
         return [.. level.Entries
             .Select(entry => (entry, use: EntryKinds.Of(entry).Items(entry)))
-            .Where(static pair => pair.use.Needs > 0 || pair.use.UsesUpTo > 0)
-            .Select(pair => (pair.entry, held[Math.Clamp((int)MathF.Floor(Reached(pair.entry) / RoutePlanner.Step) - 1, 0, held.Length - 1)], pair.use))];
+            .Where(static pair => pair.use.Asks != ItemDemand.None)
+            .Select(pair => (pair.entry, held[Math.Clamp((int)MathF.Floor(ReachedAt(pair.entry) / RoutePlanner.Step) - 1, 0, held.Length - 1)], pair.use))];
     }
 
     /// <summary>Where the hero comes to an entry: the near edge of its patch of ground, which for a site lies before its line.</summary>
-    private static float Reached(LevelEntry entry) => MathF.Min(entry.Z, EntryKinds.Of(entry).Footprint(entry).Near);
+    public static float ReachedAt(LevelEntry entry) => MathF.Min(entry.Z, EntryKinds.Of(entry).Footprint(entry).Near);
 }

@@ -71,8 +71,11 @@ public sealed class RouteCourse
         events.Sort(static (a, b) => a.Z.CompareTo(b.Z));
     }
 
-    /// <summary>The hero steps into <paramref name="lane"/> at slice <paramref name="slice"/> with <paramref name="count"/> items: where it ends up, with how many, and what that earns; null if it cannot.</summary>
-    public (int Lane, int Count, int Gain)? Enter(int slice, int lane, int count)
+    /// <summary>
+    /// The hero steps into <paramref name="lane"/> at slice <paramref name="slice"/> with <paramref name="count"/> items: where it ends up,
+    /// with how many, and what that earns; null if it cannot. <paramref name="journal"/>, if any, notes what it takes and spends.
+    /// </summary>
+    public (int Lane, int Count, int Gain)? Enter(int slice, int lane, int count, RouteJournal? journal = null)
     {
         if (lane < 0 || lane >= Lanes || _blocked[slice, lane])
         {
@@ -84,7 +87,7 @@ public sealed class RouteCourse
             return (lane, count, 0);
         }
 
-        var hero = new PlannedHero(LaneX(lane), count, MaxItems);
+        var hero = new PlannedHero(LaneX(lane), count, MaxItems, journal);
         foreach (var (_, apply) in events)
         {
             apply(hero);

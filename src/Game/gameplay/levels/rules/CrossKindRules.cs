@@ -73,6 +73,11 @@ public static class CrossKindRules
         {
             var use = EntryKinds.Of(level.Entries[i]).Items(level.Entries[i]);
             carried += Math.Max(0, use.Provides);
+            if (use.Asks != ItemDemand.Required)
+            {
+                continue;
+            }
+
             if (use.Needs > 0)
             {
                 checks.Require(carried >= use.Needs, $"entries[{i}]", $"{use.Demand}, but at most {carried} can be carried here");
