@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>The headless host's audio output: remembers every sound played, in order, and the music, for tests to read.</summary>
 public sealed class AudioRecorder : IAudioOutput
 {
-    private readonly List<PlayedSound> _played = [];
+    // Room for a long run's sounds, so that recording one inside a frame grows nothing.
+    private readonly List<PlayedSound> _played = new(4096);
 
     /// <summary>The sounds played since the recorder was made or cleared, oldest first.</summary>
     public IReadOnlyList<PlayedSound> Played => _played;

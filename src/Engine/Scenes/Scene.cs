@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>A loaded (or loading) scene: a named set of root objects.</summary>
 public sealed class Scene
 {
-    private readonly List<SceneObject> _roots = [];
+    // Room for a level's roots from the start: effects detached to play on where they were taken join them mid-run.
+    private readonly List<SceneObject> _roots = new(1024);
 
     internal Scene(string name) => Name = name;
 

@@ -228,10 +228,14 @@ public sealed class SceneObject
     /// <summary>The first active object of that name in the loaded scenes, depth first.</summary>
     public static SceneObject? Find(string name)
     {
-        foreach (var scene in SceneManager.LoadedScenes)
+        // By index: the lists' interface enumerators would be boxed on every search.
+        var scenes = SceneManager.LoadedScenes;
+        for (var s = 0; s < scenes.Count; s++)
         {
-            foreach (var root in scene.RootObjects)
+            var roots = scenes[s].RootObjects;
+            for (var r = 0; r < roots.Count; r++)
             {
+                var root = roots[r];
                 var found = root.FindActive(name);
                 if (found is not null)
                 {
@@ -246,10 +250,13 @@ public sealed class SceneObject
     /// <summary>The first active object carrying <paramref name="tag"/> in the loaded scenes.</summary>
     public static SceneObject? FindWithTag(string tag)
     {
-        foreach (var scene in SceneManager.LoadedScenes)
+        var scenes = SceneManager.LoadedScenes;
+        for (var s = 0; s < scenes.Count; s++)
         {
-            foreach (var root in scene.RootObjects)
+            var roots = scenes[s].RootObjects;
+            for (var r = 0; r < roots.Count; r++)
             {
+                var root = roots[r];
                 var found = root.FindActive(tag, byTag: true);
                 if (found is not null)
                 {
@@ -264,10 +271,13 @@ public sealed class SceneObject
     /// <summary>The first T in the loaded scenes, depth first.</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var scene in SceneManager.LoadedScenes)
+        var scenes = SceneManager.LoadedScenes;
+        for (var s = 0; s < scenes.Count; s++)
         {
-            foreach (var root in scene.RootObjects)
+            var roots = scenes[s].RootObjects;
+            for (var r = 0; r < roots.Count; r++)
             {
+                var root = roots[r];
                 var found = root.GetComponentInChildren<T>(includeInactive);
                 if (found is not null)
                 {
@@ -282,10 +292,13 @@ public sealed class SceneObject
     /// <summary>Appends every T in the loaded scenes to <paramref name="results"/>.</summary>
     public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        foreach (var scene in SceneManager.LoadedScenes)
+        var scenes = SceneManager.LoadedScenes;
+        for (var s = 0; s < scenes.Count; s++)
         {
-            foreach (var root in scene.RootObjects)
+            var roots = scenes[s].RootObjects;
+            for (var r = 0; r < roots.Count; r++)
             {
+                var root = roots[r];
                 root.GetComponentsInChildren(results, includeInactive);
             }
         }

@@ -26,6 +26,7 @@ public sealed class CartStack : Behaviour, IChecksummedState
     private Transform? _stackPoint1;
     private Transform? _stackPoint2;
     private float _yPosition = CartModel.FirstLayer;
+    private int _prepared;
 
     /// <summary>The stacked items, bottom to top.</summary>
     public IReadOnlyList<Transform> Items => _items;
@@ -47,12 +48,14 @@ public sealed class CartStack : Behaviour, IChecksummedState
         _stackPoint2 = cart.StackPoint2;
     }
 
-    /// <summary>Makes <paramref name="count"/> copies of <paramref name="template"/> ready, so that pushing them later makes nothing.</summary>
+    /// <summary>Makes <paramref name="count"/> copies of <paramref name="template"/> ready, and room for them in the stack, so that pushing them later makes nothing.</summary>
     public void Prepare(SceneObject? template, int count)
     {
         if (template is not null && _cart is not null)
         {
             PoolOf(template).Fill(count);
+            _prepared += count;
+            _items.EnsureCapacity(_prepared);
         }
     }
 

@@ -108,17 +108,20 @@ public sealed class Hero : Behaviour, IRunnerHero
         // At the cart's own centre the cart would get no push at all; it takes the offset the
         // hero's parts take: a unit below and a unit ahead.
         var centre = cart.Position + new Vector3(0f, -1f, 1f);
-        foreach (var item in _stack?.Items ?? [])
+        // By index: the lists' interface enumerators would be boxed.
+        var items = _stack?.Items ?? [];
+        for (var i = 0; i < items.Count; i++)
         {
-            StackItemModels.Loosen(item.SceneObject);
+            StackItemModels.Loosen(items[i].SceneObject);
         }
 
         Scatter(cart.SceneObject, centre);
-        foreach (var child in cart.Children)
+        var children = cart.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.SceneObject.GetComponent<ParticleEffect>() is null)
+            if (children[i].SceneObject.GetComponent<ParticleEffect>() is null)
             {
-                Scatter(child.SceneObject, centre);
+                Scatter(children[i].SceneObject, centre);
             }
         }
     }
