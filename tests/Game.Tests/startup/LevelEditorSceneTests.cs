@@ -101,7 +101,7 @@ public sealed class LevelEditorSceneTests : HeadlessTest
         Host.StepFrames(2);
         var editor = SceneObject.FindObjectOfType<LevelEditorView>()!.Editor;
         var level = editor.Document.Level;
-        // The last bridge, after two bridges and two sites.
+        // The last bridge, after two bridges and two sites, one of them across the track.
         var bridge = level.Entries.OfType<BridgeEntry>().Last();
         editor.Press(new Vector2(0f, bridge.Z + 1f));
         editor.Release();
@@ -119,6 +119,12 @@ public sealed class LevelEditorSceneTests : HeadlessTest
         var blocks = new List<BridgeBlock>();
         SceneObject.FindObjectsOfType(blocks);
         Assert.All(blocks.Where(b => b.Transform.Position.Z < player.Transform.Position.Z), static block => Assert.True(block.IsLaid));
+        // Every way builds the site across the track, and it has paid.
+        var acrossZ = level.Entries.OfType<SiteEntry>().Single(static site => site.FullWidth).Z;
+        var sites = new List<BuildCollider>();
+        SceneObject.FindObjectsOfType(sites);
+        Assert.True(sites.Single(site => site.Transform.Position.Z == acrossZ).IsBuilt);
+        Assert.True(player.SiteBonus > 0);
 
         Host.PressKey(Key.Space);
         Host.Step();

@@ -15,9 +15,10 @@ public static class EditorGuides
 
     private static readonly Color _way = new(0.35f, 0.6f, 1f);
     private static readonly Color _camera = new(0.3f, 0.95f, 0.95f);
-    private static readonly Color _enough = new(0.55f, 1f, 0.45f);
-    private static readonly Color _short = new(1f, 0.4f, 0.35f);
-    private static readonly Color _passedBy = new(1f, 0.8f, 0.3f);
+    /// <summary>A budget label's colours: the cart holds enough; it is short where every hero must pay; it is short where the way may pass by.</summary>
+    public static readonly Color Enough = new(0.55f, 1f, 0.45f);
+    public static readonly Color Short = new(1f, 0.4f, 0.35f);
+    public static readonly Color PassedBy = new(1f, 0.8f, 0.3f);
 
     public static void Build(LevelData level, Transform parent)
     {
@@ -53,7 +54,7 @@ public static class EditorGuides
 
     /// <summary>Green when the cart holds enough; short, red where every hero must pay and amber where the way may pass by.</summary>
     private static Color BudgetColor(int holds, ItemUse use) =>
-        holds >= use.Needs ? _enough : use.Asks == ItemDemand.Required ? _short : _passedBy;
+        holds >= use.Needs ? Enough : use.Asks == ItemDemand.Required ? Short : PassedBy;
 
     private static void Label(Transform parent, Vector3 at, string text, Color color)
     {
