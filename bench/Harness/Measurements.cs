@@ -27,11 +27,23 @@ internal sealed record Measurements(
     string LoadAtStart,
     string LoadAtEnd)
 {
+    /// <summary>
+    /// The game-time waits before the default scene takes input, which a player sits through whatever the
+    /// machine: the loader's 0.25 s before the first level's entities join, and the 0.25 s from its arrival to the lobby.
+    /// </summary>
+    public const double PinnedWaitSeconds = 0.25 + 0.25;
+
     /// <summary>The software renderer's threads in the fewer-cores run: what a smaller machine has.</summary>
     public const int FewerThreads = 8;
 
     // Steer as bench/window/draw-speed does: the finger goes down on the stick and sweeps it.
     private const string TouchScript = "40:0.5,0.2;70:0.6,0.2;150:0.42,0.21";
+
+    /// <summary>From the process start to the window's first drawn frame, the loading cover.</summary>
+    public Spread FirstDrawn => Statistics.Over(WindowFirstFrame.Select(static r => r.FirstDrawn));
+
+    /// <summary>From the process start to the first interactive frame at 60 frames per second, less <see cref="PinnedWaitSeconds"/>.</summary>
+    public Spread Interactive => Statistics.Over(WindowStartUp.Select(static r => r.Seconds - PinnedWaitSeconds));
 
     public static Measurements Take(int runs, int windowFrames, string repository, Action<string> progress)
     {
@@ -50,13 +62,13 @@ internal sealed record Measurements(
         var floorFirst = Repeat(runs, "empty window, first frame", progress, () => FloorRun.Launch(floor, display.Name, 1, Screen.DefaultWidth, Screen.DefaultHeight));
         var firstFrame = Repeat(runs, "window first frame", progress, () => WindowRun.Launch(game, display.Name, 1, []));
         var firstFrameJit = Repeat(runs, "window first frame, build output", progress, () => WindowRun.Launch(builtGame, display.Name, 1, []));
-        var startUp = Repeat(runs, "window start-up", progress, () => WindowRun.Launch(game, display.Name, interactiveFrames, []));
+        var startUp = Repeat(runs, "window start-up at 60 fps", progress, () => WindowRun.Launch(game, display.Name, interactiveFrames, [], paced: true));
         var floorAfter = Repeat(runs, $"empty window, {windowFrames} frames", progress, () => FloorRun.Launch(floor, display.Name, windowFrames, Screen.DefaultWidth, Screen.DefaultHeight));
         var runnerWindow = Repeat(runs, "window runner level", progress, () => WindowRun.Launch(game, display.Name, windowFrames, ["--level", busiest, "--touch", TouchScript]));
         var fewerThreads = new Dictionary<string, string> { ["LP_NUM_THREADS"] = FewerThreads.ToString(CultureInfo.InvariantCulture) };
         var runnerFewer = Repeat(runs, $"window runner level, {FewerThreads} renderer threads", progress, () => WindowRun.Launch(game, display.Name, windowFrames, ["--level", busiest, "--touch", TouchScript], fewerThreads));
         var shellWindow = Repeat(runs, "window shell run", progress, () => WindowRun.Launch(game, display.Name, windowFrames, ["--scene", "Shell", "--touch", TouchScript]));
-        var played = Repeat(runs, $"window, {playedLevel} played at 60 fps", progress, () => WindowRun.Launch(game, display.Name, playedFrames, ["--level", Path.Combine(RunnerLevels.Folder, playedLevel), "--touch", playedScript], paced: true));
+        var played = Repeat(runs, $"window, the campaign's {playedLevel} played at 60 fps", progress, () => WindowRun.Launch(game, display.Name, playedFrames, ["--touch", playedScript], paced: true));
         return new Measurements(
             runner,
             shell,
@@ -90,7 +102,7 @@ internal sealed record Measurements(
         return (seconds, int.Parse(line[FirstFrame.InteractiveLine.Length..], CultureInfo.InvariantCulture));
     }
 
-    /// <summary>The bot's run of the first level as frames to play, the level's file name and the finger's script.</summary>
+    /// <summary>The bot's run of the campaign's first level as frames to play, the level's file name and the finger's script.</summary>
     private static (int Frames, string Level, string Script) PlayedLevelScript()
     {
         using var child = HeadlessChild.Start(PlayedLevel.Name);

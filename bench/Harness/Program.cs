@@ -65,12 +65,13 @@ Charts.FrameTimes(MedianRun(measurements.CampaignLevel).Frames, $"Frame time ove
 Charts.Bars(
     [
         ("Empty window", Statistics.Over(measurements.FloorFirstFrame.Select(static r => r.Seconds))),
-        ("First frame", Statistics.Over(measurements.WindowFirstFrame.Select(static r => r.Seconds))),
-        ("No ReadyToRun", Statistics.Over(measurements.WindowFirstFrameJit.Select(static r => r.Seconds))),
-        ("Interactive", Statistics.Over(measurements.WindowStartUp.Select(static r => r.Seconds))),
+        ("First drawn", measurements.FirstDrawn),
+        ("No ReadyToRun", Statistics.Over(measurements.WindowFirstFrameJit.Select(static r => r.FirstDrawn))),
+        ("Scene's first", Statistics.Over(measurements.WindowFirstFrame.Select(static r => r.Seconds))),
+        ("Interactive", measurements.Interactive),
         ("Headless", measurements.HeadlessFirstFrame),
     ],
-    "Start-up from process start: the window's first frame, first interactive frame, headless",
+    "Start-up from process start: first drawn frame, the scene's first frame, first interactive frame less its waits, headless",
     "s",
     0.3,
     Path.Combine(charts, "startup.png"));
@@ -87,7 +88,7 @@ Charts.Bars(
     Path.Combine(charts, "window-fps.png"));
 
 var played = measurements.WindowPlayed.OrderBy(static r => r.FrameTimes.DefaultIfEmpty(0d).Max()).ElementAt(measurements.WindowPlayed.Count / 2);
-Charts.Histogram(played.FrameTimes, $"Frame times at 60 fps, start-up through {measurements.PlayedLevelFile} and the next lobby", 25d, Path.Combine(charts, "played-frame-histogram.png"));
+Charts.Histogram(played.FrameTimes, $"Frame times at 60 fps, the campaign from start-up through {measurements.PlayedLevelFile} and the next lobby", 25d, Path.Combine(charts, "played-frame-histogram.png"));
 
 var path = Path.Combine(docs, "PERFORMANCE.md");
 var part = ReportText.Write(measurements, runs, windowFrames, Repository.Commit(repository));

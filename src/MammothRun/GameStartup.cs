@@ -12,15 +12,22 @@ internal static class GameStartup
     /// Registers the game's content and picks the start scene, makes the screenshot's folder,
     /// creates the data folder and opens the log, then the preferences, in it; on failure, the
     /// message and the exit code to end with. Nothing is created before the command line's scene is known.
+    /// The shipped level files come from <paramref name="readLevels"/> (read now by default) when a scene first needs them.
     /// </summary>
-    public static (string? SceneName, string? Error, int FailureCode) Prepare(LaunchOptions options)
+    public static (string? SceneName, string? Error, int FailureCode) Prepare(LaunchOptions options, Func<LevelFolder>? readLevels = null)
     {
-        RegisterContent();
+        var levels = RegisterContent(readLevels ?? (static () => RunnerLevels.ReadFolder()));
+        if ((options.EditFile ?? options.LevelFile) is not null)
+        {
+            // A file of one's own may reuse a shipped level's scene name: registered after the shipped ones, it is the one played.
+            levels.Complete();
+        }
+
         var (sceneName, problem) = (options.EditFile, options.LevelFile) switch
         {
             ({ } editFile, _) => LevelEditorScene.Register(editFile),
             (_, { } levelFile) => LevelFileScene.Register(levelFile),
-            _ => PickScene(options.SceneName),
+            _ => PickScene(options.SceneName, levels),
         };
         if (sceneName is null)
         {
@@ -33,16 +40,26 @@ internal static class GameStartup
         return error is null ? (sceneName, null, ExitCode.Success) : (null, error, ExitCode.Failure);
     }
 
-    /// <summary>The game's content and its demos, in the catalogue before the first scene loads.</summary>
-    public static void RegisterContent()
+    /// <summary>The game's content and its demos, in the catalogue before the first scene loads, the shipped level files read now.</summary>
+    public static void RegisterContent() => RegisterContent(static () => RunnerLevels.ReadFolder()).Complete();
+
+    /// <summary>The game's content and its demos, the shipped levels' scenes waiting for the registration returned.</summary>
+    public static ShippedLevelScenes RegisterContent(Func<LevelFolder> readLevels)
     {
-        GameContent.Register();
+        var levels = GameContent.Register(readLevels);
         DemoScenes.Register();
+        return levels;
     }
 
-    private static (string? SceneName, string? Error) PickScene(string? name)
+    private static (string? SceneName, string? Error) PickScene(string? name, ShippedLevelScenes levels)
     {
         var sceneName = name ?? GameContent.DefaultSceneName;
+        if (!SceneCatalogue.Contains(sceneName))
+        {
+            // A shipped level's own scene is in the catalogue only once the files are read.
+            levels.Complete();
+        }
+
         return SceneCatalogue.Contains(sceneName)
             ? (sceneName, null)
             : (null, $"There is no scene '{sceneName}'. Scenes: {string.Join(", ", SceneCatalogue.Names)}.");

@@ -2,6 +2,7 @@ using Content;
 using Engine;
 using Engine.Raylib;
 using MammothRun;
+using Vornex;
 
 var (options, error) = LaunchOptionsParser.Parse(args);
 if (options is null)
@@ -38,7 +39,9 @@ if (options.ReplayFile is not null)
     return ReplayCommand.Run(options, Console.Out, Console.Error);
 }
 
-var (sceneName, startupError, startupFailureCode) = GameStartup.Prepare(options);
+// The level files are read while the rest starts and the window opens; the first scene takes them.
+var levelFiles = Task.Run(static () => RunnerLevels.ReadFolder());
+var (sceneName, startupError, startupFailureCode) = GameStartup.Prepare(options, () => levelFiles.Result);
 if (sceneName is null)
 {
     Console.Error.WriteLine(startupError);
@@ -66,6 +69,12 @@ static int Play(LaunchOptions options, string sceneName, string[] args)
             return ExitCode.Failure;
         }
 
+        if (options.BenchmarkFrames is not null)
+        {
+            // The window has drawn its loading frame: the moment a player first sees the game.
+            Console.WriteLine("First frame drawn.");
+        }
+
         // An editing session writes files, which a recording could not play back.
         if (!options.NoRecord && options.EditFile is null)
         {
@@ -75,8 +84,12 @@ static int Play(LaunchOptions options, string sceneName, string[] args)
         BugReport.ListenForKey();
         SceneManager.LoadScene(sceneName);
 
-        // The music is made on another thread, so the first frames do not wait for it.
-        _ = Task.Run(() => MainThread.Post(() => Audio.PlayMusic(GameMusic.Loop)));
+        // The music is composed on another thread, so the first frames do not wait for it.
+        _ = Task.Run(static () =>
+        {
+            var loop = GameMusic.Loop;
+            MainThread.Post(() => Audio.PlayMusic(loop));
+        });
         if (options.Touch is { } touch)
         {
             touch.QueueFor(1);
@@ -123,7 +136,7 @@ static DesktopHost? OpenWindow(LaunchOptions options)
     try
     {
         var (placement, remembered) = WindowChoice.For(options);
-        var host = new DesktopHost("Mammoth Run", placement, options.ShowStats, remembered);
+        var host = new DesktopHost("Mammoth Run", placement, options.ShowStats, remembered, ShellColors.Cover);
         const int iconSize = 64;
         host.SetIcon(GameIcon.Pixels(iconSize), iconSize, iconSize);
         return host;

@@ -79,6 +79,45 @@ public sealed class GameStartupTests : HeadlessTest
     }
 
     [Fact]
+    public void The_shipped_level_files_are_taken_when_the_campaign_is_built_and_its_first_level_loads()
+    {
+        var reads = 0;
+        var (sceneName, _, _) = GameStartup.Prepare(new LaunchOptions { DataDirectory = _dataFolder }, () =>
+        {
+            reads++;
+            return RunnerLevels.ReadFolder();
+        });
+        var readBeforeTheScene = reads;
+        SceneManager.LoadScene(sceneName!);
+        Host.StepSeconds(1f);
+
+        Assert.Equal(0, readBeforeTheScene);
+        Assert.Equal(1, reads);
+        Assert.Equal("First Steps", SceneObject.FindObjectOfType<Vornex.LevelManager>()!.LastScene);
+    }
+
+    // A shipped level's scene is known only once its file is read; a file of one's own must be registered after the shipped ones.
+    [Theory]
+    [InlineData("First Steps", false)]
+    [InlineData("nowhere", false)]
+    [InlineData(null, true)]
+    public void The_shipped_level_files_are_read_at_once_when_the_choice_of_scene_needs_them(string? sceneName, bool levelFile)
+    {
+        var file = Path.Combine(Host.DataFolder, "mine.json");
+        File.WriteAllText(file, """{ "scene": "First Steps", "trackLength": 50, "finish": { "z": 40 }, "mammoth": {} }""");
+        var reads = 0;
+
+        GameStartup.Prepare(new LaunchOptions { DataDirectory = _dataFolder, SceneName = sceneName, LevelFile = levelFile ? file : null }, () =>
+        {
+            reads++;
+            return RunnerLevels.ReadFolder();
+        });
+
+        Assert.Equal(1, reads);
+        Assert.True(SceneCatalogue.Contains("First Steps"));
+    }
+
+    [Fact]
     public void The_log_file_holds_what_the_preferences_report_on_opening()
     {
         Directory.CreateDirectory(_dataFolder);

@@ -5,12 +5,14 @@ using Harness.Measuring;
 namespace Harness.Launching;
 
 /// <summary>
-/// One launch of the game in the window with its benchmark mode, and the figures it printed; a paced
+/// One launch of the game in the window with its benchmark mode, and the figures it printed: the seconds
+/// from the start to its first drawn frame (the loading cover) and to its figures after the last frame; a paced
 /// launch also gives every frame's time and the longest frame with where its time went.
 /// </summary>
-internal sealed partial record WindowRun(double Seconds, double FramesPerSecond, double MedianFrame, double Percentile99Frame, int DrawCalls, string Renderer, ResidentMemory? Memory, double[] FrameTimes, string Longest)
+internal sealed partial record WindowRun(double FirstDrawn, double Seconds, double FramesPerSecond, double MedianFrame, double Percentile99Frame, int DrawCalls, string Renderer, ResidentMemory? Memory, double[] FrameTimes, string Longest)
 {
     private const string BenchmarkLine = "Benchmark of ";
+    private const string FirstDrawnLine = "First frame drawn.";
     private const string FrameTimesLine = "Frame times (ms): ";
     private const string LongestLine = "Longest frame: ";
 
@@ -26,10 +28,11 @@ internal sealed partial record WindowRun(double Seconds, double FramesPerSecond,
             string[] arguments = [game, .. options, "--benchmark-frames", frames.ToString(CultureInfo.InvariantCulture), .. paced ? new[] { "--paced" } : [], "--data-dir", data.FullName];
             var variables = new Dictionary<string, string>(environment ?? new Dictionary<string, string>()) { ["DISPLAY"] = display };
             using var process = LaunchedProcess.Start("dotnet", arguments, variables);
+            var (_, firstDrawn, _) = process.WaitForLine(FirstDrawnLine);
             var (times, longest) = paced ? (process.WaitForLine(FrameTimesLine).Line, process.WaitForLine(LongestLine).Line) : ("", "");
             var (line, seconds, resident) = process.WaitForLine(BenchmarkLine);
             process.WaitForExit();
-            return Parse(line, seconds, resident) with { FrameTimes = ParseTimes(times), Longest = longest.Length == 0 ? "" : longest[LongestLine.Length..] };
+            return Parse(line, seconds, resident) with { FirstDrawn = firstDrawn, FrameTimes = ParseTimes(times), Longest = longest.Length == 0 ? "" : longest[LongestLine.Length..] };
         }
         finally
         {
@@ -50,7 +53,7 @@ internal sealed partial record WindowRun(double Seconds, double FramesPerSecond,
         }
 
         double Number(string name) => double.Parse(match.Groups[name].Value, CultureInfo.InvariantCulture);
-        return new WindowRun(seconds, Number("fps"), Number("frame"), Number("p99"), (int)Number("draws"), match.Groups["renderer"].Value, resident, [], "");
+        return new WindowRun(0d, seconds, Number("fps"), Number("frame"), Number("p99"), (int)Number("draws"), match.Groups["renderer"].Value, resident, [], "");
     }
 
     [GeneratedRegex(@"cores, (?<renderer>.*): (?<fps>[0-9.]+) fps, frame (?<frame>[0-9.]+) ms median, (?<p99>[0-9.]+) ms p99; (?<draws>[0-9]+) draws")]

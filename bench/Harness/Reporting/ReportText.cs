@@ -50,16 +50,20 @@ internal static class ReportText
 
         Line(text, "### Start-up");
         Line(text);
-        var window = Statistics.Over(m.WindowStartUp.Select(static r => r.Seconds));
-        Line(text, $"From starting the process (`dotnet MammothRun.dll` as published, with ReadyToRun; the default scene) to the first interactive frame in the window: the game renders its frames unpaced (`--benchmark-frames {m.InteractiveFrames}`) and the time is taken when it prints its figures after frame {m.InteractiveFrames}, the frame at which the headless run found the scene taking input (its level loaded with the runner in it, or the shell's lobby open); game-time waits before that frame pass in those unpaced frames rather than in real time. Headless: from starting the harness's child process to the end of the start scene's first frame. Targets: the first frame within twice the empty window's, the first interactive frame under 0.3 s.");
+        var interactive = m.Interactive;
+        var paced = Statistics.Over(m.WindowStartUp.Select(static r => r.Seconds));
+        Line(text, $"From starting the process (`dotnet MammothRun.dll` as published, with ReadyToRun; the default scene, the campaign, on a fresh save) to frames in the window. The first drawn frame is the loading cover the window shows as it opens (the game says so on its standard output); the scene's first frame is the end of the engine's first frame, which builds the campaign (`--benchmark-frames 1`). The first interactive frame is frame {m.InteractiveFrames}, the frame at which the headless run found the scene taking input (the lobby open over the first level), played at 60 frames per second as a player sees it (`--benchmark-frames {m.InteractiveFrames} --paced`); less the game-time waits a player sits through on any machine before it ({Measurements.PinnedWaitSeconds:F2} s: the loader's wait before the level's entities join and the lobby's delay after its arrival), the rest is what the machine spends. Headless: from starting the harness's child process to the end of the start scene's first frame. Targets: the first frame within twice the empty window's, the first interactive frame less its waits under 0.3 s.");
         Line(text);
         Line(text, "| Start-up | Median | Spread | Target |");
         Line(text, "|---|---:|---:|---|");
-        Line(text, $"| Window, to the first interactive frame (frame {m.InteractiveFrames}) | {Seconds(window.Median)} | {Seconds(window.Min)} – {Seconds(window.Max)} | < 0.3 s: {(window.Median < 0.3d ? "met" : "missed")} |");
-        var first = Statistics.Over(m.WindowFirstFrame.Select(static r => r.Seconds));
-        Line(text, $"| Window, to the first frame (`--benchmark-frames 1`) | {Seconds(first.Median)} | {Seconds(first.Min)} – {Seconds(first.Max)} | none |");
-        var jit = Statistics.Over(m.WindowFirstFrameJit.Select(static r => r.Seconds));
-        Line(text, $"| Window, to the first frame, the build's output (no ReadyToRun) | {Seconds(jit.Median)} | {Seconds(jit.Min)} – {Seconds(jit.Max)} | none |");
+        Line(text, $"| Window, to the first interactive frame (frame {m.InteractiveFrames}) at 60 fps, less {Measurements.PinnedWaitSeconds:F2} s of waits | {Seconds(interactive.Median)} | {Seconds(interactive.Min)} – {Seconds(interactive.Max)} | < 0.3 s: {Verdict(interactive.Median < 0.3d)} |");
+        Line(text, $"| Window, to the first interactive frame at 60 fps, waits included | {Seconds(paced.Median)} | {Seconds(paced.Min)} – {Seconds(paced.Max)} | none |");
+        var first = m.FirstDrawn;
+        Line(text, $"| Window, to the first drawn frame | {Seconds(first.Median)} | {Seconds(first.Min)} – {Seconds(first.Max)} | none |");
+        var scene = Statistics.Over(m.WindowFirstFrame.Select(static r => r.Seconds));
+        Line(text, $"| Window, to the end of the scene's first frame (`--benchmark-frames 1`) | {Seconds(scene.Median)} | {Seconds(scene.Min)} – {Seconds(scene.Max)} | none |");
+        var jit = Statistics.Over(m.WindowFirstFrameJit.Select(static r => r.FirstDrawn));
+        Line(text, $"| Window, to the first drawn frame, the build's output (no ReadyToRun) | {Seconds(jit.Median)} | {Seconds(jit.Min)} – {Seconds(jit.Max)} | none |");
         var floor = Statistics.Over(m.FloorFirstFrame.Select(static r => r.Seconds));
         Line(text, $"| Empty window, to its first frame | {Seconds(floor.Median)} | {Seconds(floor.Min)} – {Seconds(floor.Max)} | none |");
         Line(text, $"| Headless, to the first frame | {Seconds(m.HeadlessFirstFrame.Median)} | {Seconds(m.HeadlessFirstFrame.Min)} – {Seconds(m.HeadlessFirstFrame.Max)} | none |");
@@ -123,8 +127,8 @@ internal static class ReportText
     private static void Floor(StringBuilder text, Measurements m, IReadOnlyList<RunFigures> runner, int windowFrames)
     {
         var floorFirst = Statistics.Over(m.FloorFirstFrame.Select(static r => r.Seconds));
-        var first = Statistics.Over(m.WindowFirstFrame.Select(static r => r.Seconds));
-        var interactive = Statistics.Over(m.WindowStartUp.Select(static r => r.Seconds));
+        var first = m.FirstDrawn;
+        var interactive = m.Interactive;
         var floorMemory = Mebibytes(m.FloorAfterFrames.Select(static r => r.Memory).OfType<ResidentMemory>().Select(static r => r.Total));
         var floorStartMemory = Mebibytes(m.FloorFirstFrame.Select(static r => r.Memory).OfType<ResidentMemory>().Select(static r => r.Total));
         var busiestMemory = Mebibytes(m.WindowRunner.Select(static r => r.Memory).OfType<ResidentMemory>().Select(static r => r.Total));
@@ -143,10 +147,10 @@ internal static class ReportText
         Line(text, "| Figure | The game | The empty window | Game against floor | Target |");
         Line(text, "|---|---:|---:|---:|---|");
         Line(text, string.Create(CultureInfo.InvariantCulture, $"| First drawn frame, from the process start | {Seconds(first.Median)} ({first.Min:F2} – {first.Max:F2}) | {Seconds(floorFirst.Median)} ({floorFirst.Min:F2} – {floorFirst.Max:F2}) | {first.Median / floorFirst.Median:F1}× | at most 2×: {Verdict(first.Median <= 2d * floorFirst.Median)} |"));
-        Line(text, string.Create(CultureInfo.InvariantCulture, $"| First interactive frame (frame {m.InteractiveFrames}, its game-time waits drawn unpaced) | {Seconds(interactive.Median)} ({interactive.Min:F2} – {interactive.Max:F2}) | {Seconds(floorFirst.Median)} | {interactive.Median / floorFirst.Median:F1}× | under 0.3 s: {Verdict(interactive.Median < 0.3d)} |"));
+        Line(text, string.Create(CultureInfo.InvariantCulture, $"| First interactive frame (frame {m.InteractiveFrames} at 60 fps, less {Measurements.PinnedWaitSeconds:F2} s of game-time waits) | {Seconds(interactive.Median)} ({interactive.Min:F2} – {interactive.Max:F2}) | {Seconds(floorFirst.Median)} | {interactive.Median / floorFirst.Median:F1}× | under 0.3 s: {Verdict(interactive.Median < 0.3d)} |"));
         Line(text, string.Create(CultureInfo.InvariantCulture, $"| Resident memory at the first interactive frame | {startMemory.Median:F0} MiB ({startMemory.Min:F0} – {startMemory.Max:F0}) | {floorStartMemory.Median:F0} MiB | +{startMemory.Median - floorStartMemory.Median:F0} MiB | none |"));
         Line(text, string.Create(CultureInfo.InvariantCulture, $"| Resident memory after {windowFrames} frames of the busiest level (the empty window: {windowFrames} frames) | {busiestMemory.Median:F0} MiB ({busiestMemory.Min:F0} – {busiestMemory.Max:F0}) | {floorMemory.Median:F0} MiB | +{busiestMemory.Median - floorMemory.Median:F0} MiB ({busiestMemory.Median / floorMemory.Median:F2}×) | within 50 MiB: {Verdict(busiestMemory.Median - floorMemory.Median <= 50d)} |"));
-        Line(text, string.Create(CultureInfo.InvariantCulture, $"| Longest frame at 60 fps, start-up through {m.PlayedLevelFile} and the next lobby | {longest.Median:F1} ms ({longest.Min:F1} – {longest.Max:F1}) | | | at most 25 ms: {Verdict(longest.Median <= 25d)} |"));
+        Line(text, string.Create(CultureInfo.InvariantCulture, $"| Longest frame at 60 fps, the campaign from start-up through {m.PlayedLevelFile} and the next lobby | {longest.Median:F1} ms ({longest.Min:F1} – {longest.Max:F1}) | | | at most 25 ms: {Verdict(longest.Median <= 25d)} |"));
         Line(text, string.Create(CultureInfo.InvariantCulture, $"| 99.9th percentile frame at 60 fps, the same runs | {p999.Median:F1} ms ({p999.Min:F1} – {p999.Max:F1}) | | | none |"));
         Line(text, string.Create(CultureInfo.InvariantCulture, $"| Busiest level unpaced, all {Environment.ProcessorCount} cores / renderer held to {Measurements.FewerThreads} threads | {allCores.Median:F0} / {fewer.Median:F0} fps ({fewer.Min:F0} – {fewer.Max:F0} at {Measurements.FewerThreads}) | | | at least 90 at {Measurements.FewerThreads}: {Verdict(fewer.Median >= 90d)} |"));
         Line(text, string.Create(CultureInfo.InvariantCulture, $"| Physics steps, last tenth of the busiest level against its first (headless) | {growth.Median:F2}× ({growth.Min:F2} – {growth.Max:F2}) | | | at most 1.15×: {Verdict(growth.Median <= 1.15d)} |"));
@@ -159,7 +163,7 @@ internal static class ReportText
         var median = m.WindowPlayed.OrderBy(static r => r.FrameTimes.DefaultIfEmpty(0d).Max()).ElementAt(m.WindowPlayed.Count / 2);
         Line(text, "### Played at 60 frames per second");
         Line(text);
-        Line(text, $"The level bot plays {m.PlayedLevelFile} headless from the runner's start-up to its win, taps \"Next\" and waits in the next level's lobby; its finger, written down frame by frame, becomes the window's `--touch` script, and the window plays the same frames at 60 frames per second (`--benchmark-frames N --paced`), so every run is the same game. The frame time is from one presented frame to the next, the wait for the next frame included: 16.7 ms when nothing is late.");
+        Line(text, $"The level bot plays the campaign (the default scene, a fresh save) headless from its start-up: {m.PlayedLevelFile} from its lobby to the win, the leaderboard's \"next\", the level-complete screen's \"no thanks\" and the coins, then waits in the next level's lobby; its finger, written down frame by frame, becomes the window's `--touch` script, and the window plays the same frames at 60 frames per second (`--benchmark-frames N --paced`), so every run is the same game. The frame time is from one presented frame to the next, the wait for the next frame included: 16.7 ms when nothing is late.");
         Line(text);
         Line(text, "| Run | Frames | Median | p99 | p99.9 | Longest | What the longest frame was doing |");
         Line(text, "|---|---:|---:|---:|---:|---:|---|");

@@ -9,15 +9,13 @@ namespace Engine.Raylib;
 /// <summary>
 /// Draws the <see cref="ScreenNotice"/> over every scene on a dark plate just above the bottom
 /// edge, where the game's own notices rest clear of every screen's buttons, in the game's font
-/// and wrapped to the game's width. The font is baked the first time a notice shows, since most
-/// sessions never show one.
+/// and wrapped to the game's width.
 /// </summary>
-internal sealed class NoticePainter : IScreenPainter
+internal sealed class NoticePainter(BakedFont font) : IScreenPainter
 {
     private static readonly Raylib_cs.Color _plate = new(32, 40, 68, 235);
     private static readonly Raylib_cs.Color _text = new(245, 247, 255, 255);
 
-    private BakedFont? _font;
     private string? _shown;
     private string _wrapped = "";
     private int _wrappedFor;
@@ -42,16 +40,18 @@ internal sealed class NoticePainter : IScreenPainter
             (_wrapped, _lines) = Wrap(text, width - (2 * (margin + padding)), fontSize);
         }
 
-        var font = (_font ??= new BakedFont()).Font;
         var lineHeight = FontMetrics.Current.LineHeight(fontSize);
         var plateHeight = (_lines * lineHeight) + (2 * padding);
         var top = height - (height * 0.015f) - plateHeight;
         DrawRectangleRounded(new Rectangle(margin, top, width - (2 * margin), plateHeight), 0.3f, 8, _plate);
-        DrawLines(font, new Vector2(margin + padding, top + padding), fontSize, lineHeight);
+        DrawLines(font.Font, new Vector2(margin + padding, top + padding), fontSize, lineHeight);
         Rlgl.DrawRenderBatchActive();
     }
 
-    public void Dispose() => _font?.Dispose();
+    // The font is the host's, shared with the overlay, and freed with it.
+    public void Dispose()
+    {
+    }
 
     /// <summary>The wrapped text glyph by glyph with the engine's own advances; allocates nothing.</summary>
     private void DrawLines(Font font, Vector2 start, float fontSize, float lineHeight)

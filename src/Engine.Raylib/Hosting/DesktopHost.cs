@@ -26,6 +26,7 @@ public sealed class DesktopHost : IDisposable
     private readonly GamepadSampler _gamepad = new();
     private readonly RaylibAudioOutput _audio;
     private readonly DrawCounter _draws = new();
+    private readonly BakedFont _font;
     private readonly FrameStats? _stats;
     private readonly bool _remembersPlacement;
     private WindowPlacement _windowed;
@@ -43,7 +44,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens a centred window of <paramref name="width"/> × <paramref name="height"/> pixels that forgets its placement.</summary>
     /// <exception cref="InvalidOperationException">No window could be opened, for instance without a display.</exception>
     public DesktopHost(string title, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight, bool showStats = false)
-        : this(title, new WindowPlacement(width, height, null, null, false), showStats, remembersPlacement: false)
+        : this(title, new WindowPlacement(width, height, null, null, false), showStats, remembersPlacement: false, _backgroundWithoutCamera)
     {
     }
 
@@ -52,17 +53,20 @@ public sealed class DesktopHost : IDisposable
     /// reports the game's part of it (see <see cref="Letterbox"/>) to <see cref="Screen"/>; with <paramref name="showStats"/>,
     /// frame figures are shown in a corner and logged once a second. With <paramref name="remembersPlacement"/>, the window's
     /// placement when the host is disposed is stored for the next start (see <see cref="WindowPlacement.Stored"/>).
+    /// The window shows <paramref name="loadingColour"/> from the moment it opens until the game's first frame is drawn.
     /// </summary>
     /// <exception cref="InvalidOperationException">No window could be opened, for instance without a display.</exception>
-    public DesktopHost(string title, WindowPlacement placement, bool showStats, bool remembersPlacement)
+    public DesktopHost(string title, WindowPlacement placement, bool showStats, bool remembersPlacement, Color loadingColour)
     {
         var (width, height) = (placement.Width, placement.Height);
+        Task<FontBake> font;
         // Raylib carries on after its windowing layer fails to start and then crashes, so check first,
         // and keep the check's connection until the window has its own.
         using (OpenDisplay())
         {
             SetTraceLogLevel(TraceLogLevel.Warning);
             NativeLogRouting.Install();
+            font = FontBake.Start();
             _vSyncEnabled = Application.VSyncEnabled;
 
             // Multisampling smooths no edge on a software renderer, yet triples what a frame costs there,
@@ -85,17 +89,24 @@ public sealed class DesktopHost : IDisposable
 
         // Only the window's close button quits; the game decides what Escape means.
         SetExitKey(KeyboardKey.Null);
-        ApplyFrameRate();
         MoveOntoMonitor(placement);
         _windowed = placement with { FullScreen = false };
         _remembersPlacement = remembersPlacement;
         Application.IsFullScreen = placement.FullScreen;
         ApplyWindowSize();
+
+        // Something is on the screen at once, while the painters, the sound and the game's first frame get ready;
+        // before the frame rate is set, so that presenting it waits for nothing.
+        BeginDrawing();
+        ClearBackground(RaylibColor.From(loadingColour));
+        EndDrawing();
+        ApplyFrameRate();
         Log.Info($"Opened a window of {GetScreenWidth()} x {GetScreenHeight()} pixels{(placement.FullScreen ? ", going full screen" : "")}; the game takes {Screen.Width} x {Screen.Height} of it.");
 
         // Drawing layers, in order. World painters draw inside the 3D pass; screen painters draw over it.
         _worldPainters = [new MeshPainter(_draws), new TrailPainter(_draws), new ParticlePainter(_draws)];
-        _screenPainters = [new Overlay2DPainter(_draws), new NoticePainter()];
+        _font = new BakedFont(font.Result);
+        _screenPainters = [new Overlay2DPainter(_draws, _font), new NoticePainter(_font)];
         _stats = showStats ? new FrameStats() : null;
 
         _audio = RaylibAudioOutput.Open();
@@ -229,6 +240,8 @@ public sealed class DesktopHost : IDisposable
         {
             painter.Dispose();
         }
+
+        _font.Dispose();
 
         UnloadLetterboxTarget();
         CloseWindow();

@@ -1,4 +1,3 @@
-using Engine.Rendering2D;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -13,15 +12,7 @@ internal sealed class BakedFont : IDisposable
 {
     public const int BakeSize = 64;
 
-    public unsafe BakedFont()
-    {
-        var codepoints = EmbeddedFont.Characters.ToArray();
-        Font = LoadFontFromMemory(".ttf", EmbeddedFont.Data.ToArray(), BakeSize, codepoints, codepoints.Length);
-        var texture = Font.Texture;
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
-        Font = Font with { Texture = texture };
-    }
+    public BakedFont(FontBake bake) => Font = bake.Upload();
 
     public Font Font { get; }
 

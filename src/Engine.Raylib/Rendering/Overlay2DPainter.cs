@@ -23,9 +23,9 @@ internal sealed class Overlay2DPainter : IScreenPainter
     // Raylib's batch starts a new draw call whenever the texture changes or a scissor rectangle begins or ends.
     private uint _batchTexture;
 
-    public Overlay2DPainter(DrawCounter draws)
+    public Overlay2DPainter(DrawCounter draws, BakedFont font)
     {
-        _font = new BakedFont();
+        _font = font;
         _draws = draws;
     }
 
@@ -42,7 +42,6 @@ internal sealed class Overlay2DPainter : IScreenPainter
 
     public void Dispose()
     {
-        _font.Dispose();
         foreach (var texture in _atlases.Values)
         {
             UnloadTexture(texture);

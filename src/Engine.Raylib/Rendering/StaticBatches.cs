@@ -10,11 +10,15 @@ namespace Engine.Raylib;
 /// into meshes of world-space triangles carrying their colour in every vertex. The merged
 /// vertices are the ones a renderer alone would draw, so the bend and the light come out the same.
 /// A change to any member, or its leaving, returns its cell to single draws until it settles again.
+/// A level's scenery settles all at once, so the merging is spread over frames, <see cref="MostMergedPerFrame"/> vertices at a time.
 /// </summary>
 internal sealed class StaticBatches : IDisposable
 {
     /// <summary>How long a renderer must stay unchanged before it is merged: a level's scenery settles within half a second.</summary>
     public const int SettleFrames = 30;
+
+    /// <summary>The vertices merged in one frame at most: about what a frame draws, so that merging never makes a frame long.</summary>
+    public const int MostMergedPerFrame = 16384;
 
     private const float CellSize = 32f;
     private const int MostVertices = ushort.MaxValue;
@@ -24,6 +28,7 @@ internal sealed class StaticBatches : IDisposable
     private readonly List<MeshRenderer> _single = [];
     private readonly List<MeshRenderer> _gone = [];
     private int _frame;
+    private bool _waitingToMerge;
 
     /// <summary>The renderers to draw one by one this frame, found by the last <see cref="Update"/>.</summary>
     public IReadOnlyList<MeshRenderer> Single => _single;
@@ -44,9 +49,9 @@ internal sealed class StaticBatches : IDisposable
         }
 
         settled |= BreakChanged();
-        if (settled)
+        if (settled || _waitingToMerge)
         {
-            Merge(meshes);
+            _waitingToMerge = Merge(meshes);
         }
 
         _single.Clear();
@@ -147,7 +152,8 @@ internal sealed class StaticBatches : IDisposable
         return freed;
     }
 
-    private void Merge(PrimitiveMeshes meshes)
+    /// <summary>Merges settled renderers, up to <see cref="MostMergedPerFrame"/> vertices; true when some are left for the next frame.</summary>
+    private bool Merge(PrimitiveMeshes meshes)
     {
         var cells = new Dictionary<(int, int), List<Member>>();
         foreach (var member in _members.Values)
@@ -166,25 +172,40 @@ internal sealed class StaticBatches : IDisposable
             }
         }
 
+        var merged = 0;
         foreach (var members in cells.Values)
         {
             var builder = new BatchBuilder();
             foreach (var member in members)
             {
+                if (merged >= MostMergedPerFrame)
+                {
+                    AddBatch(builder);
+                    return true;
+                }
+
                 var part = meshes.Get(member.Shape, member.World);
                 if (builder.Vertices + part.Geometry.Positions.Length > MostVertices)
                 {
-                    _batches.Add(builder.Build());
+                    AddBatch(builder);
                     builder = new BatchBuilder();
                 }
 
                 builder.Add(member, part);
+                merged += part.Geometry.Positions.Length;
             }
 
-            if (builder.Members.Count > 0)
-            {
-                _batches.Add(builder.Build());
-            }
+            AddBatch(builder);
+        }
+
+        return false;
+    }
+
+    private void AddBatch(BatchBuilder builder)
+    {
+        if (builder.Members.Count > 0)
+        {
+            _batches.Add(builder.Build());
         }
     }
 

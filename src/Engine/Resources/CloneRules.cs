@@ -15,8 +15,10 @@ namespace Engine;
 /// </summary>
 public static class CloneRules
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> _copied = new();
+    // Cloning asks these for every field of every clone; attributes are slow to read, so each answer is kept.
+    private static readonly ConcurrentDictionary<Type, CopiedField[]> _copied = new();
     private static readonly ConcurrentDictionary<Type, bool> _plain = new();
+    private static readonly ConcurrentDictionary<Type, bool> _sharedTypes = new();
 
     /// <summary>The fields of <paramref name="componentType"/> that cloning could not copy safely; empty when it can be cloned.</summary>
     public static IReadOnlyList<FieldInfo> UnsafeFields(Type componentType)
@@ -25,9 +27,9 @@ public static class CloneRules
         return [.. InstanceFields(componentType).Where(field => !IsSkipped(field) && !IsShared(field) && !IsCopyable(field.FieldType, []))];
     }
 
-    /// <summary>The fields a clone copies, of a component type (up to <see cref="Component"/>) or of a struct.</summary>
+    /// <summary>The fields a clone copies, of a component type (up to <see cref="Component"/>) or of a struct, each with whether its object is shared.</summary>
     /// <exception cref="InvalidOperationException">A field of the component type cannot be cloned safely.</exception>
-    internal static FieldInfo[] CopiedFields(Type type) => _copied.GetOrAdd(type, static t =>
+    internal static CopiedField[] CopiedFields(Type type) => _copied.GetOrAdd(type, static t =>
     {
         var unsafeFields = UnsafeFields(t);
         if (unsafeFields.Count > 0)
@@ -37,13 +39,13 @@ public static class CloneRules
                 + "would be shared between clones; mark it [NotCloned] (run-time state) or [Shared] (shared on purpose).");
         }
 
-        return [.. InstanceFields(t).Where(field => !IsSkipped(field))];
+        return [.. InstanceFields(t).Where(field => !IsSkipped(field)).Select(static field => new CopiedField(field, IsShared(field)))];
     });
 
     /// <summary>Whether a field's object is handed to the clone as it is.</summary>
     internal static bool IsShared(FieldInfo field) => field.IsDefined(typeof(SharedAttribute)) || IsSharedType(field.FieldType);
 
-    internal static bool IsSharedType(Type type) => type.IsDefined(typeof(SharedAttribute), inherit: true);
+    internal static bool IsSharedType(Type type) => _sharedTypes.GetOrAdd(type, static t => t.IsDefined(typeof(SharedAttribute), inherit: true));
 
     /// <summary>Values copied bit for bit: primitives, enums, strings, and structs made only of those.</summary>
     internal static bool IsPlain(Type type) => _plain.GetOrAdd(type, static t => IsPlain(t, []));

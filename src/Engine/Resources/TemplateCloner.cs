@@ -76,10 +76,10 @@ internal static class TemplateCloner
 
     private static void CopyFieldsOf(Type type, object source, object target, Dictionary<object, object> map)
     {
-        foreach (var field in CloneRules.CopiedFields(type))
+        foreach (var (field, isShared) in CloneRules.CopiedFields(type))
         {
             var value = field.GetValue(source);
-            field.SetValue(target, CloneRules.IsShared(field) ? value : CopyValue(value, map));
+            field.SetValue(target, isShared ? value : CopyValue(value, map));
         }
     }
 

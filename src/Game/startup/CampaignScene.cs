@@ -22,9 +22,9 @@ public static class CampaignScene
         .Without(typeof(TouchStickController), typeof(HealthBarController))
         .With(ScreenRow.Closable<ShopController>(ShopViewTemplate.Register));
 
-    /// <summary>Registers the scene to play <paramref name="aLevels"/> in order, then at random among those their files allow.</summary>
-    public static void Register(IReadOnlyList<LevelData> aLevels) =>
-        SceneCatalogue.Register(Name, scene => Build(scene, RunnerScene.Preset(aLevels)));
+    /// <summary>Registers the scene to play the levels <paramref name="aLevels"/> gives when it is built, in order, then at random among those their files allow.</summary>
+    public static void Register(Func<IReadOnlyList<LevelData>> aLevels) =>
+        SceneCatalogue.Register(Name, scene => Build(scene, RunnerScene.Preset(aLevels())));
 
     public static void Build(Scene aScene, LevelsPreset aPreset)
     {

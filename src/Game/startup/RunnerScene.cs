@@ -13,8 +13,11 @@ public static class RunnerScene
     /// Registers the start-up scene to play <paramref name="levels"/> in order, then at random;
     /// without <paramref name="keepsProgress"/>, as a trial that stores nothing (see <see cref="GameMaster.keepsProgress"/>).
     /// </summary>
-    public static void Register(IReadOnlyList<LevelData> levels, bool keepsProgress = true) =>
-        SceneCatalogue.Register(Name, scene => Build(scene, Preset(levels)).keepsProgress = keepsProgress);
+    public static void Register(IReadOnlyList<LevelData> levels, bool keepsProgress = true) => Register(() => levels, keepsProgress);
+
+    /// <summary>As <see cref="Register(IReadOnlyList{LevelData}, bool)"/>, with the levels asked for when the scene is built.</summary>
+    public static void Register(Func<IReadOnlyList<LevelData>> levels, bool keepsProgress = true) =>
+        SceneCatalogue.Register(Name, scene => Build(scene, Preset(levels())).keepsProgress = keepsProgress);
 
     public static LevelsPreset Preset(IReadOnlyList<LevelData> levels) =>
         new() { levels = [.. levels.Select(static level => new LevelsPreset.LevelItem(level.Scene, level.RandomSelection))] };

@@ -64,6 +64,42 @@ public sealed class StaticSceneryWindowTests : IDisposable
         Assert.True(DifferingPixels(merged, moved) > 200, "the piece did not move in the picture");
     }
 
+    [Fact]
+    public void Scenery_that_settles_at_once_is_merged_over_several_frames_to_the_same_few_calls()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return;
+        }
+
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 30f, -30f);
+        camera.Transform.LocalEulerAngles = new Vector3(40f, 0f, 0f);
+
+        // Several frames' worth of merging, all on one ground cell.
+        const int count = 120;
+        for (var i = 0; i < count; i++)
+        {
+            var piece = new SceneObject($"piece {i}").AddComponent<MeshRenderer>();
+            piece.Shape = PrimitiveShape.Sphere;
+            piece.Transform.Position = new Vector3(i % 16, 0.5f, i / 16);
+        }
+
+        var draws = new List<int>();
+        using (var window = new DesktopHost("scenery test", 540, 960))
+        {
+            window.RunBenchmark(StaticBatches.SettleFrames - 1);
+            for (var frame = 0; frame < 8; frame++)
+            {
+                draws.Add(window.RunBenchmark(1).Summarize().DrawCalls);
+            }
+        }
+
+        Assert.True(draws[0] > count / 2, $"the first frame after settling merged too much at once: {string.Join(", ", draws)}");
+        Assert.True(draws[1] < draws[0] && draws[2] < draws[1], $"merging did not go on over the next frames: {string.Join(", ", draws)}");
+        Assert.True(draws[^1] <= 8, $"the scenery never came down to a few calls: {string.Join(", ", draws)}");
+    }
+
     /// <summary>How many pixels of two captures differ by more than a few levels in any channel.</summary>
     private static int DifferingPixels(string first, string second)
     {

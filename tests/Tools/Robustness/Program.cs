@@ -14,7 +14,7 @@ const string Usage = """
     Usage: Robustness COMMAND [OPTIONS]
       report [--short] [--doc PATH]        every run, written to PATH (default docs/RELIABILITY.md) with its memory chart beside it
       monkey --flow shell|runner|campaign --seed N --seconds S
-      soak [--flow shell|runner|campaign] --seed N --levels N
+      soak [--flow shell|runner|campaign] --seed N --levels N [--csv PATH]   with --csv, every level's census written to PATH
       kills --seed N --count N             needs a display (the game opens its window)
       content --seed N
       fuzz --seed N --count N [--doc PATH] every shipped level file spoiled N times; with --doc, its section of PATH rewritten
@@ -38,6 +38,16 @@ switch (options.Command)
         var flows = options.Text("flow") is { } name ? [GameFlow.Named(name)] : GameFlow.All;
         var soak = SoakRun.Play([.. flows.Select(flow => (flow, SoakPlay(flow), options.Number("levels", 20)))], options.Number("seed", 1));
         soak.Ledgers.ToList().ForEach(Console.WriteLine);
+        foreach (var flow in soak.Levels.GroupBy(static level => level.Flow))
+        {
+            Console.WriteLine(SoakRun.MemorySummary([.. flow]));
+        }
+
+        if (options.Text("csv") is { } csv)
+        {
+            File.WriteAllLines(csv, ["flow,number,level,bytes,objects,tweens,outcome", .. soak.Levels.Select(static l => $"{l.Flow},{l.Number},{l.Level},{l.Census.Bytes},{l.Census.Objects},{l.Census.Tweens},{l.Outcome}")]);
+        }
+
         return Print(soak.Faults);
     case "kills":
         var kills = KillRun.Play(options.Number("count", 10), options.Number("seed", 1));

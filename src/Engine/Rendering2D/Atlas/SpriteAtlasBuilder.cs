@@ -23,11 +23,17 @@ public static class SpriteAtlasBuilder
 
         var places = Pack(all, out var height);
         var pixels = new byte[AtlasWidth * height * 4];
+        // Each sprite paints only its own place and margin, so they are painted side by side;
+        // the pixels are the same whichever order the threads take them in.
+        Parallel.ForEach(places, place =>
+        {
+            var (definition, x, y) = place;
+            Paint(definition, pixels, AtlasWidth, x, y);
+            Extrude(pixels, x, y, definition.Width, definition.Height);
+        });
         var sprites = new Dictionary<string, AtlasSprite>(StringComparer.Ordinal);
         foreach (var (definition, x, y) in places)
         {
-            Paint(definition, pixels, AtlasWidth, x, y);
-            Extrude(pixels, x, y, definition.Width, definition.Height);
             sprites.Add(definition.Name, new AtlasSprite(definition.Name, x, y, definition.Width, definition.Height, definition.Border));
         }
 

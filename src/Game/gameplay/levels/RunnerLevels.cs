@@ -11,21 +11,39 @@ public static class RunnerLevels
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "levels");
 
     /// <summary>Registers the level files of <paramref name="folder"/> (the shipped ones by default) and returns the sound ones in play order.</summary>
-    public static IReadOnlyList<LevelData> RegisterFolder(string? folder = null)
+    public static IReadOnlyList<LevelData> RegisterFolder(string? folder = null) => Register(ReadFolder(folder));
+
+    /// <summary>
+    /// Reads and checks the level files of <paramref name="folder"/> (the shipped ones by default) in file-name order, registering
+    /// nothing and logging nothing, so that it may run on another thread; <see cref="Register(LevelFolder)"/> takes the result.
+    /// </summary>
+    public static LevelFolder ReadFolder(string? folder = null)
     {
         folder ??= Folder;
         if (!Directory.Exists(folder))
         {
-            A.Error($"There is no levels folder at '{folder}'.", "[RunnerLevels]");
-            return [];
+            return new LevelFolder(folder, null);
         }
 
         var files = Directory.GetFiles(folder, "*" + LevelFile.Extension);
         Array.Sort(files, StringComparer.Ordinal);
-        var levels = new List<LevelData>(files.Length);
+        return new LevelFolder(folder, [.. files.Select(LevelFile.Read)]);
+    }
+
+    /// <summary>Registers the sound levels of a folder read by <see cref="ReadFolder"/>, logging the faults of the others, and returns them in play order.</summary>
+    public static IReadOnlyList<LevelData> Register(LevelFolder read)
+    {
+        ArgumentNullException.ThrowIfNull(read);
+        if (read.Files is not { } files)
+        {
+            A.Error($"There is no levels folder at '{read.Folder}'.", "[RunnerLevels]");
+            return [];
+        }
+
+        var levels = new List<LevelData>(files.Count);
         foreach (var file in files)
         {
-            if (Register(LevelFile.Read(file), levels) is { } level)
+            if (Register(file, levels) is { } level)
             {
                 levels.Add(level);
             }

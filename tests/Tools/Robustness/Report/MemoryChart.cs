@@ -59,6 +59,6 @@ internal static class MemoryChart
         var line = aPlot.Add.Scatter(xs, xs.Select(x => (meanY + (slope * (x - meanX))) / Mebibyte).ToArray(), aColour.Darken(0.4));
         line.LineWidth = 3;
         line.MarkerSize = 0;
-        line.LegendText = $"trend after warm-up: {slope:+0;-0;0} bytes a level";
+        line.LegendText = $"growth after warm-up, within each level's visits: {slope:+0;-0;0} bytes a level";
     }
 }

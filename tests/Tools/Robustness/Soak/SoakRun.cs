@@ -28,7 +28,7 @@ internal static class SoakRun
         var faults = new List<string>();
         foreach (var (flow, play, count) in aFlows)
         {
-            var played = new List<SoakLevel>();
+            var played = new List<SoakLevel>(count);
             var ledger = new Ledger();
             var faultsBefore = faults.Count;
             FailureRecording? recording = null;
@@ -73,20 +73,37 @@ internal static class SoakRun
         return new SoakResult(aSeed, WarmUpLevels, levels, ledgers, faults);
     }
 
-    /// <summary>The least-squares slope of memory over level number after the warm-up, in bytes a level.</summary>
+    /// <summary>
+    /// The least-squares slope of memory over level number after the warm-up, in bytes a level,
+    /// fitted within the visits to each level: a bigger level holds more while it is loaded, so
+    /// moving on to one is no growth, and only what stays behind from level to level counts.
+    /// </summary>
     public static double GrowthPerLevel(IReadOnlyList<SoakLevel> aLevels)
     {
-        var after = aLevels.Skip(WarmUpLevels).ToList();
-        if (after.Count < 2)
+        double covariance = 0, variance = 0;
+        foreach (var visits in aLevels.Skip(WarmUpLevels).GroupBy(static l => l.Level))
         {
-            return 0;
+            var meanX = visits.Average(static l => (double)l.Number);
+            var meanY = visits.Average(static l => (double)l.Census.Bytes);
+            covariance += visits.Sum(l => (l.Number - meanX) * (l.Census.Bytes - meanY));
+            variance += visits.Sum(l => (l.Number - meanX) * (l.Number - meanX));
         }
 
-        var meanX = after.Average(l => (double)l.Number);
-        var meanY = after.Average(l => (double)l.Census.Bytes);
-        var covariance = after.Sum(l => (l.Number - meanX) * (l.Census.Bytes - meanY));
-        var variance = after.Sum(l => (l.Number - meanX) * (l.Number - meanX));
-        return covariance / variance;
+        return variance == 0 ? 0 : covariance / variance;
+    }
+
+    /// <summary>One flow's managed memory after the warm-up: at its first and last level, its spread and its fitted growth.</summary>
+    public static string MemorySummary(IReadOnlyList<SoakLevel> aLevels)
+    {
+        var after = aLevels.Skip(WarmUpLevels).ToList();
+        if (after.Count == 0)
+        {
+            return $"{aLevels[0].Flow}: {aLevels.Count} levels, none after the warm-up.";
+        }
+
+        var memory = Report.Spread.Of(after.Select(static l => l.Census.Bytes / 1048576d));
+        var growth = GrowthPerLevel(aLevels);
+        return $"{aLevels[0].Flow}: {aLevels.Count} levels; memory after the warm-up {after[0].Census.Bytes / 1048576d:0.00} MiB at level {after[0].Number}, {after[^1].Census.Bytes / 1048576d:0.00} MiB at level {after[^1].Number}, median {memory.Median:0.00} MiB (quartiles {memory.Lower:0.00} to {memory.Upper:0.00}); fitted growth {growth:+0;-0;0} bytes a level, {growth * Math.Max(0, after.Count - 1) / 1024:+0;-0;0} KiB in all.";
     }
 
     /// <summary>The most tweens running at a start screen in the levels right after the warm-up.</summary>
