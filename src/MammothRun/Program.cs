@@ -108,7 +108,7 @@ static int Play(LaunchOptions options, string sceneName, string[] args)
                 Console.WriteLine($"Longest frame: {frames.Longest()}");
             }
 
-            Console.WriteLine($"Benchmark of '{sceneName}', {summary.Frames} frames at {Screen.Width}x{Screen.Height}, {Environment.ProcessorCount} cores, {host.RendererName}: {summary}");
+            Console.WriteLine($"Benchmark of '{sceneName}', {summary.Frames} frames at {Screen.Width}x{Screen.Height}, {Environment.ProcessorCount} cores, {host.RendererName}: {summary}; managed heap {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576d:F1} MiB committed");
             return ExitCode.Success;
         }
 
