@@ -1,6 +1,7 @@
 using Content;
 using Engine;
 using Engine.Raylib;
+using Engine.Rendering2D.Atlas;
 using MammothRun;
 using Vornex;
 
@@ -55,6 +56,8 @@ if (sceneName is null)
     return startupFailureCode;
 }
 
+// Every sprite is registered by now: the atlas is painted while the window opens.
+SpriteAtlas.BuildAhead();
 using var signals = ShutdownSignals.Listen();
 var exitCode = Play(options, sceneName, args);
 
