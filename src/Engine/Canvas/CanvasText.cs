@@ -35,6 +35,6 @@ public sealed class CanvasText : CanvasGraphic
         var placement = Placement(rect, scale);
         var width = rect.Width / scale.X;
         var style = new TextStyle(FontSize, Alignment, Color, Effect, EffectColor with { a = EffectColor.a * Color.a }, new Vector2(2f));
-        TextLayout.Emit(list, _text, style, placement, 0f, 0f, width, rect.Height / scale.Y, width, clampLines: false, clipIndex: -1);
+        TextLayout.Emit(list, _text.AsMemory(), style, placement, 0f, 0f, width, rect.Height / scale.Y, width, clampLines: false, clipIndex: -1);
     }
 }

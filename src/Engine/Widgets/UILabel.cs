@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine.Rendering2D;
 
@@ -8,11 +9,67 @@ public class UILabel : UIWidget
 {
     private string _text = string.Empty;
 
+    // Text written with SetText or SetNumber lives here, so a changing count or score makes no string;
+    // a negative count means the shown text is _text.
+    private char[] _chars = new char[16];
+    private int _charCount = -1;
+
     /// <summary>The text shown; null is taken as empty, which draws nothing.</summary>
     public string Text
     {
-        get => _text;
-        set => _text = value ?? string.Empty;
+        get
+        {
+            if (_charCount >= 0)
+            {
+                _text = new string(_chars, 0, _charCount);
+                _charCount = -1;
+            }
+
+            return _text;
+        }
+
+        set
+        {
+            _text = value ?? string.Empty;
+            _charCount = -1;
+        }
+    }
+
+    /// <summary>The characters shown, without making a string of them.</summary>
+    public ReadOnlySpan<char> Shown => ShownMemory.Span;
+
+    private ReadOnlyMemory<char> ShownMemory => _charCount >= 0 ? _chars.AsMemory(0, _charCount) : _text.AsMemory();
+
+    /// <summary>Shows <paramref name="text"/>, copied into the label's own buffer: no string is made unless <see cref="Text"/> is read.</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(Shown))
+        {
+            return;
+        }
+
+        if (text.Length > _chars.Length)
+        {
+            _chars = new char[text.Length * 2];
+        }
+
+        text.CopyTo(_chars);
+        _charCount = text.Length;
+    }
+
+    /// <summary>Shows <paramref name="value"/> in invariant digits, after <paramref name="prefix"/>, making no string.</summary>
+    public void SetNumber(long value, ReadOnlySpan<char> prefix = default) => SetFormatted(value, prefix);
+
+    /// <summary>Shows <paramref name="value"/> as its invariant text (as <see cref="float.ToString()"/> would write it), after <paramref name="prefix"/>, making no string.</summary>
+    public void SetNumber(float value, ReadOnlySpan<char> prefix = default) => SetFormatted(value, prefix);
+
+    private void SetFormatted<T>(T value, ReadOnlySpan<char> prefix)
+        where T : ISpanFormattable
+    {
+        Span<char> text = stackalloc char[prefix.Length + 32];
+        prefix.CopyTo(text);
+        value.TryFormat(text[prefix.Length..], out var written, default, CultureInfo.InvariantCulture);
+        SetText(text[..(prefix.Length + written)]);
     }
 
     /// <summary>Font size in virtual pixels.</summary>
@@ -34,11 +91,12 @@ public class UILabel : UIWidget
     public Vector2 EffectDistance { get; set; } = new(2f, 2f);
 
     /// <summary>The size the text takes at <see cref="FontSize"/>, wrapped as the overflow mode wraps it.</summary>
-    public Vector2 PrintedSize => TextLayout.Measure(_text, FontSize, WrapWidth);
+    public Vector2 PrintedSize => TextLayout.Measure(Shown, FontSize, WrapWidth);
 
     internal override void Emit(in UIDrawContext context)
     {
-        if (_text.Length == 0)
+        var shown = ShownMemory;
+        if (shown.Length == 0)
         {
             return;
         }
@@ -63,7 +121,7 @@ public class UILabel : UIWidget
 
         var rect = LocalRect;
         var style = new TextStyle(fontSize, Alignment, Color with { a = context.Alpha }, Effect, EffectColor with { a = EffectColor.a * context.Alpha }, EffectDistance);
-        TextLayout.Emit(context.List, _text, style, context.Placement, rect.X, rect.Y, Width, Height, WrapWidth, Overflow == UILabelOverflow.ClampContent, context.ClipIndex);
+        TextLayout.Emit(context.List, shown, style, context.Placement, rect.X, rect.Y, Width, Height, WrapWidth, Overflow == UILabelOverflow.ClampContent, context.ClipIndex);
     }
 
     private float WrapWidth => Overflow is UILabelOverflow.ClampContent or UILabelOverflow.ResizeHeight ? Width : float.PositiveInfinity;
