@@ -39,6 +39,8 @@ if (options.ReplayFile is not null)
     return ReplayCommand.Run(options, Console.Out, Console.Error);
 }
 
+StartupProfile.Start();
+
 // The level files are read while the rest starts and the window opens; the first scene takes them.
 var levelFiles = Task.Run(static () => RunnerLevels.ReadFolder());
 var (sceneName, startupError, startupFailureCode) = GameStartup.Prepare(options, () => levelFiles.Result);
