@@ -59,6 +59,10 @@ internal sealed record Measurements(
         var (playedFrames, playedLevel, playedScript) = PlayedLevelScript();
         var busiest = ShippedLevels.Busiest().Path;
         using var display = VirtualDisplay.Start();
+
+        // A launch of this build first, so that the measured ones find its start's compile record, as a player's later starts do.
+        progress("window, a first launch of this build");
+        WindowRun.Launch(game, display.Name, 1, []);
         var floorFirst = Repeat(runs, "empty window, first frame", progress, () => FloorRun.Launch(floor, display.Name, 1, Screen.DefaultWidth, Screen.DefaultHeight));
         var firstFrame = Repeat(runs, "window first frame", progress, () => WindowRun.Launch(game, display.Name, 1, []));
         var firstFrameJit = Repeat(runs, "window first frame, build output", progress, () => WindowRun.Launch(builtGame, display.Name, 1, []));
