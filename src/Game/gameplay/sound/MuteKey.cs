@@ -22,6 +22,9 @@ public sealed class MuteKey : Behaviour
     /// <summary>Below the top bars' buttons on the right (the lobby's settings, the overlay's coins).</summary>
     private const float FromTop = 200f;
 
+    /// <summary>Where the badge ends, from the top of a 960-unit screen, for panels that must stay clear of it.</summary>
+    public const float BottomFromTop = FromTop + (Size * 0.5f);
+
     private CanvasImage? _icon;
     private bool _isShownMuted;
 
