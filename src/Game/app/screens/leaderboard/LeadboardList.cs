@@ -117,6 +117,16 @@ public class LeadboardList : UIElement
         return this;
     }
 
+    /// <summary>Makes the rows a full window shows, each put away, so that showing and scrolling the board makes none.</summary>
+    public void MakeRows()
+    {
+        var inView = (int)MathF.Ceiling((ContainerHeight + (2f * padding)) / rowHeight) + 2;
+        while (_rows.Count < inView && CreateRow() is { } row)
+        {
+            row.IsUsed = false;
+        }
+    }
+
     /// <summary>Scrolls so that entry <paramref name="aIndex"/> sits at the current row.</summary>
     public LeadboardList SetPlace(int aIndex)
     {
