@@ -44,12 +44,12 @@ public sealed class RiverFallTests
             foreach (var splash in water.Splashes)
             {
                 var (spray, foam) = splash.Effects;
-                foreach (var drop in spray.Particles)
+                foreach (var drop in spray!.Particles)
                 {
                     sprayTop = Math.Max(sprayTop, drop.Position.Y);
                 }
 
-                foamSeen = Math.Max(foamSeen, foam.ParticleCount);
+                foamSeen = Math.Max(foamSeen, foam!.ParticleCount);
             }
         }
 

@@ -68,7 +68,7 @@ public static class GroundBuilder
         var splashes = new WaterSplash[WaterSplashes];
         for (var i = 0; i < splashes.Length; i++)
         {
-            splashes[i] = new WaterSplash(river.Transform.Parent!);
+            splashes[i] = WaterSplash.Build(river.Transform.Parent!);
         }
 
         river.AddComponent<RiverWater>().Wire(splashes, surface);
