@@ -39,6 +39,8 @@ public partial class TesCameraShake : Behaviour
     [NotCloned] private bool _cancelling;
     [NotCloned] private readonly Dictionary<Camera, List<ShakeState>> _states = [];
     [NotCloned] private readonly Dictionary<Camera, int> _shakeCount = [];
+    [NotCloned] private readonly List<ShakeState> _running = new(CacheSize);
+    [NotCloned] private readonly Stack<ShakeState> _spareStates = new(CacheSize);
     [NotCloned] private readonly List<Vector3> _matrixOffsetCache = new(CacheSize);
     [NotCloned] private readonly List<Quaternion> _matrixRotationCache = new(CacheSize);
     [NotCloned] private readonly List<Vector3> _offsetCache = new(CacheSize);
@@ -131,7 +133,7 @@ public partial class TesCameraShake : Behaviour
         var seed = RandomInsideUnitSphere();
         foreach (var camera in cameras)
         {
-            StartRoutine(ShakeRoutine(camera, seed, shake));
+            StartShake(camera, seed, shake);
         }
     }
 
@@ -176,7 +178,7 @@ public partial class TesCameraShake : Behaviour
         }
 
         _shaking = false;
-        StopAllRoutines();
+        StopShakes();
         foreach (var camera in cameras)
         {
             _shakeCount[camera] = 0;
@@ -198,9 +200,29 @@ public partial class TesCameraShake : Behaviour
         }
 
         _components.Add(this);
+        MakeRoomForShakes();
     }
 
-    protected override void OnDisable() => _components.Remove(this);
+    protected override void OnDisable()
+    {
+        _components.Remove(this);
+        StopShakes();
+    }
+
+    // Made when the component is switched on, ahead of play, so that shaking in play makes nothing.
+    private void MakeRoomForShakes()
+    {
+        while (_spareStates.Count + _running.Count < CacheSize)
+        {
+            _spareStates.Push(new ShakeState());
+        }
+
+        foreach (var camera in cameras)
+        {
+            StatesOf(camera);
+            _shakeCount.TryAdd(camera, 0);
+        }
+    }
 
     private static Vector3 RandomInsideUnitSphere()
     {
@@ -224,7 +246,7 @@ public partial class TesCameraShake : Behaviour
     {
         if (!_states.TryGetValue(aCamera, out var states))
         {
-            states = [];
+            states = new List<ShakeState>(CacheSize);
             _states[aCamera] = states;
         }
 
@@ -235,7 +257,7 @@ public partial class TesCameraShake : Behaviour
     private void ResetCamera(Camera aCamera)
     {
         var states = StatesOf(aCamera);
-        if (states.Exists(static state => state._shakeType == ShakeType.LocalPosition))
+        if (states.Exists(static state => state.ShakeType == ShakeType.LocalPosition))
         {
             aCamera.Transform.LocalPosition = Vector3.Zero;
             aCamera.Transform.LocalRotation = Quaternion.Identity;

@@ -217,6 +217,29 @@ public sealed class TesCameraShakeTests : IDisposable
     }
 
     [Fact]
+    public void Overlapping_shakes_through_to_their_end_allocate_nothing_once_the_component_is_switched_on()
+    {
+        var rig = new SceneObject("Rig");
+        rig.AddComponent<Camera>();
+        var shake = rig.AddComponent<TesCameraShake>();
+        var ended = 0;
+        shake.EventEndShaking += _ => ended++;
+        _host.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        shake.Shake();
+        _host.StepFrames(3);
+        shake.Shake(ShakeType.CameraMatrix, 3, Vector3.One, Vector3.One, 0.2f, 40f, 0.3f, true);
+        shake.Shake();
+        _host.StepFrames(40);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(1, ended);
+        Assert.False(shake.IsShaking);
+    }
+
+    [Fact]
     public void Without_any_camera_the_editor_log_is_warned()
     {
         new SceneObject("Lonely").AddComponent<TesCameraShake>();
