@@ -28,7 +28,16 @@ public partial class TesCameraShake
         }
     }
 
-    protected override void OnUpdate()
+    // Where their routines used to run: after every update, before the late updates, so aiming reads last frame's view as it did.
+    private static void AdvanceAll()
+    {
+        for (var i = 0; i < _components.Count; i++)
+        {
+            _components[i].AdvanceShakes();
+        }
+    }
+
+    private void AdvanceShakes()
     {
         // A shake that ends leaves its place to the next; one started meanwhile waits for the next frame.
         for (var i = 0; i < _running.Count; i++)

@@ -16,6 +16,7 @@ public partial class TesCameraShake : Behaviour
     private const int CacheSize = 10;
     private static readonly Matrix4x4 _viewMirror = Matrix4x4.CreateScale(1f, 1f, -1f);
     private static readonly List<TesCameraShake> _components = [];
+    private static bool _isHooked;
 
     /// <summary>The cameras to shake; when empty on enable, the own camera or else the main camera.</summary>
     public List<Camera> cameras = [];
@@ -200,6 +201,12 @@ public partial class TesCameraShake : Behaviour
         }
 
         _components.Add(this);
+        if (!_isHooked)
+        {
+            EngineLoop.AddHook(FramePhase.Update, AdvanceAll);
+            _isHooked = true;
+        }
+
         MakeRoomForShakes();
     }
 
@@ -240,6 +247,7 @@ public partial class TesCameraShake : Behaviour
     {
         _components.Clear();
         Current = null;
+        _isHooked = false;
     }
 
     private List<ShakeState> StatesOf(Camera aCamera)
