@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine.Rendering2D;
 
@@ -7,70 +6,26 @@ namespace Engine.Widgets;
 /// <summary>A widget that shows text in the committed font: size, colour, alignment, overflow and an optional outline or shadow.</summary>
 public class UILabel : UIWidget
 {
-    private string _text = string.Empty;
-
-    // Text written with SetText or SetNumber lives here, so a changing count or score makes no string;
-    // a negative count means the shown text is _text.
-    private char[] _chars = new char[16];
-    private int _charCount = -1;
+    private TextChars _text = new();
 
     /// <summary>The text shown; null is taken as empty, which draws nothing.</summary>
     public string Text
     {
-        get
-        {
-            if (_charCount >= 0)
-            {
-                _text = new string(_chars, 0, _charCount);
-                _charCount = -1;
-            }
-
-            return _text;
-        }
-
-        set
-        {
-            _text = value ?? string.Empty;
-            _charCount = -1;
-        }
+        get => _text.Text;
+        set => _text.Text = value;
     }
 
     /// <summary>The characters shown, without making a string of them.</summary>
-    public ReadOnlySpan<char> Shown => ShownMemory.Span;
-
-    private ReadOnlyMemory<char> ShownMemory => _charCount >= 0 ? _chars.AsMemory(0, _charCount) : _text.AsMemory();
+    public ReadOnlySpan<char> Shown => _text.Memory.Span;
 
     /// <summary>Shows <paramref name="text"/>, copied into the label's own buffer: no string is made unless <see cref="Text"/> is read.</summary>
-    public void SetText(ReadOnlySpan<char> text)
-    {
-        if (text.SequenceEqual(Shown))
-        {
-            return;
-        }
-
-        if (text.Length > _chars.Length)
-        {
-            _chars = new char[text.Length * 2];
-        }
-
-        text.CopyTo(_chars);
-        _charCount = text.Length;
-    }
+    public void SetText(ReadOnlySpan<char> text) => _text.Set(text);
 
     /// <summary>Shows <paramref name="value"/> in invariant digits, after <paramref name="prefix"/>, making no string.</summary>
-    public void SetNumber(long value, ReadOnlySpan<char> prefix = default) => SetFormatted(value, prefix);
+    public void SetNumber(long value, ReadOnlySpan<char> prefix = default) => _text.SetFormatted(prefix, value, default);
 
     /// <summary>Shows <paramref name="value"/> as its invariant text (as <see cref="float.ToString()"/> would write it), after <paramref name="prefix"/>, making no string.</summary>
-    public void SetNumber(float value, ReadOnlySpan<char> prefix = default) => SetFormatted(value, prefix);
-
-    private void SetFormatted<T>(T value, ReadOnlySpan<char> prefix)
-        where T : ISpanFormattable
-    {
-        Span<char> text = stackalloc char[prefix.Length + 32];
-        prefix.CopyTo(text);
-        value.TryFormat(text[prefix.Length..], out var written, default, CultureInfo.InvariantCulture);
-        SetText(text[..(prefix.Length + written)]);
-    }
+    public void SetNumber(float value, ReadOnlySpan<char> prefix = default) => _text.SetFormatted(prefix, value, default);
 
     /// <summary>Font size in virtual pixels.</summary>
     public int FontSize { get; set; } = 40;
@@ -95,7 +50,7 @@ public class UILabel : UIWidget
 
     internal override void Emit(in UIDrawContext context)
     {
-        var shown = ShownMemory;
+        var shown = _text.Memory;
         if (shown.Length == 0)
         {
             return;
