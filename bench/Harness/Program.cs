@@ -71,7 +71,7 @@ Charts.Bars(
         ("Interactive", measurements.Interactive),
         ("Headless", measurements.HeadlessFirstFrame),
     ],
-    "Start-up from process start: first drawn frame, the scene's first frame, first interactive frame less its waits, headless",
+    "Start-up from the process start",
     "s",
     0.3,
     Path.Combine(charts, "startup.png"));

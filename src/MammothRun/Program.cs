@@ -1,6 +1,7 @@
 using Content;
 using Engine;
 using Engine.Raylib;
+using Engine.Rendering2D.Atlas;
 using MammothRun;
 using Vornex;
 
@@ -39,6 +40,8 @@ if (options.ReplayFile is not null)
     return ReplayCommand.Run(options, Console.Out, Console.Error);
 }
 
+StartupProfile.Start();
+
 // The level files are read while the rest starts and the window opens; the first scene takes them.
 var levelFiles = Task.Run(static () => RunnerLevels.ReadFolder());
 var (sceneName, startupError, startupFailureCode) = GameStartup.Prepare(options, () => levelFiles.Result);
@@ -53,6 +56,8 @@ if (sceneName is null)
     return startupFailureCode;
 }
 
+// Every sprite is registered by now: the atlas is painted while the window opens.
+SpriteAtlas.BuildAhead();
 using var signals = ShutdownSignals.Listen();
 var exitCode = Play(options, sceneName, args);
 
@@ -106,7 +111,7 @@ static int Play(LaunchOptions options, string sceneName, string[] args)
                 Console.WriteLine($"Longest frame: {frames.Longest()}");
             }
 
-            Console.WriteLine($"Benchmark of '{sceneName}', {summary.Frames} frames at {Screen.Width}x{Screen.Height}, {Environment.ProcessorCount} cores, {host.RendererName}: {summary}");
+            Console.WriteLine($"Benchmark of '{sceneName}', {summary.Frames} frames at {Screen.Width}x{Screen.Height}, {Environment.ProcessorCount} cores, {host.RendererName}: {summary}; managed heap {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576d:F1} MiB committed");
             return ExitCode.Success;
         }
 

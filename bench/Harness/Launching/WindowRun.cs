@@ -44,7 +44,7 @@ internal sealed partial record WindowRun(double FirstDrawn, double Seconds, doub
         ? []
         : [.. line[FrameTimesLine.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(static t => double.Parse(t, CultureInfo.InvariantCulture))];
 
-    private static WindowRun Parse(string line, double seconds, ResidentMemory? resident)
+    internal static WindowRun Parse(string line, double seconds, ResidentMemory? resident)
     {
         var match = SummaryPattern().Match(line);
         if (!match.Success)
@@ -53,9 +53,10 @@ internal sealed partial record WindowRun(double FirstDrawn, double Seconds, doub
         }
 
         double Number(string name) => double.Parse(match.Groups[name].Value, CultureInfo.InvariantCulture);
-        return new WindowRun(0d, seconds, Number("fps"), Number("frame"), Number("p99"), (int)Number("draws"), match.Groups["renderer"].Value, resident, [], "");
+        var managed = (long)(Number("managed") * 1048576d);
+        return new WindowRun(0d, seconds, Number("fps"), Number("frame"), Number("p99"), (int)Number("draws"), match.Groups["renderer"].Value, resident is null ? null : resident with { Managed = managed }, [], "");
     }
 
-    [GeneratedRegex(@"cores, (?<renderer>.*): (?<fps>[0-9.]+) fps, frame (?<frame>[0-9.]+) ms median, (?<p99>[0-9.]+) ms p99; (?<draws>[0-9]+) draws")]
+    [GeneratedRegex(@"cores, (?<renderer>.*): (?<fps>[0-9.]+) fps, frame (?<frame>[0-9.]+) ms median, (?<p99>[0-9.]+) ms p99; (?<draws>[0-9]+) draws.*; managed heap (?<managed>[0-9.]+) MiB committed")]
     private static partial Regex SummaryPattern();
 }

@@ -4,9 +4,10 @@ namespace Harness.Measuring;
 
 /// <summary>
 /// A process's resident set from /proc, in bytes: in all, the part mapped from files (libraries),
-/// and the part of that held by the software renderer's libraries (LLVM, Mesa's drivers).
+/// and the part of that held by the software renderer's libraries (LLVM, Mesa's drivers); and the
+/// memory its garbage collector had committed, when the process said.
 /// </summary>
-internal sealed record ResidentMemory(long Total, long FromFiles, long Renderer)
+internal sealed record ResidentMemory(long Total, long FromFiles, long Renderer, long? Managed = null)
 {
     private static readonly string[] _rendererLibraries = ["libLLVM", "_dri.so", "libgallium"];
 
@@ -24,7 +25,7 @@ internal sealed record ResidentMemory(long Total, long FromFiles, long Renderer)
         }
     }
 
-    public static ResidentMemory? OfThisProcess() => Read(Environment.ProcessId);
+    public static ResidentMemory? OfThisProcess() => Read(Environment.ProcessId) is { } memory ? memory with { Managed = GC.GetGCMemoryInfo().TotalCommittedBytes } : null;
 
     private static long Field(string[] status, string name) =>
         status.FirstOrDefault(l => l.StartsWith(name, StringComparison.Ordinal)) is { } line ? Kilobytes(line) : 0;

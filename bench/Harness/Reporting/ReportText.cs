@@ -84,16 +84,17 @@ internal static class ReportText
 
         Line(text, "### Resident memory");
         Line(text);
-        Line(text, "The resident set at the end of each measured run, from `/proc`: headless, read by the child process itself after its run and level change; in the window, read as the game printed its figures. Mapped from files is the part of it that is libraries (the runtime's, the renderer's) rather than the process's own memory; the renderer's libraries are LLVM and Mesa's drivers, which the software renderer brings. Target: within 50 MiB of the empty window after as many frames.");
+        Line(text, "The resident set at the end of each measured run, from `/proc`: headless, read by the child process itself after its run and level change; in the window, read as the game printed its figures. Mapped from files is the part of it that is libraries (the runtime's, the renderer's) rather than the process's own memory; the renderer's libraries are LLVM and Mesa's drivers, which the software renderer brings. The managed heap is what the garbage collector had committed, as the game reported it (the empty window does not say); the rest of the process's own memory is native: the renderer's textures, buffers and compiled shaders, the windowing and sound libraries. Target: within 50 MiB of the empty window after as many frames.");
         Line(text);
-        Line(text, "| Run | Resident (median) | Spread | Mapped from files (median) | Of which the renderer's libraries |");
-        Line(text, "|---|---:|---:|---:|---:|");
+        Line(text, "| Run | Resident (median) | Spread | Mapped from files (median) | Of which the renderer's libraries | Managed heap, committed (median) |");
+        Line(text, "|---|---:|---:|---:|---:|---:|");
         foreach (var (label, memory) in Memory(m))
         {
             var total = Mebibytes(memory.Select(static r => r.Total));
             var files = Mebibytes(memory.Select(static r => r.FromFiles)).Median;
             var renderer = Mebibytes(memory.Select(static r => r.Renderer)).Median;
-            Line(text, string.Create(CultureInfo.InvariantCulture, $"| {label} ({memory.Count} runs) | {total.Median:F0} MiB | {total.Min:F0} – {total.Max:F0} MiB | {files:F0} MiB | {renderer:F0} MiB |"));
+            var managed = memory.All(static r => r.Managed is not null) ? string.Create(CultureInfo.InvariantCulture, $"{Mebibytes(memory.Select(static r => r.Managed!.Value)).Median:F0} MiB") : "";
+            Line(text, string.Create(CultureInfo.InvariantCulture, $"| {label} ({memory.Count} runs) | {total.Median:F0} MiB | {total.Min:F0} – {total.Max:F0} MiB | {files:F0} MiB | {renderer:F0} MiB | {managed} |"));
         }
 
         Line(text);

@@ -141,7 +141,7 @@ internal sealed class Overlay2DPainter : IScreenPainter
     private void DrawRun(in DrawCommand2D command, int height)
     {
         var colour = RaylibColor.From(command.Color);
-        var text = command.Text.AsSpan(command.Start, command.Length);
+        var text = command.Text.Span.Slice(command.Start, command.Length);
         var metrics = FontMetrics.Current;
         var top = -metrics.Ascent(command.FontSize);
         var rotated = MathF.Abs(command.Rotation) > 0.01f;

@@ -17,8 +17,8 @@ internal sealed class StaticBatches : IDisposable
     /// <summary>How long a renderer must stay unchanged before it is merged: a level's scenery settles within half a second.</summary>
     public const int SettleFrames = 30;
 
-    /// <summary>The vertices merged in one frame at most: about what a frame draws, so that merging never makes a frame long.</summary>
-    public const int MostMergedPerFrame = 16384;
+    /// <summary>The vertices merged in one frame at most: a few milliseconds of work, so that merging never makes a frame long.</summary>
+    public const int MostMergedPerFrame = 8192;
 
     private const float CellSize = 32f;
     private const int MostVertices = ushort.MaxValue;

@@ -6,7 +6,7 @@ namespace Engine.Canvas;
 /// <summary>Text in the committed font, wrapped to the rectangle's width and centred on its height.</summary>
 public sealed class CanvasText : CanvasGraphic
 {
-    private string _text = string.Empty;
+    private TextChars _text = new();
 
     /// <summary>Text that lets pointers through to what lies below it, unlike other graphics.</summary>
     public CanvasText() => RaycastTarget = false;
@@ -14,9 +14,12 @@ public sealed class CanvasText : CanvasGraphic
     /// <summary>The text drawn; null is taken as empty.</summary>
     public string Text
     {
-        get => _text;
-        set => _text = value ?? string.Empty;
+        get => _text.Text;
+        set => _text.Text = value;
     }
+
+    /// <summary>Shows <paramref name="prefix"/>, <paramref name="value"/> in invariant digits and <paramref name="suffix"/>, making no string.</summary>
+    public void SetNumber(long value, ReadOnlySpan<char> prefix = default, ReadOnlySpan<char> suffix = default) => _text.SetFormatted(prefix, value, suffix);
 
     /// <summary>Font size in canvas units.</summary>
     public float FontSize { get; set; } = 32f;
@@ -35,6 +38,6 @@ public sealed class CanvasText : CanvasGraphic
         var placement = Placement(rect, scale);
         var width = rect.Width / scale.X;
         var style = new TextStyle(FontSize, Alignment, Color, Effect, EffectColor with { a = EffectColor.a * Color.a }, new Vector2(2f));
-        TextLayout.Emit(list, _text, style, placement, 0f, 0f, width, rect.Height / scale.Y, width, clampLines: false, clipIndex: -1);
+        TextLayout.Emit(list, _text.Memory, style, placement, 0f, 0f, width, rect.Height / scale.Y, width, clampLines: false, clipIndex: -1);
     }
 }

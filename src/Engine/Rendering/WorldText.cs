@@ -75,7 +75,7 @@ public sealed class WorldText : Behaviour
         var size = TextLayout.Measure(_text, FontSize);
         var placement = new Placement2D(new Vector2(screen.X, screen.Y), new Vector2(scale, 0f), new Vector2(0f, scale));
         var style = new TextStyle(FontSize, TextAlignment.Center, Color, Effect, EffectColor with { a = EffectColor.a * Color.a }, new Vector2(FontSize * 0.05f));
-        TextLayout.Emit(DrawList, _text, style, placement, -size.X * 0.5f, -size.Y * 0.5f, size.X, size.Y, float.PositiveInfinity, clampLines: false, clipIndex: -1);
+        TextLayout.Emit(DrawList, _text.AsMemory(), style, placement, -size.X * 0.5f, -size.Y * 0.5f, size.X, size.Y, float.PositiveInfinity, clampLines: false, clipIndex: -1);
     }
 
     private static void Reset()

@@ -32,8 +32,8 @@ public struct DrawCommand2D
 
     /// <summary>Index into <see cref="DrawList2D.ClipRects"/>, or −1 when nothing clips.</summary>
     public int ClipIndex { get; set; }
-    /// <summary>The string a text run draws a slice of; shared, not copied, so that a run allocates nothing.</summary>
-    public string? Text { get; set; }
+    /// <summary>The characters a text run draws a slice of (a string's, or a label's own buffer); shared, not copied, so that a run allocates nothing.</summary>
+    public ReadOnlyMemory<char> Text { get; set; }
     /// <summary>The index in <see cref="Text"/> of the run's first character.</summary>
     public int Start { get; set; }
     /// <summary>The number of characters in the run.</summary>

@@ -64,7 +64,7 @@ public sealed class DrawList2D
     /// <paramref name="start"/>, its baseline starting at <paramref name="baselineLeft"/>; an empty or
     /// transparent run is dropped.
     /// </summary>
-    public void AddText(string text, int start, int length, Vector2 baselineLeft, float fontSize, float rotation, Color color, int clipIndex)
+    public void AddText(ReadOnlyMemory<char> text, int start, int length, Vector2 baselineLeft, float fontSize, float rotation, Color color, int clipIndex)
     {
         if (color.a <= 0f || length <= 0)
         {

@@ -4,12 +4,12 @@ namespace Engine.Rendering2D;
 
 /// <summary>
 /// Breaks text into lines (at line feeds, and at spaces when a wrap width is given), measures
-/// it and writes one text run per line into a draw list. Works on the string in place.
+/// it and writes one text run per line into a draw list. Works on the characters in place.
 /// </summary>
 public static class TextLayout
 {
     /// <summary>The width of the widest line and the height of all lines, in the units of <paramref name="fontSize"/>.</summary>
-    public static Vector2 Measure(string text, float fontSize, float wrapWidth = float.PositiveInfinity)
+    public static Vector2 Measure(ReadOnlySpan<char> text, float fontSize, float wrapWidth = float.PositiveInfinity)
     {
         var metrics = FontMetrics.Current;
         float widest = 0f;
@@ -29,7 +29,7 @@ public static class TextLayout
     /// placed on the screen by <paramref name="placement"/>; lines past the rectangle's bottom
     /// are dropped when <paramref name="clampLines"/> is set.
     /// </summary>
-    public static void Emit(DrawList2D list, string text, in TextStyle style, Placement2D placement, float left, float bottom, float width, float height, float wrapWidth, bool clampLines, int clipIndex)
+    public static void Emit(DrawList2D list, ReadOnlyMemory<char> text, in TextStyle style, Placement2D placement, float left, float bottom, float width, float height, float wrapWidth, bool clampLines, int clipIndex)
     {
         if (text.Length == 0 || style.FontSize <= 0f)
         {
@@ -56,11 +56,12 @@ public static class TextLayout
         EmitLines(list, text, style, style.Color, Vector2.Zero, placement, left, bottom, width, height, wrapWidth, clampLines, clipIndex);
     }
 
-    private static void EmitLines(DrawList2D list, string text, in TextStyle style, Color color, Vector2 offset, Placement2D placement, float left, float bottom, float width, float height, float wrapWidth, bool clampLines, int clipIndex)
+    private static void EmitLines(DrawList2D list, ReadOnlyMemory<char> text, in TextStyle style, Color color, Vector2 offset, Placement2D placement, float left, float bottom, float width, float height, float wrapWidth, bool clampLines, int clipIndex)
     {
         var metrics = FontMetrics.Current;
         var lineHeight = metrics.LineHeight(style.FontSize);
-        var block = Measure(text, style.FontSize, wrapWidth);
+        var chars = text.Span;
+        var block = Measure(chars, style.FontSize, wrapWidth);
         var top = bottom + (height * 0.5f) + (Math.Min(block.Y, clampLines ? height : block.Y) * 0.5f);
         if (clampLines && block.Y > height)
         {
@@ -73,7 +74,7 @@ public static class TextLayout
         for (var start = 0; start <= text.Length; baseline -= lineHeight)
         {
             var lineStart = start;
-            start = NextLine(text, start, style.FontSize, wrapWidth, metrics, out var length, out var lineWidth);
+            start = NextLine(chars, start, style.FontSize, wrapWidth, metrics, out var length, out var lineWidth);
             if (clampLines && baseline - (lineHeight - metrics.Ascent(style.FontSize)) < bottom - 0.5f)
             {
                 return;
@@ -90,7 +91,7 @@ public static class TextLayout
     }
 
     /// <summary>Finds the line that begins at <paramref name="start"/>; returns where the next one begins (past the end when none).</summary>
-    private static int NextLine(string text, int start, float fontSize, float wrapWidth, IFontMetrics metrics, out int length, out float width)
+    private static int NextLine(ReadOnlySpan<char> text, int start, float fontSize, float wrapWidth, IFontMetrics metrics, out int length, out float width)
     {
         width = 0f;
         var lastSpace = -1;

@@ -318,6 +318,9 @@ public sealed class Transform : Component
     /// <summary>Moves the transform after all its siblings.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
+    /// <summary>Makes room for <paramref name="count"/> more children, so that parenting them later grows nothing.</summary>
+    public void ReserveChildren(int count) => _children.EnsureCapacity(_children.Count + count);
+
     /// <summary>A descendant by name, or by a path of names separated by "/".</summary>
     public Transform? Find(string path)
     {

@@ -40,8 +40,8 @@ public static class Preferences
 
     /// <summary>
     /// Loads the store from <paramref name="filePath"/>, which later saves write to. A damaged file
-    /// or backup is moved aside at once; when neither held the progress the player is told, once,
-    /// since the next start finds them gone.
+    /// or backup (or a folder in its place) is moved aside at once; when a damaged file leaves no
+    /// progress to load the player is told, once, since the next start finds it gone.
     /// </summary>
     public static void Open(string filePath)
     {
@@ -60,7 +60,7 @@ public static class Preferences
         {
             CopyIn(values);
         }
-        else if (fileIsDamaged || backupIsDamaged)
+        else if ((fileIsDamaged && !file.IsFolder) || (backupIsDamaged && !backup.IsFolder))
         {
             ScreenNotice.Show(_fileIsDamaged || _backupIsDamaged ? SaveNotices.ProgressUnreadable : SaveNotices.ProgressKeptAside);
         }

@@ -2,16 +2,16 @@ namespace Engine;
 
 /// <summary>
 /// What reading one of the preferences files found: its values, or why they could not be used.
-/// Both are null when the file is simply absent.
+/// Both are null when the file is simply absent. A folder at the file's name is a problem that held no progress.
 /// </summary>
-internal sealed record PreferencesReading(Dictionary<string, object>? Values, string? Problem, bool IsNewerFormat = false)
+internal sealed record PreferencesReading(Dictionary<string, object>? Values, string? Problem, bool IsNewerFormat = false, bool IsFolder = false)
 {
     /// <summary>Reads <paramref name="path"/>, refusing a file larger than <paramref name="maximumSize"/> bytes unread.</summary>
     public static PreferencesReading Read(string path, long maximumSize)
     {
         if (Directory.Exists(path))
         {
-            return new(null, "is a folder, not a file");
+            return new(null, "is a folder, not a file", IsFolder: true);
         }
 
         byte[] bytes;

@@ -6,14 +6,26 @@ namespace Engine.Widgets;
 /// <summary>A widget that shows text in the committed font: size, colour, alignment, overflow and an optional outline or shadow.</summary>
 public class UILabel : UIWidget
 {
-    private string _text = string.Empty;
+    private TextChars _text = new();
 
     /// <summary>The text shown; null is taken as empty, which draws nothing.</summary>
     public string Text
     {
-        get => _text;
-        set => _text = value ?? string.Empty;
+        get => _text.Text;
+        set => _text.Text = value;
     }
+
+    /// <summary>The characters shown, without making a string of them.</summary>
+    public ReadOnlySpan<char> Shown => _text.Memory.Span;
+
+    /// <summary>Shows <paramref name="text"/>, copied into the label's own buffer: no string is made unless <see cref="Text"/> is read.</summary>
+    public void SetText(ReadOnlySpan<char> text) => _text.Set(text);
+
+    /// <summary>Shows <paramref name="value"/> in invariant digits, after <paramref name="prefix"/>, making no string.</summary>
+    public void SetNumber(long value, ReadOnlySpan<char> prefix = default) => _text.SetFormatted(prefix, value, default);
+
+    /// <summary>Shows <paramref name="value"/> as its invariant text (as <see cref="float.ToString()"/> would write it), after <paramref name="prefix"/>, making no string.</summary>
+    public void SetNumber(float value, ReadOnlySpan<char> prefix = default) => _text.SetFormatted(prefix, value, default);
 
     /// <summary>Font size in virtual pixels.</summary>
     public int FontSize { get; set; } = 40;
@@ -34,11 +46,12 @@ public class UILabel : UIWidget
     public Vector2 EffectDistance { get; set; } = new(2f, 2f);
 
     /// <summary>The size the text takes at <see cref="FontSize"/>, wrapped as the overflow mode wraps it.</summary>
-    public Vector2 PrintedSize => TextLayout.Measure(_text, FontSize, WrapWidth);
+    public Vector2 PrintedSize => TextLayout.Measure(Shown, FontSize, WrapWidth);
 
     internal override void Emit(in UIDrawContext context)
     {
-        if (_text.Length == 0)
+        var shown = _text.Memory;
+        if (shown.Length == 0)
         {
             return;
         }
@@ -63,7 +76,7 @@ public class UILabel : UIWidget
 
         var rect = LocalRect;
         var style = new TextStyle(fontSize, Alignment, Color with { a = context.Alpha }, Effect, EffectColor with { a = EffectColor.a * context.Alpha }, EffectDistance);
-        TextLayout.Emit(context.List, _text, style, context.Placement, rect.X, rect.Y, Width, Height, WrapWidth, Overflow == UILabelOverflow.ClampContent, context.ClipIndex);
+        TextLayout.Emit(context.List, shown, style, context.Placement, rect.X, rect.Y, Width, Height, WrapWidth, Overflow == UILabelOverflow.ClampContent, context.ClipIndex);
     }
 
     private float WrapWidth => Overflow is UILabelOverflow.ClampContent or UILabelOverflow.ResizeHeight ? Width : float.PositiveInfinity;

@@ -26,7 +26,7 @@ public sealed class OverlaysDemoSceneTests : IDisposable
     public void Once_the_level_is_in_a_player_and_a_mammoth_carry_bars_under_the_notice()
     {
         var view = TesEngine.Get<Menu>()!.Get<HealthBarController>()!.View!;
-        var texts = UIRenderer.DrawList.Commands.ToArray().Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.Text!.Substring(c.Start, c.Length));
+        var texts = UIRenderer.DrawList.Commands.ToArray().Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.Text.Slice(c.Start, c.Length).ToString());
 
         // The level's own sample player holds the first bar, then come the hero and the mammoth.
         Assert.Equal([HealthBarKind.Player, HealthBarKind.Player, HealthBarKind.Enemy], view.Bars.Select(b => b.Kind));

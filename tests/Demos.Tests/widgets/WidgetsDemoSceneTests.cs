@@ -28,7 +28,7 @@ public sealed class WidgetsDemoSceneTests : IDisposable
     public void The_demo_draws_its_widgets_and_its_canvas_slider()
     {
         var widgetCommands = UIRenderer.DrawList.Commands.ToArray();
-        Assert.Contains(widgetCommands, c => c.Kind == DrawCommandKind.Text && c.Text!.Substring(c.Start, c.Length) == "PLAY");
+        Assert.Contains(widgetCommands, c => c.Kind == DrawCommandKind.Text && c.Text.Slice(c.Start, c.Length).ToString() == "PLAY");
         Assert.True(UIRenderer.DrawnWidgetCount > 30);
         Assert.Contains(CanvasRenderer.DrawList.Commands.ToArray(), c => c.Kind == DrawCommandKind.Text);
     }

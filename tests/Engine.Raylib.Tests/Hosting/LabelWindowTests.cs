@@ -40,7 +40,7 @@ public sealed class LabelWindowTests : IDisposable
         }
 
         var (first, last, barWidth) = InkColumns(path);
-        var headless = TextLayout.Measure(text[..^1], fontPixels).X;
+        var headless = TextLayout.Measure(text.AsSpan(0, text.Length - 1), fontPixels).X;
         Assert.True(MathF.Abs(last - barWidth + 1 - first - headless) <= 1f, $"drawn {last - barWidth + 1 - first} px, measured {headless} px");
     }
 

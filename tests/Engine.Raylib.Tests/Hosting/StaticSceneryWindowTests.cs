@@ -89,7 +89,7 @@ public sealed class StaticSceneryWindowTests : IDisposable
         using (var window = new DesktopHost("scenery test", 540, 960))
         {
             window.RunBenchmark(StaticBatches.SettleFrames - 1);
-            for (var frame = 0; frame < 8; frame++)
+            for (var frame = 0; frame < 16; frame++)
             {
                 draws.Add(window.RunBenchmark(1).Summarize().DrawCalls);
             }

@@ -27,6 +27,19 @@ public sealed class SpriteAtlasTests : IDisposable
     }
 
     [Fact]
+    public void The_atlas_built_ahead_on_another_thread_is_the_one_built_on_first_use_and_closes_registration()
+    {
+        SpriteAtlas.Register([Dot("dot", 4), Dot("big", 8)]);
+        var direct = SpriteAtlasBuilder.Build([Dot("dot", 4), Dot("big", 8)]);
+
+        SpriteAtlas.BuildAhead();
+
+        Assert.Throws<InvalidOperationException>(() => SpriteAtlas.Register([Dot("late", 4)]));
+        Assert.Equal(direct.Pixels, SpriteAtlas.Standard.Pixels);
+        Assert.Same(SpriteAtlas.Standard, SpriteAtlas.Standard);
+    }
+
+    [Fact]
     public void A_process_reset_empties_the_registered_sprites()
     {
         SpriteAtlas.Register([Dot("dot", 4)]);

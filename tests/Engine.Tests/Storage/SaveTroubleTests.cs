@@ -21,7 +21,6 @@ public sealed class SaveTroubleTests : IDisposable
         { "both damaged", "garbage", "garbage" },
         { "damaged, no backup", "garbage", null },
         { "missing, damaged backup", null, "garbage" },
-        { "a folder, no backup", "/", null },
     };
 
     [Theory]
@@ -42,6 +41,20 @@ public sealed class SaveTroubleTests : IDisposable
         Preferences.Open(FilePath);
 
         Assert.Null(ScreenNotice.Text);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(".bak")]
+    public void A_folder_where_the_only_file_belongs_held_no_progress_so_it_is_moved_aside_without_a_notice(string suffix)
+    {
+        Plant(FilePath + suffix, "/");
+
+        Preferences.Open(FilePath);
+
+        Assert.Null(ScreenNotice.Text);
+        Assert.False(Path.Exists(FilePath + suffix));
+        Assert.Single(Directory.GetDirectories(_host.DataFolder, "*" + DamagedFiles.Marker + "*"));
     }
 
     [Fact]

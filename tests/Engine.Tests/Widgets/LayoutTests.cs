@@ -243,7 +243,7 @@ public sealed class LayoutTests : IDisposable
         var widthAt40 = TextLayout.Measure("0123456789", 40f).X;
         Assert.Equal(40f * 100f / widthAt40 / _ui.Root.PixelSizeAdjustment, runs[0].FontSize, 3);
         Assert.Equal(growing.PrintedSize, new Vector2(growing.Width, growing.Height));
-        Assert.Equal("Level 7", runs[1].Text![runs[1].Start..(runs[1].Start + runs[1].Length)]);
+        Assert.Equal("Level 7", runs[1].Text.Slice(runs[1].Start, runs[1].Length).ToString());
     }
 
     [Theory]
@@ -259,7 +259,7 @@ public sealed class LayoutTests : IDisposable
 
         var runs = UIRenderer.DrawList.Commands.ToArray();
         string[] expected = ["Sorry, AD", "video not", "ready"];
-        Assert.Equal(expected[..lines], runs.Select(r => r.Text!.Substring(r.Start, r.Length)));
+        Assert.Equal(expected[..lines], runs.Select(r => r.Text.Slice(r.Start, r.Length).ToString()));
         Assert.Equal(height, label.Height);
     }
 

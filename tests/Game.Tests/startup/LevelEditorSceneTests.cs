@@ -141,4 +141,32 @@ public sealed class LevelEditorSceneTests : HeadlessTest
         Assert.Equal(picked, back.Editor.Selection);
         Directory.Delete(folder, recursive: true);
     }
+
+    [Fact]
+    public void P_with_an_entry_picked_on_a_level_with_no_way_through_says_so_and_stays_while_nothing_picked_plays_from_the_start()
+    {
+        var folder = Directory.CreateTempSubdirectory("editor-no-way-").FullName;
+        var path = Path.Combine(folder, "walled.json");
+        File.WriteAllText(path, """{ "scene": "Walled", "trackLength": 120, "entries": [ { "kind": "rock", "z": 40, "x": -1.6 }, { "kind": "rock", "z": 40 }, { "kind": "rock", "z": 40, "x": 1.6 } ], "finish": { "z": 100 }, "mammoth": {} }""");
+        GameContent.Register();
+        var (name, _) = LevelEditorScene.Register(path);
+        SceneManager.LoadScene(name!);
+        Host.StepFrames(2);
+        var editor = SceneObject.FindObjectOfType<LevelEditorView>()!.Editor;
+        editor.Press(new Vector2(0f, 40f));
+        editor.Release();
+        Assert.Equal(EditorPickKind.Entry, editor.Selection.Kind);
+
+        Host.TapKey(Key.P);
+        Host.StepSeconds(0.5f);
+
+        Assert.Null(Player.instance);
+        Assert.Equal("The planner finds no way through: nothing picked plays from the start", SceneObject.FindObjectOfType<EditorPanel>()!.Note);
+        editor.Press(new Vector2(0f, 70f));
+        editor.Release();
+        Host.TapKey(Key.P);
+        Host.StepSeconds(1f);
+        Assert.Equal(0f, Player.instance!.Transform.Position.Z);
+        Directory.Delete(folder, recursive: true);
+    }
 }

@@ -12,7 +12,8 @@ public sealed class SpriteAtlas
     public const string WhiteSpriteName = "white";
 
     private static readonly List<SpriteDefinition> _registered = [];
-    private static SpriteAtlas? _standard;
+    private static Lazy<SpriteAtlas> _standard = NewStandard();
+    private static bool _isBuildingAhead;
     private readonly Dictionary<string, AtlasSprite> _sprites;
 
     static SpriteAtlas() => ProcessState.Register(Reset);
@@ -29,7 +30,7 @@ public sealed class SpriteAtlas
     /// The game's atlas, built the first time it is used from every definition given to <see cref="Register"/>
     /// (and the white sprite). Widgets and canvas images draw from it unless given another atlas.
     /// </summary>
-    public static SpriteAtlas Standard => _standard ??= SpriteAtlasBuilder.Build(_registered);
+    public static SpriteAtlas Standard => _standard.Value;
 
     /// <summary>The texture's width in pixels.</summary>
     public int Width { get; }
@@ -50,11 +51,11 @@ public sealed class SpriteAtlas
     /// Adds sprites to the <see cref="Standard"/> atlas; a name given again replaces the earlier sprite.
     /// Registration is configuration, done before the atlas is first used; a process reset empties it.
     /// </summary>
-    /// <exception cref="InvalidOperationException">The standard atlas has already been built.</exception>
+    /// <exception cref="InvalidOperationException">The standard atlas has already been built, or its building begun.</exception>
     public static void Register(IEnumerable<SpriteDefinition> definitions)
     {
         ArgumentNullException.ThrowIfNull(definitions);
-        if (_standard is not null)
+        if (_standard.IsValueCreated || _isBuildingAhead)
         {
             throw new InvalidOperationException("Sprites are registered before the standard atlas is first used; it has already been built.");
         }
@@ -69,9 +70,23 @@ public sealed class SpriteAtlas
     /// <summary>Finds the sprite called <paramref name="name"/>, compared ordinally.</summary>
     public bool TryGet(string name, out AtlasSprite sprite) => _sprites.TryGetValue(name, out sprite!);
 
+    /// <summary>
+    /// Begins building the <see cref="Standard"/> atlas on another thread, so that its first use finds it
+    /// ready (or waits only for the rest); registration ends here. The pixels are the same as built on first use.
+    /// </summary>
+    public static void BuildAhead()
+    {
+        _isBuildingAhead = true;
+        var standard = _standard;
+        _ = Task.Run(() => standard.Value);
+    }
+
+    private static Lazy<SpriteAtlas> NewStandard() => new(static () => SpriteAtlasBuilder.Build(_registered), LazyThreadSafetyMode.ExecutionAndPublication);
+
     private static void Reset()
     {
         _registered.Clear();
-        _standard = null;
+        _standard = NewStandard();
+        _isBuildingAhead = false;
     }
 }

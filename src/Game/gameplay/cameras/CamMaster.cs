@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 
@@ -32,13 +31,23 @@ public sealed class CamMaster : Behaviour
     private float _xOffset;
     private bool _hasSavedPose;
     private float _savedTargetX;
-    [NotCloned] private Routine? _blend;
+    // The blend in progress, stepped once a frame without a routine: up to two legs, the one under
+    // way (-1 when none), its start pose and time, and whether its last step reached its end.
+    [NotCloned] private readonly CameraLeg[] _legs = new CameraLeg[2];
+    [NotCloned] private int _legCount;
+    [NotCloned] private int _leg = -1;
+    [NotCloned] private bool _wayBack;
+    [NotCloned] private Vector3 _legStartPosition;
+    [NotCloned] private Quaternion _legStartRotation;
+    [NotCloned] private float _legElapsed;
+    [NotCloned] private bool _legEnded;
+    [NotCloned] private int _blendFrame;
 
     static CamMaster() => ProcessState.Register(static () => instance = null);
 
     public bool IsFollowing => _followPlayer;
 
-    public bool IsBlending => _blend is { IsRunning: true };
+    public bool IsBlending => _leg >= 0;
 
     /// <summary>The camera's local z when the rig started.</summary>
     public float StartZ => _startZ;
@@ -115,6 +124,12 @@ public sealed class CamMaster : Behaviour
 
     protected override void OnLateUpdate()
     {
+        // After the routines, where the blend used to step; the frame it began has had its step.
+        if (IsBlending && _blendFrame != Time.FrameCount)
+        {
+            StepBlend();
+        }
+
         if (_followPlayer && _target is not null && !IsBlending)
         {
             Transform.LocalPosition = new Vector3(_target.LocalPosition.X + _xOffset, Transform.LocalPosition.Y, _z);
@@ -144,46 +159,59 @@ public sealed class CamMaster : Behaviour
     private CameraLeg ToSavedPose(float duration) =>
         new(_defaultFollow ? _defaultPosition with { X = _defaultPosition.X - _savedTargetX } : _defaultPosition, _defalutRotation, _defaultFollow, duration);
 
-    private void Blend(bool wayBack, params CameraLeg[] legs)
+    private void Blend(bool wayBack, CameraLeg first, CameraLeg? second = null)
     {
-        StopRoutine(_blend);
-        _blend = StartRoutine(RunBlend(wayBack, legs));
+        _legs[0] = first;
+        _legCount = 1;
+        if (second is { } next)
+        {
+            _legs[1] = next;
+            _legCount = 2;
+        }
+
+        _wayBack = wayBack;
+        _blendFrame = Time.FrameCount;
+        BeginLeg(0);
+        StepBlend();
+    }
+
+    private void BeginLeg(int aLeg)
+    {
+        _leg = aLeg;
+        _legStartPosition = Transform.LocalPosition;
+        _legStartRotation = Transform.LocalRotation;
+        _legElapsed = 0f;
+        _legEnded = false;
     }
 
     /// <summary>
-    /// Each leg from the pose it starts at, one step per frame, the first in the frame the blend is
-    /// asked for. A viewpoint between legs is shown for a frame; the last leg hands over at once.
+    /// One frame of the blend: each leg from the pose it starts at, the first step in the frame the
+    /// blend is asked for. A viewpoint between legs is shown for a frame; the last leg hands over at once.
     /// </summary>
-    private IEnumerator RunBlend(bool wayBack, CameraLeg[] legs)
+    private void StepBlend()
     {
-        for (var i = 0; i < legs.Length; i++)
+        if (_legEnded)
         {
-            var leg = legs[i];
-            var startPosition = Transform.LocalPosition;
-            var startRotation = Transform.LocalRotation;
-            var elapsed = 0f;
-            var t = 0f;
-            while (t < 1f || i < legs.Length - 1)
-            {
-                elapsed += Time.DeltaTime;
-                t = Math.Clamp(elapsed / (leg.Duration - _timeTolerance), 0f, 1f);
-                var end = leg.FollowsTarget ? leg.Position with { X = leg.Position.X + TargetX } : leg.Position;
-                Transform.LocalPosition = Vector3.Lerp(startPosition, end, t);
-                Transform.LocalRotation = Quaternion.Lerp(startRotation, leg.Rotation, t);
-                if (t >= 1f && i == legs.Length - 1)
-                {
-                    break;
-                }
-
-                yield return null;
-                if (t >= 1f)
-                {
-                    break;
-                }
-            }
+            BeginLeg(_leg + 1);
         }
 
-        if (wayBack)
+        var leg = _legs[_leg];
+        _legElapsed += Time.DeltaTime;
+        var t = Math.Clamp(_legElapsed / (leg.Duration - _timeTolerance), 0f, 1f);
+        var end = leg.FollowsTarget ? leg.Position with { X = leg.Position.X + TargetX } : leg.Position;
+        Transform.LocalPosition = Vector3.Lerp(_legStartPosition, end, t);
+        Transform.LocalRotation = Quaternion.Lerp(_legStartRotation, leg.Rotation, t);
+        _legEnded = t >= 1f;
+        if (_legEnded && _leg == _legCount - 1)
+        {
+            EndBlend();
+        }
+    }
+
+    private void EndBlend()
+    {
+        _leg = -1;
+        if (_wayBack)
         {
             _followPlayer = _defaultFollow;
             _hasSavedPose = false;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 
@@ -30,6 +29,8 @@ public sealed class Player : Behaviour, IChecksummedState
     [NotCloned] private IRunnerHero? _hero;
     private CamMaster? _camMaster;
     [NotCloned] private IRunnerScreens? _screens;
+    [NotCloned] private Countdown _defeatDue;
+    [NotCloned] private DefeatCause _defeatCause;
 
     static Player() => ProcessState.Register(static () => instance = null);
 
@@ -87,7 +88,7 @@ public sealed class Player : Behaviour, IChecksummedState
         EndRun();
         ReplayRecorder.Mark(ReplayMarkKind.AttemptEnded, "lost: fell from a bridge");
         _hero?.Fall();
-        StartRoutine(ShowDefeatLater(DefeatCause.FellIntoRiver));
+        ShowDefeatLater(DefeatCause.FellIntoRiver);
     }
 
     /// <summary>The hero hit a rock.</summary>
@@ -101,7 +102,7 @@ public sealed class Player : Behaviour, IChecksummedState
             CrashJolt.On(_camMaster).Play();
         }
 
-        StartRoutine(ShowDefeatLater(DefeatCause.RanIntoRock));
+        ShowDefeatLater(DefeatCause.RanIntoRock);
     }
 
     public void OnFinish()
@@ -161,6 +162,15 @@ public sealed class Player : Behaviour, IChecksummedState
 
     protected override void OnStart() => SetHero(_heroTransform);
 
+    // After the routines, where the defeat used to be shown.
+    protected override void OnLateUpdate()
+    {
+        if (_defeatDue.Ends())
+        {
+            Screens?.ShowLoose(_defeatCause);
+        }
+    }
+
     protected override void OnUpdate()
     {
         if (!_isStarted && RunnerInput.IsStartPressed && (Screens?.IsStartAllowed ?? true))
@@ -192,9 +202,9 @@ public sealed class Player : Behaviour, IChecksummedState
         }
     }
 
-    private IEnumerator ShowDefeatLater(DefeatCause cause)
+    private void ShowDefeatLater(DefeatCause cause)
     {
-        yield return new WaitSeconds(_defeatDelay);
-        Screens?.ShowLoose(cause);
+        _defeatCause = cause;
+        _defeatDue.Start(_defeatDelay);
     }
 }

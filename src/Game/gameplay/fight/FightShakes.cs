@@ -35,12 +35,20 @@ public static class FightShakes
     /// <summary>Shakes the main camera for <paramref name="hit"/>, giving it the shake component on first use.</summary>
     public static void Shake(MammothHit hit)
     {
-        if (Camera.Main is not { } camera)
+        if (Camera.Main is { } camera)
         {
-            return;
+            ShakeOf(camera).Shake(For(hit));
         }
-
-        var shake = camera.GetComponent<TesCameraShake>() ?? camera.SceneObject.AddComponent<TesCameraShake>();
-        shake.Shake(For(hit));
     }
+
+    /// <summary>Gives the main camera its shake component ahead of the fight, so that the first hit adds none.</summary>
+    public static void Prepare()
+    {
+        if (Camera.Main is { } camera)
+        {
+            ShakeOf(camera);
+        }
+    }
+
+    private static TesCameraShake ShakeOf(Camera camera) => camera.GetComponent<TesCameraShake>() ?? camera.SceneObject.AddComponent<TesCameraShake>();
 }

@@ -29,6 +29,7 @@ public sealed class MammothFeedback : Behaviour
         _colors = [.. found.Select(static renderer => renderer.Color)];
         _mamont = GetComponent<Mamont>();
         _mamont?.EventHit += OnHit;
+        FightShakes.Prepare();
     }
 
     protected override void OnDestroy() => _mamont?.EventHit -= OnHit;

@@ -6,7 +6,8 @@ using Vornex;
 /// <summary>
 /// The mammoth's health over its head for the whole fight, in the shell's health-bar look. The
 /// bar goes on the widget root the game already has, or on one of the level's own when the game
-/// has none (the runner's own start-up scene), and leaves when the fight is over.
+/// has none (the runner's own start-up scene), and leaves when the fight is over. It is made,
+/// hidden, with the level, so the fight's start makes nothing.
 /// </summary>
 public sealed class MammothHealthBar : Behaviour
 {
@@ -19,10 +20,11 @@ public sealed class MammothHealthBar : Behaviour
     private UIRoot? _root;
     private HealthBarView? _view;
     private int _index = -1;
+    private bool _isOpen;
     private bool _isOver;
 
     /// <summary>The bar while the fight lasts; null before it and after.</summary>
-    public HealthBarItem? Bar => _view is { } view && !_isOver ? view.Bars[_index] : null;
+    public HealthBarItem? Bar => _view is { } view && _isOpen && !_isOver ? view.Bars[_index] : null;
 
     /// <summary>Gives the bar its mammoth and the level's root object, where a widget root of its own would go.</summary>
     public void Wire(Mamont mamont, Transform stage)
@@ -38,12 +40,12 @@ public sealed class MammothHealthBar : Behaviour
             return;
         }
 
-        if (_view is null && _mamont.IsInFight)
+        if (!_isOpen && _mamont.IsInFight)
         {
             Open();
         }
 
-        if (_view is null)
+        if (!_isOpen || _view is null)
         {
             return;
         }
@@ -70,18 +72,29 @@ public sealed class MammothHealthBar : Behaviour
         }
     }
 
-    private void Open()
+    protected override void OnStart()
     {
+        if (_mamont is null)
+        {
+            return;
+        }
+
         _root = SceneObject.FindObjectOfType<UIRoot>() ?? ViewBuilder.WidgetRoot(_stage!, "Fight UI Root");
         _view = HealthBarViewTemplate.Build(new SceneObject("Mammoth Health", _root.Transform));
-        _view.Show();
         _index = _view.RequestBar(HealthBarKind.Enemy);
-        _view.Bars[_index].Value = 1f;
+        _view.Active = false;
+    }
+
+    private void Open()
+    {
+        _isOpen = true;
+        _view?.Show();
+        _view?.Bars[_index].Value = 1f;
     }
 
     private void Close()
     {
         _isOver = true;
-        _view!.Hide();
+        _view?.Hide();
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 /// <summary>
@@ -32,6 +31,11 @@ public sealed class Mamont : Behaviour
     private bool _hasWon;
     private bool _isDown;
     private int _hits;
+
+    // The roar's end, and the fall's two waits (the slow motion, then the rest of the win's delay), checked in the late update.
+    private Countdown _roarEnd;
+    private Countdown _slowMotionEnd;
+    private Countdown _winDue;
 
     public bool IsMoving => _isMoving;
 
@@ -84,7 +88,7 @@ public sealed class Mamont : Behaviour
         _hits++;
         if (_hits >= _health)
         {
-            StopAllRoutines();
+            _roarEnd = default;
             _isMoving = false;
             _isDead = true;
             _isRoaring = false;
@@ -92,11 +96,11 @@ public sealed class Mamont : Behaviour
             SceneObject.FindObjectOfType<Finish>()?.OnMamontDeath();
             ReplayRecorder.Mark(ReplayMarkKind.AttemptEnded, "won");
             EventHit?.Invoke(MammothHit.Death);
-            StartRoutine(Fall());
+            Fall();
         }
         else if (_hits % 2 == 0 && !_isRoaring)
         {
-            StartRoutine(Roar());
+            Roar();
             EventHit?.Invoke(MammothHit.Roar);
         }
         else
@@ -113,7 +117,7 @@ public sealed class Mamont : Behaviour
             return;
         }
 
-        StopAllRoutines();
+        _roarEnd = default;
         _hasWon = true;
         _isMoving = false;
         _isRoaring = true;
@@ -132,15 +136,33 @@ public sealed class Mamont : Behaviour
     // A level left during the slow motion must not leave the next one slowed down.
     protected override void OnDestroy() => EndSlowMotion();
 
-    private IEnumerator Fall()
+    protected override void OnLateUpdate()
+    {
+        if (_roarEnd.Ends())
+        {
+            _animator?.CrossFade(MammothClips.Go, RoarEndFade);
+            _isMoving = true;
+            _isRoaring = false;
+        }
+
+        if (_slowMotionEnd.Ends())
+        {
+            EndSlowMotion();
+            _winDue.Start(WinDelay - SlowMotionTime);
+        }
+
+        if (_winDue.Ends())
+        {
+            _isDown = true;
+            RunnerScreensLookup.Find()?.ShowWin();
+        }
+    }
+
+    private void Fall()
     {
         Time.TimeScale = SlowMotionScale;
         // Scaled seconds, so that a pause meanwhile holds the fall where it is.
-        yield return new WaitSeconds(SlowMotionTime * SlowMotionScale);
-        EndSlowMotion();
-        yield return new WaitSeconds(WinDelay - SlowMotionTime);
-        _isDown = true;
-        RunnerScreensLookup.Find()?.ShowWin();
+        _slowMotionEnd.Start(SlowMotionTime * SlowMotionScale);
     }
 
     private void EndSlowMotion()
@@ -152,15 +174,12 @@ public sealed class Mamont : Behaviour
         }
     }
 
-    private IEnumerator Roar()
+    private void Roar()
     {
         _isRoaring = true;
         _isMoving = false;
         _animator?.CrossFade(MammothClips.Roar, FadeTime);
         Audio.Play(RunnerSounds.Roar, 0.8f);
-        yield return new WaitSeconds(RoarTime);
-        _animator?.CrossFade(MammothClips.Go, RoarEndFade);
-        _isMoving = true;
-        _isRoaring = false;
+        _roarEnd.Start(RoarTime);
     }
 }

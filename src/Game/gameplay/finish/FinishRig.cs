@@ -37,6 +37,9 @@ public static class FinishRig
             spears[i] = SceneObject.Instantiate(template, rack.Transform).GetComponent<Spear>()!;
         }
 
+        // Every spear may end up stuck in the mammoth's body.
+        mammoth?.Transform.Find(MammothModel.BodyPath)?.ReserveChildren(spears.Length);
+
         thrower.AddComponent<SpearThrower>().Wire(spears, reloadTime, _grip - new Vector3(0f, 0f, ThrowerAhead), EulerAngles.ToQuaternion(_lean));
         thrower.SetActive(false);
 

@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.Canvas;
@@ -16,7 +14,12 @@ public sealed class BonusText : Behaviour
     private Color _minusTextColor = new(0.95f, 0.3f, 0.25f);
     private float _animationTime = 0.5f;
     private Vector2 _startPosition;
-    [NotCloned] private Routine? _running;
+    // The rise or fall in progress, stepped in the late update without a routine.
+    [NotCloned] private bool _isMoving;
+    [NotCloned] private float _elapsed;
+    [NotCloned] private Color _color;
+    [NotCloned] private Vector2 _end;
+    [NotCloned] private int _shownFrame;
 
     public void Wire(CanvasRect rect, CanvasText text, Color plusTextColor, Color minusTextColor, float animationTime = 0.5f)
     {
@@ -49,24 +52,38 @@ public sealed class BonusText : Behaviour
             return;
         }
 
-        StopRoutine(_running);
         SceneObject.SetActive(true);
         _text.Color = color;
-        _text.Text = sign + bonus.ToString(CultureInfo.InvariantCulture) + "$";
-        _running = StartRoutine(Animate(_rect, _text, color, EndPoint(_startPosition, up)));
+        _text.SetNumber(bonus, sign, "$");
+        _color = color;
+        _end = EndPoint(_startPosition, up);
+        _elapsed = 0f;
+        _isMoving = true;
+        _shownFrame = Time.FrameCount;
+        _rect.AnchoredPosition = _startPosition;
+        Step();
     }
 
-    private IEnumerator Animate(CanvasRect rect, CanvasText text, Color color, Vector2 end)
+    // After the routines, where the text used to move; the frame it was shown has had its step.
+    protected override void OnLateUpdate()
     {
-        var clear = color.WithAlpha(0f);
-        rect.AnchoredPosition = _startPosition;
-        for (var elapsed = 0f; elapsed < _animationTime;)
+        if (_isMoving && _shownFrame != Time.FrameCount)
         {
-            elapsed += Time.DeltaTime;
-            var fraction = Math.Clamp(elapsed / _animationTime, 0f, 1f);
-            rect.AnchoredPosition = Vector2.Lerp(_startPosition, end, fraction);
-            text.Color = Color.Lerp(color, clear, fraction);
-            yield return null;
+            Step();
         }
+    }
+
+    private void Step()
+    {
+        if (_elapsed >= _animationTime)
+        {
+            _isMoving = false;
+            return;
+        }
+
+        _elapsed += Time.DeltaTime;
+        var fraction = Math.Clamp(_elapsed / _animationTime, 0f, 1f);
+        _rect!.AnchoredPosition = Vector2.Lerp(_startPosition, _end, fraction);
+        _text!.Color = Color.Lerp(_color, _color.WithAlpha(0f), fraction);
     }
 }

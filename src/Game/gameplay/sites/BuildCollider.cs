@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Engine;
@@ -27,8 +26,13 @@ public sealed class BuildCollider : Behaviour, ITriggerHandler
     private ParticleEffect? _hammerVFX;
     private bool _isBuilt;
 
-    // Half an iteration, the wait between a blow's start, its strike and the next: made with the site.
-    [NotCloned] private WaitSeconds? _halfIteration;
+    // The building in progress, stepped in the late update without a routine: the iteration under
+    // way, whether its blow has struck, and the half iteration's wait to the next step.
+    [NotCloned] private Player? _builder;
+    [NotCloned] private Hero? _builderHero;
+    [NotCloned] private int _iteration;
+    [NotCloned] private bool _hasStruck;
+    [NotCloned] private Countdown _halfIteration;
 
     public float Cost => _cost;
 
@@ -69,7 +73,7 @@ public sealed class BuildCollider : Behaviour, ITriggerHandler
         _hero = other.Transform;
         _hammerVFX = other.SceneObject.GetComponent<Hero>()?.hammerVFX;
         _costText?.SceneObject.SetActive(false);
-        StartRoutine(Build(player));
+        StartBuilding(player);
     }
 
     public void OnTriggerExit(Collider other)
@@ -97,44 +101,71 @@ public sealed class BuildCollider : Behaviour, ITriggerHandler
 
     protected override void OnStart()
     {
-        _halfIteration = new WaitSeconds(_timeBetweenIterations * 0.5f);
         if (_costText is not null)
         {
             _costText.Text = _cost.ToString(CultureInfo.InvariantCulture);
         }
     }
 
-    private IEnumerator Build(Player player)
+    private void StartBuilding(Player player)
     {
         BuildingView.Aim(player.Transform, Transform.Position);
         player.StartBuilding(_wheelsPoint?.Position ?? Transform.Position);
-        var hero = _hero?.SceneObject.GetComponent<Hero>();
-        for (var i = 0; i < _iterations; i++)
+        _builder = player;
+        _builderHero = _hero?.SceneObject.GetComponent<Hero>();
+        _iteration = 0;
+        BeginIteration();
+    }
+
+    // After the routines, where the building used to go on.
+    protected override void OnLateUpdate()
+    {
+        if (!_halfIteration.Ends() || _builder is not { } player)
         {
-            if (_hero is not null && _heroPoints.Length > 0)
-            {
-                var point = _heroPoints[_heroPointIndex];
-                _hero.SetPositionAndRotation(point.Position, point.Rotation);
-                _heroPointIndex = (_heroPointIndex + 1) % _heroPoints.Length;
-            }
-
-            hero?.RestartBuild();
-            yield return _halfIteration;
-            _hammerVFX?.Play();
-            Audio.Play(RunnerSounds.Hammer, 0.8f);
-            yield return _halfIteration;
-            if (_building is not null)
-            {
-                _building.LocalScale += new Vector3(_scalePerIterration);
-            }
-
-            _vfx?.Play();
-            player.SpendResource();
+            return;
         }
 
+        if (!_hasStruck)
+        {
+            _hasStruck = true;
+            _hammerVFX?.Play();
+            Audio.Play(RunnerSounds.Hammer, 0.8f);
+            _halfIteration.Start(_timeBetweenIterations * 0.5f);
+            return;
+        }
+
+        if (_building is not null)
+        {
+            _building.LocalScale += new Vector3(_scalePerIterration);
+        }
+
+        _vfx?.Play();
+        player.SpendResource();
+        if (++_iteration < _iterations)
+        {
+            BeginIteration();
+            return;
+        }
+
+        _builder = null;
         _isBuilt = true;
         player.FinishBuilding();
         player.AddBonus(_iterations * BonusPerIteration);
         UIMaster.instance?.ShowBonus(_iterations * BonusPerIteration);
+    }
+
+    /// <summary>An iteration's blow begins: the hero at its next point, the hammer raised.</summary>
+    private void BeginIteration()
+    {
+        if (_hero is not null && _heroPoints.Length > 0)
+        {
+            var point = _heroPoints[_heroPointIndex];
+            _hero.SetPositionAndRotation(point.Position, point.Rotation);
+            _heroPointIndex = (_heroPointIndex + 1) % _heroPoints.Length;
+        }
+
+        _builderHero?.RestartBuild();
+        _hasStruck = false;
+        _halfIteration.Start(_timeBetweenIterations * 0.5f);
     }
 }

@@ -18,13 +18,13 @@ internal static class BadContentRun
         var folder = Directory.CreateTempSubdirectory("mammoth-run-content-").FullName;
         try
         {
-            aCase.Prepare?.Invoke(folder);
             using var host = HeadlessHost.Start(dataFolder: folder, strict: false);
             var lines = new List<LogEntry>();
             Log.Logged += lines.Add;
 
-            // The host's start opened the store before anything could listen; opening it again
-            // reads the same files (nothing is moved aside before a save) and says the same.
+            // Opening the store moves a damaged file aside, so the broken content is made only now
+            // that the log is listened to, and the store opened again on it.
+            aCase.Prepare?.Invoke(folder);
             Engine.Preferences.Open(Path.Combine(folder, Engine.Preferences.FileName));
             string? notPlaying;
             try

@@ -30,7 +30,9 @@ internal sealed class FailureRecording
     /// <summary>Keeps the newest recording the game wrote into <paramref name="dataFolder"/>'s <c>replays/</c>; the line that plays it back, or a note that there is none.</summary>
     public static string KeepNewestOf(string dataFolder, string name)
     {
-        var newest = new DirectoryInfo(ReplayFolder.In(dataFolder)).EnumerateFiles("*" + ReplayFolder.Extension).MaxBy(static file => file.LastWriteTimeUtc);
+        // A game that failed before it recorded anything leaves no folder either.
+        var replays = new DirectoryInfo(ReplayFolder.In(dataFolder));
+        var newest = replays.Exists ? replays.EnumerateFiles("*" + ReplayFolder.Extension).MaxBy(static file => file.LastWriteTimeUtc) : null;
         if (newest is null)
         {
             return "The game left no recording.";

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Tessery.Core;
 using Tessery.Inject;
@@ -55,9 +54,6 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
 
     /// <summary>The multiplied base reward, to the nearest coin with halves rounded up: 1.25 × 50 pays 63.</summary>
     public static int MultipliedReward(float aFactor) => LevelReward.Standard.Multiplied(aFactor);
-
-    /// <summary>The roller's caption for a factor: "+" and the coins it would pay, e.g. "+62.5", written invariantly.</summary>
-    public static string RewardCaption(float aFactor, int aReward = LevelReward.DefaultBase) => "+" + (aFactor * aReward).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// Sets what the next showing pays, for levels whose runs earn coins on the way: the screen
@@ -146,7 +142,7 @@ public class DebriefingController : ModalController<DebriefingView>, IExecuteSys
         if (factor != _shownFactor)
         {
             _shownFactor = factor;
-            roller.SetValue(RewardCaption(factor, _reward.Total));
+            roller.SetValue(factor * _reward.Total);
         }
     }
 

@@ -166,7 +166,7 @@ public class DebriefingView : ModalView
         }
 
         _shownReward = shown;
-        lblReward?.Text = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        lblReward?.SetNumber(shown);
     }
 
     private void ClaimHandler() => EventClaim?.Invoke();

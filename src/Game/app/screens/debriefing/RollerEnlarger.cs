@@ -74,7 +74,8 @@ public class RollerEnlarger : UIElement
         return 1f;
     }
 
-    public void SetValue(string aValue) => lblValue?.Text = aValue;
+    /// <summary>Shows the coins a factor would pay: "+" and the value, e.g. "+62.5", written invariantly and making no string.</summary>
+    public void SetValue(float aValue) => lblValue?.SetNumber(aValue, "+");
 
     /// <summary>Where the swing stands, 0 at the lower end and 1 at the upper.</summary>
     public float AnimationTime

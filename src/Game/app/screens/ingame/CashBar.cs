@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.Widgets;
 
@@ -81,13 +80,13 @@ public class CashBar : OverlayPart
     /// <summary>Writes the label only when the whole number changes, so a running count makes one text per step of the number.</summary>
     private void WriteLabel()
     {
-        var number = (int)MathF.Round(_displayValue);
+        var number = (int)MathF.Round(_displayValue, MidpointRounding.AwayFromZero);
         if (label is null || number == _shownNumber)
         {
             return;
         }
 
         _shownNumber = number;
-        label.Text = _displayValue.ToString("0", CultureInfo.InvariantCulture);
+        label.SetNumber(number);
     }
 }

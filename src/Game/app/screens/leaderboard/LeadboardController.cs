@@ -156,7 +156,10 @@ public class LeadboardController : ScreenController<LeadboardView>, IController
         {
             row.sprFlag?.SpriteName = View.GetLocationFlag();
             row.lblName?.Text = PlayerName;
-            row.lblPlace?.Text = LeadboardText.Rank(PlaceCount - _fromPlace);
+            if (row.lblPlace is { } place)
+            {
+                LeadboardText.WriteRank(place, PlaceCount - _fromPlace);
+            }
         }
 
         list.UpdateContent().ToPlace(_fromPlace, _toPlace).OnCompleteAnimation(() => View?.ShowNextButton(true));

@@ -117,6 +117,16 @@ public class LeadboardList : UIElement
         return this;
     }
 
+    /// <summary>Makes the rows a full window shows, each put away, so that showing and scrolling the board makes none.</summary>
+    public void MakeRows()
+    {
+        var inView = (int)MathF.Ceiling((ContainerHeight + (2f * padding)) / rowHeight) + 2;
+        while (_rows.Count < inView && CreateRow() is { } row)
+        {
+            row.IsUsed = false;
+        }
+    }
+
     /// <summary>Scrolls so that entry <paramref name="aIndex"/> sits at the current row.</summary>
     public LeadboardList SetPlace(int aIndex)
     {
@@ -322,7 +332,29 @@ public class LeadboardList : UIElement
         }
 
         _shownMovePlace = aRank;
-        label.Text = LeadboardText.Rank(aRank);
+        LeadboardText.WriteRank(label, aRank);
+    }
+
+    // A loop rather than a search with a lambda, which would make a delegate each time.
+    private LeadboardRow? UsedRowAt(int aIndex, bool aUsedOnly)
+    {
+        foreach (var row in _rows)
+        {
+            if (row.Index == aIndex && (row.IsUsed || !aUsedOnly))
+            {
+                return row;
+            }
+        }
+
+        return null;
+    }
+
+    private static void CopyText(UILabel? aFrom, UILabel? aTo)
+    {
+        if (aTo is not null)
+        {
+            aTo.SetText(aFrom is null ? default : aFrom.Shown);
+        }
     }
 
     private void FinishMove()
@@ -330,17 +362,16 @@ public class LeadboardList : UIElement
         if (currentRow is not null)
         {
             currentRow.IsUsed = false;
-            var target = _rows.Find(aRow => aRow.Index == _moveToIndex);
-            if (target is not null)
+            if (UsedRowAt(_moveToIndex, aUsedOnly: false) is { } target)
             {
                 target.sprFlag?.SpriteName = currentRow.sprFlag?.SpriteName ?? string.Empty;
-                target.lblName?.Text = currentRow.lblName?.Text ?? string.Empty;
-                target.lblPlace?.Text = currentRow.lblPlace?.Text ?? string.Empty;
+                CopyText(currentRow.lblName, target.lblName);
+                CopyText(currentRow.lblPlace, target.lblPlace);
                 target.Alpha = 1f;
             }
 
             // The row the player left shows its own entry again, or dragging the board would show a hole.
-            _rows.Find(aRow => aRow.IsUsed && aRow.Index == _moveFromIndex)?.Alpha = 1f;
+            UsedRowAt(_moveFromIndex, aUsedOnly: true)?.Alpha = 1f;
         }
 
         _moveFromIndex = _moveToIndex = -1;
@@ -398,7 +429,11 @@ public class LeadboardList : UIElement
         {
             var data = request(aIndex);
             row.lblName?.Text = data.name;
-            row.lblPlace?.Text = LeadboardText.Rank(aQuantity - data.place);
+            if (row.lblPlace is { } place)
+            {
+                LeadboardText.WriteRank(place, aQuantity - data.place);
+            }
+
             row.sprFlag?.SpriteName = data.flag;
         }
 

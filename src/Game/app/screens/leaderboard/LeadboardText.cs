@@ -1,10 +1,10 @@
-using System.Globalization;
+using Engine.Widgets;
 
 namespace Vornex;
 
 /// <summary>How the leaderboard writes a rank.</summary>
 internal static class LeadboardText
 {
-    /// <summary>"#" and the rank, written invariantly.</summary>
-    public static string Rank(int aRank) => "#" + aRank.ToString(CultureInfo.InvariantCulture);
+    /// <summary>Writes "#" and the rank, invariantly, into <paramref name="aLabel"/>, making no string.</summary>
+    public static void WriteRank(UILabel aLabel, int aRank) => aLabel.SetNumber(aRank, "#");
 }

@@ -77,6 +77,7 @@ public static class LeadboardViewTemplate
         var current = new SceneObject("Current Row", front.Transform);
         list.currentRow = BuildRow(current, PlayerRowColor);
         list.currentRow.IsUsed = false;
+        list.MakeRows();
         return list;
     }
 

@@ -4,7 +4,7 @@ using Engine;
 /// The editor's keys: Ctrl+Z undo, Ctrl+Y redo, Ctrl+S save, Delete (or Backspace) deletes what is
 /// picked, Tab chooses the inspector's next field (Shift+Tab the one before) and Left and Right step
 /// it (with Shift, finely), G switches the grid, 1 to 9 choose the palette's kinds and 0 picking only, the arrow keys
-/// scroll, + and - zoom, P plays the level (Escape comes back), B lets the bot play it, Escape ends the editor.
+/// scroll, + and - zoom, P plays the level (from the picked entry, if any; Escape comes back), B lets the bot play it, Escape ends the editor.
 /// </summary>
 public static class EditorKeys
 {

@@ -51,6 +51,9 @@ public sealed class EditorPanel : Behaviour
     /// <summary>The faults as listed.</summary>
     public string FaultList => _faults.Text;
 
+    /// <summary>The note under the keys as shown: what was saved, why a play-test did not start, the bot's verdict.</summary>
+    public string Note => _note.Text;
+
     public static EditorPanel Build(Scene scene, LevelEditorView view)
     {
         var canvasObject = new SceneObject("Editor Canvas", scene);

@@ -161,7 +161,7 @@ public sealed class DebriefingTests : HeadlessTest
     public void The_multiplied_reward_rounds_halves_up_and_its_caption_has_a_decimal_point(float aFactor, int aReward, string aCaption)
     {
         Assert.Equal(aReward, DebriefingController.MultipliedReward(aFactor));
-        Assert.Equal(aCaption, DebriefingController.RewardCaption(aFactor));
+        Assert.Equal(aCaption, RollerCaption.Of(aFactor));
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class LevelRewardTests
         var reward = LevelReward.ForRun(aSites, aItems);
 
         Assert.Equal(aPaid, reward.Multiplied(aFactor));
-        Assert.Equal(aCaption, DebriefingController.RewardCaption(aFactor, reward.Total));
+        Assert.Equal(aCaption, RollerCaption.Of(aFactor, reward.Total));
         var burst = CoinBurst.Exact(aPaid);
         Assert.Equal((aCoins, aLastCarries), (burst.Count, burst.LastCarries));
         Assert.Equal(aPaid, Enumerable.Range(1, burst.Count).Sum(burst.Carried));

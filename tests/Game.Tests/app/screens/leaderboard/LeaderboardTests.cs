@@ -144,8 +144,9 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
-    public void A_thousand_entries_scroll_on_a_screens_worth_of_reused_rows()
+    public void A_thousand_entries_scroll_on_a_screens_worth_of_rows_made_with_the_screen()
     {
+        var made = List.Rows.Count;
         Board.SetRange(3, 3).Show();
         FinishShowing(aPressNext: false);
         var rowsBefore = List.Rows.Count;
@@ -166,7 +167,8 @@ public sealed class LeaderboardTests : IDisposable
         }
 
         Assert.True(List.ScrollY < -rowsBefore * 140f, "The list never scrolled.");
-        Assert.InRange(List.Rows.Count, 6, 10);
+        Assert.InRange(made, 6, 10);
+        Assert.Equal(made, List.Rows.Count);
         Assert.All(List.Rows.Where(static aRow => aRow.IsUsed), aRow => Assert.Equal(aRow.Index, PlaceOf(aRow.lblPlace!.Text)));
     }
 
