@@ -10,7 +10,7 @@
 set -e
 dotnet build src/MammothRun
 WON="60:0.5,0.2;1790:up;1830:0.222,0.25;1832:up;1840:0.5,0.071;1842:up;1900:0.5,0.68;2350:up;2700:0.5,0.2375;2702:up;2950:0.5,0.1875;2952:up"
-LOST="60:0.5,0.2;70:0.8,0.2;720:up;1110:0.5,0.2375;1112:up;1280:0.5,0.2375;1282:up"
+LOST="60:0.5,0.2;70:0.8,0.2;720:up;1170:0.5,0.2375;1172:up;1340:0.5,0.2375;1342:up"
 # Four windows at a time, each on a virtual display of its own.
 shot() {
   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run --no-build --project src/MammothRun -- \
@@ -32,9 +32,9 @@ shot 06-leaderboard-up 2620 "$WON"
 shot 07-level-complete 2940 "$WON"
 shot 08-coins 3020 "$WON"
 shot 09-next-level 3195 "$WON"
-shot 10-fall 740 "$LOST"
-shot 11-oops 790 "$LOST"
-shot 12-leaderboard-down 1100 "$LOST"
-shot 13-game-over 1265 "$LOST"
-shot 14-lobby-again 1395 "$LOST"
+shot 10-fall 785 "$LOST"
+shot 11-oops 880 "$LOST"
+shot 12-leaderboard-down 1160 "$LOST"
+shot 13-game-over 1325 "$LOST"
+shot 14-lobby-again 1455 "$LOST"
 wait

@@ -8,7 +8,10 @@ namespace Engine;
 /// </summary>
 public sealed class Animator : Behaviour
 {
-    private static readonly List<Animator> _live = [];
+    // Room for a busy level's animators from the start, so switching one on in play grows nothing.
+    private const int LiveMadeRoomFor = 512;
+
+    private static readonly List<Animator> _live = new(LiveMadeRoomFor);
     private readonly List<AnimatorState> _states = [];
     [NotCloned] private readonly Dictionary<AnimatorState, Transform?[]> _targets = [];
     [NotCloned] private AnimatorLayer[] _layers = [];

@@ -68,5 +68,8 @@ internal sealed class ColliderBinding(Collider collider)
         return kept is not null && _keptVersion == Collider.ShapeVersion && _keptPlacement == placement ? kept : null;
     }
 
+    /// <summary>The kept shape when only its placement changed and it can be moved; else null. The kept one is left in place.</summary>
+    public TransformedShape? KeptMovableShape() => _keptVersion == Collider.ShapeVersion ? _keptShape as TransformedShape : null;
+
     public bool IsTrigger => Collider.IsTrigger;
 }

@@ -9,15 +9,18 @@ internal static class ColliderShapes
 {
     private const float Tolerance = 1e-6f;
 
-    /// <summary>The collider's volume in its carrier's space; <paramref name="placement"/> maps the collider's local space there (row vectors, scale included).</summary>
-    public static RigidBodyShape Build(Collider collider, Matrix4x4 placement)
+    /// <summary>
+    /// The collider's volume in its carrier's space; <paramref name="placement"/> maps the collider's
+    /// local space there (row vectors, scale included). A moved shape of the same volume,
+    /// <paramref name="moved"/>, is placed anew rather than built again.
+    /// </summary>
+    public static RigidBodyShape Build(Collider collider, Matrix4x4 placement, TransformedShape? moved = null)
     {
-        var shape = collider.CreateShape();
         var linear = Matrix4x4.CreateFromQuaternion(collider.ShapeRotation) * placement;
         var offset = Vector3.Transform(collider.Center, placement);
         if (IsIdentity(linear) && offset.LengthSquared() < Tolerance * Tolerance)
         {
-            return shape;
+            return collider.CreateShape();
         }
 
         // Row-vector matrices become the column-vector matrices of the physics engine by transposing.
@@ -25,7 +28,14 @@ internal static class ColliderShapes
             linear.M11, linear.M21, linear.M31,
             linear.M12, linear.M22, linear.M32,
             linear.M13, linear.M23, linear.M33);
-        return new TransformedShape(shape, offset, columns);
+        if (moved is null)
+        {
+            return new TransformedShape(collider.CreateShape(), offset, columns);
+        }
+
+        moved.Translation = offset;
+        moved.Transformation = columns;
+        return moved;
     }
 
     private static bool IsIdentity(Matrix4x4 m) =>

@@ -427,7 +427,8 @@ internal static class PhysicsWorld
     private static void AddShape(ColliderBinding binding, JitterBody carrier)
     {
         var placement = PlacementOf(binding.Collider, binding.Owner);
-        var shape = binding.TakeKeptShape(placement) ?? ColliderShapes.Build(binding.Collider, placement);
+        var movable = binding.KeptMovableShape();
+        var shape = binding.TakeKeptShape(placement) ?? ColliderShapes.Build(binding.Collider, placement, movable);
         carrier.AddShape(shape, MassInertiaUpdateMode.Preserve);
         binding.Shape = shape;
         binding.Carrier = carrier;

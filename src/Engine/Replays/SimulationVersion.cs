@@ -10,5 +10,5 @@ namespace Engine;
 public static class SimulationVersion
 {
     /// <summary>This build's simulation version.</summary>
-    public const int Current = 9;
+    public const int Current = 10;
 }

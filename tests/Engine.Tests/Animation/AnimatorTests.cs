@@ -36,6 +36,37 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void Switching_on_a_busy_levels_worth_of_rebound_animators_allocates_nothing()
+    {
+        var animator = Figure(out _);
+        var waiting = new SceneObject("waiting");
+        waiting.SetActive(false);
+        var copies = new List<SceneObject>();
+        for (var i = 0; i < 300; i++)
+        {
+            var copy = SceneObject.Instantiate(animator.SceneObject, waiting.Transform);
+            copy.SetActive(false);
+            copy.GetComponent<Animator>()!.Rebind();
+            copies.Add(copy);
+        }
+
+        waiting.SetActive(true);
+        _host.Step(Frame);
+
+        // One a frame, as items are taken in play.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var copy in copies)
+        {
+            copy.SetActive(true);
+            _host.Step(Frame);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void The_first_play_of_a_state_allocates_nothing_for_an_enabled_animator_and_for_one_rebound_while_it_waited()
     {
         var animator = Figure(out var arm);

@@ -36,4 +36,37 @@ public sealed class RaycastTests : IDisposable
         Assert.Equal("behind", past.Collider.Name);
         Assert.Equal(8.5f, past.Distance, 0.001f);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_collider_moved_under_its_body_is_found_where_it_now_is_and_moving_it_makes_nothing(bool aSwitchedOffMeanwhile)
+    {
+        var body = PhysicsFixture.Body<SphereCollider>("body", Vector3.Zero, isKinematic: true, useGravity: false);
+        var arm = new SceneObject("arm", body.Transform);
+        arm.Transform.LocalPosition = new Vector3(3f, 0f, 0f);
+        arm.AddComponent<BoxCollider>();
+        _host.Step();
+        MoveArm(arm, new Vector3(0f, 0f, 3f), aSwitchedOffMeanwhile);
+        MoveArm(arm, new Vector3(0f, 0f, -3f), aSwitchedOffMeanwhile);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        MoveArm(arm, new Vector3(-3f, 0f, 0f), aSwitchedOffMeanwhile);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(Engine.Physics.Raycast(new Ray(new Vector3(-3f, 5f, 0f), -Vector3.UnitY), out var hit));
+        Assert.Equal("arm", hit.Collider.Name);
+        Assert.Equal(4.5f, hit.Distance, 0.001f);
+        Assert.False(Engine.Physics.Raycast(new Ray(new Vector3(3f, 5f, 0f), -Vector3.UnitY), out _));
+        Assert.False(Engine.Physics.Raycast(new Ray(new Vector3(0f, 5f, 3f), -Vector3.UnitY), out _));
+    }
+
+    private void MoveArm(SceneObject arm, Vector3 place, bool switchOff)
+    {
+        arm.SetActive(!switchOff);
+        arm.Transform.LocalPosition = place;
+        arm.SetActive(true);
+        _host.Step();
+    }
 }

@@ -10,9 +10,9 @@ public sealed class GameplayRun : IDisposable
     public const string SceneName = "Gameplay Run";
 
     /// <summary>A run in a fresh data folder, or in <paramref name="dataFolder"/> to carry the preferences over from an earlier run.</summary>
-    public GameplayRun(string entries = "", string finish = """{ "z": 90 }""", string mammoth = """{ "distance": 20 }""", float trackLength = 120f, string? dataFolder = null)
+    public GameplayRun(string entries = "", string finish = """{ "z": 90 }""", string mammoth = """{ "distance": 20 }""", float trackLength = 120f, string? dataFolder = null, int width = Screen.DefaultWidth, int height = Screen.DefaultHeight)
     {
-        Host = HeadlessHost.Start(dataFolder: dataFolder);
+        Host = HeadlessHost.Start(width, height, dataFolder);
         var json = $$"""
             {
               "scene": "{{SceneName}}",

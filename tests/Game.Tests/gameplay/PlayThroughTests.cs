@@ -60,7 +60,7 @@ public sealed class PlayThroughTests : IDisposable
         Assert.InRange(Player.instance!.Transform.Position.Z, 55f, 64f);
         Assert.Equal(0, SceneObject.FindObjectOfType<Hero>()!.GetItemsCount());
         _host.Release(_finger);
-        _host.StepSeconds(1.2f);
+        _host.StepSeconds(Player.FallDefeatDelay + 0.2f);
         Assert.True(GameplayRun.IsShown("Defeat Screen"));
 
         GameplayRun.TapCanvas(_host, "Try again");

@@ -80,6 +80,23 @@ public sealed class CampaignFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_sound_badge_steps_aside_while_a_menu_is_open_and_is_back_with_the_lobby()
+    {
+        var badge = SceneObject.Find(MuteKey.IconName)!;
+        Assert.True(badge.ActiveInHierarchy);
+
+        _session.TapWidget("Lobby Settings Button");
+        _session.Host.StepSeconds(1f);
+        Assert.True(CampaignSession.Menu.Get<SettingsController>()!.IsShown);
+        Assert.False(badge.ActiveInHierarchy);
+
+        _session.Host.PressKey(Key.Escape);
+        _session.StepUntil(static () => CampaignSession.Lobby.IsShown && !CampaignSession.Menu.Get<SettingsController>()!.IsShown);
+        _session.Host.Step();
+        Assert.True(badge.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_won_level_goes_up_the_leaderboard_pays_the_run_and_opens_the_next_level_which_a_new_session_resumes()
     {
         var placeBefore = SaveBoxLoader.Load().leadboardPlace;

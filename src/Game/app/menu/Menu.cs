@@ -34,6 +34,23 @@ public class Menu : TesScenario
     /// <summary>The controllers in their creation order.</summary>
     public IReadOnlyList<IController> Controllers => _controllers;
 
+    /// <summary>Whether a screen that takes the keyboard's focus (a menu, the leaderboard) is open over the game.</summary>
+    public bool IsMenuShown
+    {
+        get
+        {
+            for (var i = 0; i < _controllers.Count; i++)
+            {
+                if (_controllers[i] is IShownScreen { IsShown: true, TakesFocus: true })
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     public bool ContainsController<T>()
         where T : class, IController => _controllers.Exists(static aController => aController is T);
 

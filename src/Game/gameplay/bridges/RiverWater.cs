@@ -15,7 +15,7 @@ public sealed class RiverWater : Behaviour, ITriggerHandler
     private const float SoundInterval = 0.25f;
 
     private readonly List<RigidBody> _sinking = [];
-    private ParticleEffect[] _splashes = [];
+    private WaterSplash[] _splashes = [];
     private int _nextSplash;
     private float _surface;
     private float _quietUntil = float.NegativeInfinity;
@@ -23,8 +23,11 @@ public sealed class RiverWater : Behaviour, ITriggerHandler
     /// <summary>How many pieces the water has caught.</summary>
     public int Caught { get; private set; }
 
+    /// <summary>The splashes the water plays in turn.</summary>
+    public IReadOnlyList<WaterSplash> Splashes => _splashes;
+
     /// <summary>Gives the water the splashes it plays in turn, and the height of its surface in world space.</summary>
-    public void Wire(ParticleEffect[] splashes, float surface)
+    public void Wire(WaterSplash[] splashes, float surface)
     {
         _splashes = splashes;
         _surface = surface;
@@ -71,10 +74,8 @@ public sealed class RiverWater : Behaviour, ITriggerHandler
     {
         if (_splashes.Length > 0)
         {
-            var splash = _splashes[_nextSplash];
+            _splashes[_nextSplash].Play(at with { Y = _surface });
             _nextSplash = (_nextSplash + 1) % _splashes.Length;
-            splash.Transform.Position = at with { Y = _surface };
-            splash.Play();
         }
 
         if (Time.TimeSinceStart >= _quietUntil)

@@ -15,6 +15,9 @@ public sealed class Player : Behaviour, IChecksummedState
 
     private const float _defeatDelay = 1f;
 
+    /// <summary>Longer after a fall: the pieces tip over the edge and splash before the panel covers the river.</summary>
+    public const float FallDefeatDelay = 2f;
+
     /// <summary>The active runner.</summary>
     public static Player? instance;
 
@@ -88,7 +91,7 @@ public sealed class Player : Behaviour, IChecksummedState
         EndRun();
         ReplayRecorder.Mark(ReplayMarkKind.AttemptEnded, "lost: fell from a bridge");
         _hero?.Fall();
-        ShowDefeatLater(DefeatCause.FellIntoRiver);
+        ShowDefeatLater(DefeatCause.FellIntoRiver, FallDefeatDelay);
     }
 
     /// <summary>The hero hit a rock.</summary>
@@ -102,7 +105,7 @@ public sealed class Player : Behaviour, IChecksummedState
             CrashJolt.On(_camMaster).Play();
         }
 
-        ShowDefeatLater(DefeatCause.RanIntoRock);
+        ShowDefeatLater(DefeatCause.RanIntoRock, _defeatDelay);
     }
 
     public void OnFinish()
@@ -202,9 +205,9 @@ public sealed class Player : Behaviour, IChecksummedState
         }
     }
 
-    private void ShowDefeatLater(DefeatCause cause)
+    private void ShowDefeatLater(DefeatCause cause, float delay)
     {
         _defeatCause = cause;
-        _defeatDue.Start(_defeatDelay);
+        _defeatDue.Start(delay);
     }
 }

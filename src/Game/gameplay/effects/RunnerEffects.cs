@@ -32,9 +32,13 @@ public static class RunnerEffects
     public static ParticleEffect Crash(Transform parent, Vector3 position) =>
         Effect("Crash VFX", parent, position, burst: 34, spread: 110f, speed: (3f, 7f), life: (0.4f, 0.9f), size: (0.22f, 0.05f), _chip, _dust.WithAlpha(0f), ParticleShape.Cube, gravity: 1f);
 
-    /// <summary>White water thrown up where a piece drops into the river.</summary>
+    /// <summary>White water thrown up where a piece drops into the river, over a metre and a half: above the bank a camera looks past.</summary>
     public static ParticleEffect Splash(Transform parent, Vector3 position) =>
-        Effect("Splash VFX", parent, position, burst: 24, spread: 35f, speed: (2.5f, 5f), life: (0.4f, 0.8f), size: (0.26f, 0.06f), _foam, _spray.WithAlpha(0f), ParticleShape.Billboard, gravity: 1.2f);
+        Effect("Splash VFX", parent, position, burst: 36, spread: 22f, speed: (4.5f, 7.5f), life: (0.5f, 0.8f), size: (0.42f, 0.12f), _foam, _spray.WithAlpha(0f), ParticleShape.Sphere, gravity: 1.3f);
+
+    /// <summary>Foam thrown out flat around a splash, which stays on the water a moment longer.</summary>
+    public static ParticleEffect Foam(Transform parent, Vector3 position) =>
+        Effect("Foam VFX", parent, position, burst: 28, spread: 80f, speed: (1.5f, 3.2f), life: (0.55f, 0.8f), size: (0.6f, 0.3f), _foam, _foam.WithAlpha(0f), ParticleShape.Sphere, gravity: 0.6f);
 
     /// <summary>A spray where a spear strikes the mammoth.</summary>
     public static ParticleEffect SpearHit(Transform parent, Vector3 position) =>

@@ -28,7 +28,7 @@ public sealed class RunnerPause : Behaviour
         canvas.ReferenceHeight = RunnerScreens.ReferenceHeight;
         canvas.SortOrder = SortOrder;
         var pause = canvasObject.AddComponent<RunnerPause>();
-        var (screen, panel) = RunnerScreens.EndScreen(canvasObject.Transform, PanelName, "Paused", RunnerScreenColors.Again, 100f, 360f, "Resume", RunnerScreenColors.Go, pause.Resume);
+        var (screen, panel) = RunnerScreens.EndScreen(canvasObject.Transform, PanelName, "Paused", RunnerScreenColors.Again, 360f, "Resume", RunnerScreenColors.Go, pause.Resume);
         CanvasPiece.Text(CanvasPiece.Rect("Line", panel, new Vector2(0.5f), new Vector2(0f, 10f), new Vector2(420f, 44f)), "The hunt waits for you.", 30f, RunnerScreenColors.Ink);
         pause._panel = screen;
         return pause;

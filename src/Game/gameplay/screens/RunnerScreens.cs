@@ -15,6 +15,15 @@ public static class RunnerScreens
     /// <summary>Above the stick's canvas, so that buttons take the touches they are under.</summary>
     public const int SortOrder = 10;
 
+    private const float RibbonHeight = 120f;
+    private const float RibbonDrop = 10f;
+
+    /// <summary>How far below the top of the screen an end panel's ribbon may start: under the sound badge, with a margin.</summary>
+    private const float RibbonTop = MuteKey.BottomFromTop + 14f;
+
+    /// <summary>Where an end panel's top edge stands, from the top of the screen; its ribbon rises above it.</summary>
+    private const float PanelTop = RibbonTop + (RibbonHeight * 0.5f) - RibbonDrop;
+
     private static readonly Vector2 _top = new(0.5f, 1f);
     private static readonly Vector2 _bottom = new(0.5f, 0f);
     private static readonly Vector2 _centre = new(0.5f, 0.5f);
@@ -154,16 +163,18 @@ public static class RunnerScreens
     /// <summary>
     /// A panel over a shade that takes every touch, with its title on a ribbon and one button;
     /// hidden. The title stands in white on a ribbon of the screen's colour, which reads on the cream panel.
+    /// Every panel hangs from the same line, low enough that its ribbon clears the sound badge.
     /// </summary>
-    internal static (SceneObject Screen, Transform Panel) EndScreen(Transform root, string name, string title, Color ribbonColor, float panelY, float panelHeight, string action, Color actionColor, Action onAction)
+    internal static (SceneObject Screen, Transform Panel) EndScreen(Transform root, string name, string title, Color ribbonColor, float panelHeight, string action, Color actionColor, Action onAction)
     {
+        var panelY = (ReferenceHeight * 0.5f) - PanelTop - (panelHeight * 0.5f);
         // The shade reaches past the screen's edges so that the panel sprite's rounded corners stay out of sight.
         var screen = CanvasPiece.Fill(name, root, inset: -40f);
         CanvasPiece.Image(screen, "panel", RunnerScreenColors.Shade, sliced: true, catchesPointer: true);
         var panel = CanvasPiece.Rect("Panel", screen.Transform, _centre, new Vector2(0f, panelY), new Vector2(480f, panelHeight));
         CanvasPiece.Image(panel, "panel", RunnerScreenColors.PanelEdge, sliced: true);
         CanvasPiece.Image(CanvasPiece.Fill("Face", panel.Transform, 6f), "panel", RunnerScreenColors.Panel, sliced: true);
-        var ribbon = CanvasPiece.Rect("Ribbon", panel.Transform, _top, new Vector2(0f, -10f), new Vector2(440f, 120f));
+        var ribbon = CanvasPiece.Rect("Ribbon", panel.Transform, _top, new Vector2(0f, -RibbonDrop), new Vector2(440f, RibbonHeight));
         CanvasPiece.Image(ribbon, "button", ribbonColor, sliced: true);
         CanvasPiece.Text(CanvasPiece.Fill("Title", ribbon.Transform), title, 68f, Color.White, RunnerScreenColors.Ink);
         CanvasPiece.Button(action, panel.Transform, _bottom, new Vector2(0f, 80f), new Vector2(300f, 100f), actionColor, action, onAction);
@@ -173,7 +184,7 @@ public static class RunnerScreens
 
     private static DefeatScreen DefeatScreen(Transform root, UIMaster master)
     {
-        var (screen, panel) = EndScreen(root, "Defeat Screen", "Defeat", RunnerScreenColors.Loss, 100f, 400f, "Try again", RunnerScreenColors.Again, master.Restart);
+        var (screen, panel) = EndScreen(root, "Defeat Screen", "Defeat", RunnerScreenColors.Loss, 400f, "Try again", RunnerScreenColors.Again, master.Restart);
         // The longest cause takes the panel's whole width on one line.
         var cause = CanvasPiece.Text(CanvasPiece.Rect("Cause", panel, _centre, new Vector2(0f, 30f), new Vector2(470f, 42f)), string.Empty, 28f, RunnerScreenColors.Ink);
         var tip = Line(panel, "Tip", -20f, 24f, RunnerScreenColors.Hint);
@@ -184,7 +195,7 @@ public static class RunnerScreens
 
     private static WinScreen WinScreen(Transform root, UIMaster master)
     {
-        var (screen, panel) = EndScreen(root, "Win Screen", "Victory!", RunnerScreenColors.Victory, 30f, 620f, "Next", RunnerScreenColors.Go, master.NextLevel);
+        var (screen, panel) = EndScreen(root, "Win Screen", "Victory!", RunnerScreenColors.Victory, 620f, "Next", RunnerScreenColors.Go, master.NextLevel);
         var level = Line(panel, "Level Name", 150f, 44f, RunnerScreenColors.Ink);
         var stars = new Transform[StarRule.MaxStars];
         for (var i = 0; i < stars.Length; i++)

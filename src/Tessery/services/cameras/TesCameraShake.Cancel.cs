@@ -15,7 +15,7 @@ public partial class TesCameraShake
             return;
         }
 
-        StopAllRoutines();
+        StopShakes();
         RecordOffsets();
         _cancelling = true;
         StartRoutine(BlendToRest(aTime));
@@ -40,8 +40,8 @@ public partial class TesCameraShake
             _rotationCache.Add(camera.Transform.LocalRotation);
             _shakeCount[camera] = 0;
             var states = StatesOf(camera);
-            _ignoreMatrixCache.Add(!states.Exists(static state => state._shakeType == ShakeType.CameraMatrix));
-            _ignorePositionCache.Add(!states.Exists(static state => state._shakeType == ShakeType.LocalPosition));
+            _ignoreMatrixCache.Add(!states.Exists(static state => state.ShakeType == ShakeType.CameraMatrix));
+            _ignorePositionCache.Add(!states.Exists(static state => state.ShakeType == ShakeType.LocalPosition));
             states.Clear();
         }
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 
@@ -12,67 +11,139 @@ public partial class TesCameraShake
     private const float MinDistance = 0.00001f;
     private const float MinRotationSumLength = 1e-4f;
 
-    private IEnumerator ShakeRoutine(Camera aCamera, Vector3 aSeed, ShakeParameters aShake)
+    /// <summary>Takes a kept state for a new shake of <paramref name="aCamera"/> and runs its first frame now.</summary>
+    private void StartShake(Camera aCamera, Vector3 aSeed, ShakeParameters aShake)
     {
-        if (_cancelling)
+        var state = _spareStates.Count > 0 ? _spareStates.Pop() : new ShakeState();
+        state._camera = aCamera;
+        state._shake = aShake;
+        state._signs = new Vector3(Sign(aSeed.X), Sign(aSeed.Y), Sign(aSeed.Z));
+        state._startFrame = Time.FrameCount;
+        state._begun = false;
+        _running.Add(state);
+        // A shake asked for while the cameras blend back to rest waits a frame.
+        if (!_cancelling && Advance(state))
         {
-            yield return null;
+            EndShake(state);
         }
+    }
 
-        var signs = new Vector3(Sign(aSeed.X), Sign(aSeed.Y), Sign(aSeed.Z));
+    // Where their routines used to run: after every update, before the late updates, so aiming reads last frame's view as it did.
+    private static void AdvanceAll()
+    {
+        for (var i = 0; i < _components.Count; i++)
+        {
+            _components[i].AdvanceShakes();
+        }
+    }
+
+    private void AdvanceShakes()
+    {
+        // A shake that ends leaves its place to the next; one started meanwhile waits for the next frame.
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var state = _running[i];
+            if (state._startFrame != Time.FrameCount && Advance(state))
+            {
+                EndShake(state);
+                i--;
+            }
+        }
+    }
+
+    private void Begin(ShakeState aState)
+    {
+        aState._begun = true;
         if (!_shaking)
         {
             _shaking = true;
             EventStartShaking?.Invoke(this);
         }
 
-        _shakeCount[aCamera] = _shakeCount.GetValueOrDefault(aCamera) + 1;
+        var camera = aState._camera;
+        _shakeCount[camera] = _shakeCount.GetValueOrDefault(camera) + 1;
         EventPreShake?.Invoke(this);
 
-        var remainingShakes = aShake.NumShakes;
-        var shakeDistance = aShake.Distance;
-        var rotationStrength = 1f;
-        var startTime = Time.TimeSinceStart;
-        var scale = aShake.MultiplyByTimeScale ? Time.TimeScale : 1f;
-        var state = new ShakeState(aShake.ShakeType, aCamera.Transform.Position, aCamera.Transform.Rotation);
-        StatesOf(aCamera).Add(state);
+        aState._remainingShakes = aState._shake.NumShakes;
+        aState._shakeDistance = aState._shake.Distance;
+        aState._rotationStrength = 1f;
+        aState._startTime = Time.TimeSinceStart;
+        aState._scale = aState._shake.MultiplyByTimeScale ? Time.TimeScale : 1f;
+        aState._shakePosition = camera.Transform.Position;
+        aState._shakeRotation = camera.Transform.Rotation;
+        StatesOf(camera).Add(aState);
+    }
 
-        while (!IsOver(aShake, remainingShakes, rotationStrength))
+    /// <summary>One frame of a shake; true when it is over.</summary>
+    private bool Advance(ShakeState aState)
+    {
+        if (!aState._begun)
         {
-            var t = (Time.TimeSinceStart - startTime) * aShake.Speed;
-            var (sin, cos) = MathF.SinCos(t);
-            var amount = aShake.ShakeAmount * shakeDistance * scale;
-            state._shakePosition = signs * new Vector3(sin * amount.X, cos * amount.Y, sin * amount.Z);
-            var angles = aShake.RotationAmount * rotationStrength * scale;
-            state._shakeRotation = EulerAngles.ToQuaternion(signs * new Vector3(cos * angles.X, sin * angles.Y, cos * angles.Z));
-
-            var (offsetPosition, offsetRotation) = CombinedOffset(aCamera);
-            EventShakeOffset?.Invoke(offsetPosition, offsetRotation);
-            Apply(aCamera, aShake.ShakeType, offsetPosition, offsetRotation);
-
-            if (t > FullPeriod)
-            {
-                startTime = Time.TimeSinceStart;
-                var keep = 1f - Math.Clamp(aShake.Decay, 0f, 1f);
-                shakeDistance *= keep;
-                rotationStrength *= keep;
-                remainingShakes--;
-            }
-
-            yield return null;
+            Begin(aState);
         }
 
-        _shakeCount[aCamera]--;
-        EventPostShake?.Invoke(this);
-        if (_shakeCount[aCamera] > 0)
+        var shake = aState._shake;
+        if (IsOver(shake, aState._remainingShakes, aState._rotationStrength))
         {
-            StatesOf(aCamera).Remove(state);
-            yield break;
+            return true;
+        }
+
+        var camera = aState._camera;
+        var t = (Time.TimeSinceStart - aState._startTime) * shake.Speed;
+        var (sin, cos) = MathF.SinCos(t);
+        var amount = shake.ShakeAmount * aState._shakeDistance * aState._scale;
+        aState._shakePosition = aState._signs * new Vector3(sin * amount.X, cos * amount.Y, sin * amount.Z);
+        var angles = shake.RotationAmount * aState._rotationStrength * aState._scale;
+        aState._shakeRotation = EulerAngles.ToQuaternion(aState._signs * new Vector3(cos * angles.X, sin * angles.Y, cos * angles.Z));
+
+        var (offsetPosition, offsetRotation) = CombinedOffset(camera);
+        EventShakeOffset?.Invoke(offsetPosition, offsetRotation);
+        Apply(camera, shake.ShakeType, offsetPosition, offsetRotation);
+
+        if (t > FullPeriod)
+        {
+            aState._startTime = Time.TimeSinceStart;
+            var keep = 1f - Math.Clamp(shake.Decay, 0f, 1f);
+            aState._shakeDistance *= keep;
+            aState._rotationStrength *= keep;
+            aState._remainingShakes--;
+        }
+
+        return false;
+    }
+
+    private void EndShake(ShakeState aState)
+    {
+        Release(aState);
+        var camera = aState._camera;
+        _shakeCount[camera]--;
+        EventPostShake?.Invoke(this);
+        if (_shakeCount[camera] > 0)
+        {
+            StatesOf(camera).Remove(aState);
+            return;
         }
 
         _shaking = false;
-        ResetCamera(aCamera);
+        ResetCamera(camera);
         EventEndShaking?.Invoke(this);
+    }
+
+    private void Release(ShakeState aState)
+    {
+        _running.Remove(aState);
+        _spareStates.Push(aState);
+    }
+
+    /// <summary>Drops every running shake, as stopping their routines did: no end events, the states kept for reuse.</summary>
+    private void StopShakes()
+    {
+        foreach (var state in _running)
+        {
+            _spareStates.Push(state);
+        }
+
+        _running.Clear();
     }
 
     private static float Sign(float aSeedComponent) => aSeedComponent > 0.5f ? 1f : -1f;

@@ -16,6 +16,7 @@ public partial class TesCameraShake : Behaviour
     private const int CacheSize = 10;
     private static readonly Matrix4x4 _viewMirror = Matrix4x4.CreateScale(1f, 1f, -1f);
     private static readonly List<TesCameraShake> _components = [];
+    private static bool _isHooked;
 
     /// <summary>The cameras to shake; when empty on enable, the own camera or else the main camera.</summary>
     public List<Camera> cameras = [];
@@ -39,6 +40,8 @@ public partial class TesCameraShake : Behaviour
     [NotCloned] private bool _cancelling;
     [NotCloned] private readonly Dictionary<Camera, List<ShakeState>> _states = [];
     [NotCloned] private readonly Dictionary<Camera, int> _shakeCount = [];
+    [NotCloned] private readonly List<ShakeState> _running = new(CacheSize);
+    [NotCloned] private readonly Stack<ShakeState> _spareStates = new(CacheSize);
     [NotCloned] private readonly List<Vector3> _matrixOffsetCache = new(CacheSize);
     [NotCloned] private readonly List<Quaternion> _matrixRotationCache = new(CacheSize);
     [NotCloned] private readonly List<Vector3> _offsetCache = new(CacheSize);
@@ -131,7 +134,7 @@ public partial class TesCameraShake : Behaviour
         var seed = RandomInsideUnitSphere();
         foreach (var camera in cameras)
         {
-            StartRoutine(ShakeRoutine(camera, seed, shake));
+            StartShake(camera, seed, shake);
         }
     }
 
@@ -176,7 +179,7 @@ public partial class TesCameraShake : Behaviour
         }
 
         _shaking = false;
-        StopAllRoutines();
+        StopShakes();
         foreach (var camera in cameras)
         {
             _shakeCount[camera] = 0;
@@ -198,9 +201,35 @@ public partial class TesCameraShake : Behaviour
         }
 
         _components.Add(this);
+        if (!_isHooked)
+        {
+            EngineLoop.AddHook(FramePhase.Update, AdvanceAll);
+            _isHooked = true;
+        }
+
+        MakeRoomForShakes();
     }
 
-    protected override void OnDisable() => _components.Remove(this);
+    protected override void OnDisable()
+    {
+        _components.Remove(this);
+        StopShakes();
+    }
+
+    // Made when the component is switched on, ahead of play, so that shaking in play makes nothing.
+    private void MakeRoomForShakes()
+    {
+        while (_spareStates.Count + _running.Count < CacheSize)
+        {
+            _spareStates.Push(new ShakeState());
+        }
+
+        foreach (var camera in cameras)
+        {
+            StatesOf(camera);
+            _shakeCount.TryAdd(camera, 0);
+        }
+    }
 
     private static Vector3 RandomInsideUnitSphere()
     {
@@ -218,13 +247,14 @@ public partial class TesCameraShake : Behaviour
     {
         _components.Clear();
         Current = null;
+        _isHooked = false;
     }
 
     private List<ShakeState> StatesOf(Camera aCamera)
     {
         if (!_states.TryGetValue(aCamera, out var states))
         {
-            states = [];
+            states = new List<ShakeState>(CacheSize);
             _states[aCamera] = states;
         }
 
@@ -235,7 +265,7 @@ public partial class TesCameraShake : Behaviour
     private void ResetCamera(Camera aCamera)
     {
         var states = StatesOf(aCamera);
-        if (states.Exists(static state => state._shakeType == ShakeType.LocalPosition))
+        if (states.Exists(static state => state.ShakeType == ShakeType.LocalPosition))
         {
             aCamera.Transform.LocalPosition = Vector3.Zero;
             aCamera.Transform.LocalRotation = Quaternion.Identity;

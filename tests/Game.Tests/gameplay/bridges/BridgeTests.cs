@@ -24,7 +24,7 @@ public sealed class BridgeTests
         Assert.Equal(falls ? Player.RetiredTag : Player.HeroTag, run.Hero.SceneObject.Tag);
         if (falls)
         {
-            run.Host.StepSeconds(1f);
+            run.Host.StepSeconds(Player.FallDefeatDelay);
             Assert.True(GameplayRun.IsShown("Defeat Screen"));
         }
     }

@@ -30,6 +30,37 @@ public sealed class RiverFallTests
     }
 
     [Fact]
+    public void The_pieces_splash_in_view_above_the_bank_before_the_defeat_panel_covers_the_river()
+    {
+        using var run = new GameplayRun(DefeatCauseLevels.BridgeWithNothingCarried);
+        run.Player.StartGame();
+        var water = SceneObject.FindObjectOfType<RiverWater>()!;
+        var parts = GameplayRun.All<RigidBody>().Where(body => body.Transform.IsChildOf(run.Hero.Transform) && body.SceneObject != run.Hero.SceneObject).ToList();
+        var surface = water.Transform.Position.Y + (water.Transform.LocalScale.Y * 0.5f);
+        var (sprayTop, foamSeen) = (float.NegativeInfinity, 0);
+        for (var frame = 0; frame < 600 && !GameplayRun.IsShown("Defeat Screen"); frame++)
+        {
+            run.Host.Step();
+            foreach (var splash in water.Splashes)
+            {
+                var (spray, foam) = splash.Effects;
+                foreach (var drop in spray!.Particles)
+                {
+                    sprayTop = Math.Max(sprayTop, drop.Position.Y);
+                }
+
+                foamSeen = Math.Max(foamSeen, foam!.ParticleCount);
+            }
+        }
+
+        Assert.True(GameplayRun.IsShown("Defeat Screen"));
+        Assert.All(parts, part => Assert.True(part.Transform.Position.Y < surface, $"{part.Name} still above the water at {part.Transform.Position}"));
+        // The track's top is at 0: spray under it hides behind the near bank from the camera.
+        Assert.True(sprayTop > 0f, $"the spray rose only to {sprayTop}");
+        Assert.True(foamSeen > 0);
+    }
+
+    [Fact]
     public void A_rock_crash_shakes_the_camera_in_a_brief_slow_motion_and_the_time_comes_back()
     {
         using var run = new GameplayRun(DefeatCauseLevels.RockOnTheLine);

@@ -64,12 +64,15 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
-    public void A_fall_while_running_stops_the_run_and_drops_the_hero()
+    public void A_fall_while_running_stops_the_run_and_drops_the_hero_and_shows_the_defeat_once_the_pieces_are_down()
     {
         _run.Player.StartGame();
         _run.Player.Fall();
         var z = _run.Player.Transform.Position.Z;
-        _run.Host.StepSeconds(1.1f);
+        _run.Host.StepSeconds(Player.FallDefeatDelay - 0.05f);
+        Assert.Equal(["OnGameStart"], _run.Screens.Calls);
+
+        _run.Host.StepSeconds(0.1f);
 
         Assert.Equal(z, _run.Player.Transform.Position.Z);
         Assert.Equal(["OnStart", "Fall"], _run.Hero.Calls);

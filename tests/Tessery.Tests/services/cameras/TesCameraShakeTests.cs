@@ -217,6 +217,46 @@ public sealed class TesCameraShakeTests : IDisposable
     }
 
     [Fact]
+    public void Overlapping_shakes_through_to_their_end_allocate_nothing_once_the_component_is_switched_on()
+    {
+        var rig = new SceneObject("Rig");
+        rig.AddComponent<Camera>();
+        var shake = rig.AddComponent<TesCameraShake>();
+        var ended = 0;
+        shake.EventEndShaking += _ => ended++;
+        _host.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        shake.Shake();
+        _host.StepFrames(3);
+        shake.Shake(ShakeType.CameraMatrix, 3, Vector3.One, Vector3.One, 0.2f, 40f, 0.3f, true);
+        shake.Shake();
+        _host.StepFrames(40);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(1, ended);
+        Assert.False(shake.IsShaking);
+    }
+
+    [Fact]
+    public void A_shaken_view_changes_after_every_update_so_updates_read_the_view_of_the_frame_before()
+    {
+        var rig = new SceneObject("Rig");
+        var camera = rig.AddComponent<Camera>();
+        var shake = rig.AddComponent<TesCameraShake>();
+        var reader = new SceneObject("Reader").AddComponent<ViewReader>();
+        reader.camera = camera;
+        _host.Step();
+
+        shake.Shake();
+        _host.StepFrames(3);
+
+        Assert.Equal(reader.ViewBefore, reader.UpdateView);
+        Assert.NotEqual(reader.UpdateView, reader.LateView);
+    }
+
+    [Fact]
     public void Without_any_camera_the_editor_log_is_warned()
     {
         new SceneObject("Lonely").AddComponent<TesCameraShake>();
@@ -268,4 +308,24 @@ public sealed class TesCameraShakeTests : IDisposable
         aShake.EventShakeOffset += (position, rotation) => offsets.Add((position, rotation));
         return offsets;
     }
+}
+
+/// <summary>Reads the camera's view in its update and late update, keeping the late one of the frame before.</summary>
+internal sealed class ViewReader : Behaviour
+{
+    public Camera? camera;
+
+    public Matrix4x4 ViewBefore { get; private set; }
+
+    public Matrix4x4 UpdateView { get; private set; }
+
+    public Matrix4x4 LateView { get; private set; }
+
+    protected override void OnUpdate()
+    {
+        ViewBefore = LateView;
+        UpdateView = camera!.WorldToCameraMatrix;
+    }
+
+    protected override void OnLateUpdate() => LateView = camera!.WorldToCameraMatrix;
 }

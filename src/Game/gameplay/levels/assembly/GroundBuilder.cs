@@ -16,7 +16,8 @@ public static class GroundBuilder
     private const float TrackDepth = 0.3f;
     private const float GrassTop = -0.05f;
     private const float RiverDepth = 1.6f;
-    private const int WaterSplashes = 4;
+    /// <summary>One for every piece of a falling hero and the cart, so that no splash is cut short by the next.</summary>
+    private const int WaterSplashes = 8;
 
     public static void Build(LevelBuildContext context)
     {
@@ -64,10 +65,10 @@ public static class GroundBuilder
     private static void Water(SceneObject river, float surface)
     {
         LevelPrimitive.Trigger(river, Vector3.One);
-        var splashes = new ParticleEffect[WaterSplashes];
+        var splashes = new WaterSplash[WaterSplashes];
         for (var i = 0; i < splashes.Length; i++)
         {
-            splashes[i] = RunnerEffects.Splash(river.Transform.Parent!, Vector3.Zero);
+            splashes[i] = WaterSplash.Build(river.Transform.Parent!);
         }
 
         river.AddComponent<RiverWater>().Wire(splashes, surface);
