@@ -17,6 +17,9 @@ public sealed class Canvas : Behaviour
         EngineLoop.SetStage(EngineStage.CanvasDrawList, CanvasRenderer.Rebuild);
     }
 
+    /// <summary>The graphic that catches pointers topmost at a screen point (by the last frame's drawing), or none.</summary>
+    public static CanvasGraphic? HitTest(System.Numerics.Vector2 screen) => CanvasPointerDispatcher.HitTest(screen);
+
     /// <summary>Screen pixels per canvas unit. Set directly, or follow the screen with <see cref="ReferenceHeight"/>.</summary>
     public float ScaleFactor
     {

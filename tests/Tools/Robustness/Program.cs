@@ -84,7 +84,7 @@ static int Report(RunPlan aPlan, string aDocPath)
             }
         }
     });
-    Timed(report, "soak", () => report.Soak = SoakRun.Play([.. GameFlow.All.Select(flow => (flow, SoakPlay(flow), aPlan.SoakLevelsPerFlow))], aPlan.SoakSeed));
+    Timed(report, "soak", () => report.Soak = SoakRun.Play([.. GameFlow.All.Select(flow => (flow, SoakPlay(flow), aPlan.SoakLevels(flow)))], aPlan.SoakSeed));
     Timed(report, "kills", () => report.Kills = KillRun.Play(aPlan.Kills, aPlan.KillSeed));
     Timed(report, "content", () => report.Content.AddRange(BadContentCases.All.Select(c => BadContentRun.Play(c, aPlan.ContentSeed))));
     Timed(report, "fuzz", () => report.Fuzz = LevelFuzzRun.Play(aPlan.FuzzSeed, aPlan.FuzzPerFile));

@@ -5,12 +5,15 @@ using Engine.Widgets;
 
 namespace Robustness.Flows;
 
-/// <summary>Where on the screen the things a player can press are shown: clickable widgets and canvas buttons.</summary>
+/// <summary>
+/// Where on the screen the things a player can press are shown: clickable widgets and canvas
+/// buttons that a touch at their middle reaches, not those under a panel drawn over them.
+/// </summary>
 internal static class ScreenPoints
 {
     private static readonly List<Component> _found = [];
 
-    /// <summary>The screen centre of every shown widget or canvas button that takes a click.</summary>
+    /// <summary>The screen centre of every shown widget or canvas button that takes a click there.</summary>
     public static List<Vector2> Clickables()
     {
         var points = new List<Vector2>();
@@ -18,20 +21,27 @@ internal static class ScreenPoints
         SceneObject.FindObjectsOfType(_found);
         foreach (var component in _found)
         {
-            if (component is IClickHandler && component.GetComponent<UIWidget>() is { FinalAlpha: > 0.05f } widget && WidgetCentre(widget) is { } centre)
+            if (component is IClickHandler && component.GetComponent<UIWidget>() is { FinalAlpha: > 0.05f } widget && WidgetCentre(widget) is { } centre
+                && UICamera.HitTest(centre) is { } hit && hit.Transform.IsChildOf(component.Transform))
             {
                 points.Add(centre);
             }
-            else if (component is CanvasButton { Interactable: true } button && button.GetComponent<CanvasRect>() is { } rect)
+            else if (component is CanvasButton { Interactable: true } button && button.GetComponent<CanvasRect>() is { } rect
+                && Middle(rect.ScreenRect) is var middle && IsCanvasReachable(button, middle))
             {
-                var area = rect.ScreenRect;
-                points.Add(new Vector2(area.X + (area.Width * 0.5f), area.Y + (area.Height * 0.5f)));
+                points.Add(middle);
             }
         }
 
         _found.Clear();
         return points;
     }
+
+    private static Vector2 Middle(Engine.Rendering2D.ScreenRect aArea) => new(aArea.X + (aArea.Width * 0.5f), aArea.Y + (aArea.Height * 0.5f));
+
+    // Widgets take a touch before the canvases do.
+    private static bool IsCanvasReachable(CanvasButton aButton, Vector2 aPoint) =>
+        UICamera.HitTest(aPoint) is null && Canvas.HitTest(aPoint) is { } hit && hit.Transform.IsChildOf(aButton.Transform);
 
     /// <summary>The screen point of the widget on <paramref name="component"/>'s object; null when it has none or is under no root.</summary>
     public static Vector2? Of(Component component) =>
