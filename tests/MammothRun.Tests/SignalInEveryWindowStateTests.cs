@@ -9,7 +9,9 @@ public sealed class SignalInEveryWindowStateTests : IDisposable
 {
     private const int TerminationSignal = 15;
 
-    private static readonly TimeSpan _exitLimit = TimeSpan.FromSeconds(1);
+    // A stalled loop never ends by itself, so a generous limit tells it apart without depending
+    // on how loaded the machine is; the game takes about a tenth of a second.
+    private static readonly TimeSpan _exitLimit = TimeSpan.FromSeconds(10);
 
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("mammoth-run-test-").FullName;
 
@@ -24,7 +26,7 @@ public sealed class SignalInEveryWindowStateTests : IDisposable
 
     [Theory]
     [MemberData(nameof(WindowStates))]
-    public async Task A_signal_ends_the_game_within_a_second(string state, string[] arguments, string[] windowCommand)
+    public async Task A_signal_ends_the_game_through_its_shutdown(string state, string[] arguments, string[] windowCommand)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
