@@ -21,8 +21,8 @@ public class UILabel : UIWidget
     /// <summary>Shows <paramref name="text"/>, copied into the label's own buffer: no string is made unless <see cref="Text"/> is read.</summary>
     public void SetText(ReadOnlySpan<char> text) => _text.Set(text);
 
-    /// <summary>Shows <paramref name="value"/> in invariant digits, after <paramref name="prefix"/>, making no string.</summary>
-    public void SetNumber(long value, ReadOnlySpan<char> prefix = default) => _text.SetFormatted(prefix, value, default);
+    /// <summary>Shows <paramref name="value"/> in invariant digits, between <paramref name="prefix"/> and <paramref name="suffix"/>, making no string.</summary>
+    public void SetNumber(long value, ReadOnlySpan<char> prefix = default, ReadOnlySpan<char> suffix = default) => _text.SetFormatted(prefix, value, suffix);
 
     /// <summary>Shows <paramref name="value"/> as its invariant text (as <see cref="float.ToString()"/> would write it), after <paramref name="prefix"/>, making no string.</summary>
     public void SetNumber(float value, ReadOnlySpan<char> prefix = default) => _text.SetFormatted(prefix, value, default);

@@ -40,8 +40,8 @@ public partial class TesCameraShake
             _rotationCache.Add(camera.Transform.LocalRotation);
             _shakeCount[camera] = 0;
             var states = StatesOf(camera);
-            _ignoreMatrixCache.Add(!states.Exists(static state => state.ShakeType == ShakeType.CameraMatrix));
-            _ignorePositionCache.Add(!states.Exists(static state => state.ShakeType == ShakeType.LocalPosition));
+            _ignoreMatrixCache.Add(!HasShakeOf(states, ShakeType.CameraMatrix));
+            _ignorePositionCache.Add(!HasShakeOf(states, ShakeType.LocalPosition));
             states.Clear();
         }
     }

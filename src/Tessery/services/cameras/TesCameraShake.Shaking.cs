@@ -120,7 +120,7 @@ public partial class TesCameraShake
         EventPostShake?.Invoke(this);
         if (_shakeCount[camera] > 0)
         {
-            StatesOf(camera).Remove(aState);
+            RemoveState(StatesOf(camera), aState);
             return;
         }
 
@@ -131,7 +131,7 @@ public partial class TesCameraShake
 
     private void Release(ShakeState aState)
     {
-        _running.Remove(aState);
+        RemoveState(_running, aState);
         _spareStates.Push(aState);
     }
 
@@ -144,6 +144,32 @@ public partial class TesCameraShake
         }
 
         _running.Clear();
+    }
+
+    // Searched by hand, as the list's own search makes a comparer or a predicate the first time, in play.
+    private static void RemoveState(List<ShakeState> aStates, ShakeState aState)
+    {
+        for (var i = 0; i < aStates.Count; i++)
+        {
+            if (ReferenceEquals(aStates[i], aState))
+            {
+                aStates.RemoveAt(i);
+                return;
+            }
+        }
+    }
+
+    private static bool HasShakeOf(List<ShakeState> aStates, ShakeType aShakeType)
+    {
+        foreach (var state in aStates)
+        {
+            if (state.ShakeType == aShakeType)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static float Sign(float aSeedComponent) => aSeedComponent > 0.5f ? 1f : -1f;

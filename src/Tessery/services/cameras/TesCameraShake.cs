@@ -265,7 +265,7 @@ public partial class TesCameraShake : Behaviour
     private void ResetCamera(Camera aCamera)
     {
         var states = StatesOf(aCamera);
-        if (states.Exists(static state => state.ShakeType == ShakeType.LocalPosition))
+        if (HasShakeOf(states, ShakeType.LocalPosition))
         {
             aCamera.Transform.LocalPosition = Vector3.Zero;
             aCamera.Transform.LocalRotation = Quaternion.Identity;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine;
+using Engine.Widgets;
 using Vornex;
 
 namespace GameTests.App.Ads;
@@ -91,6 +92,28 @@ public sealed class AdWrapperTests : HeadlessTest
         Host.SetFocused(true);
         Host.StepSeconds(Countdown);
         Assert.Equal(["opened", "success"], _calls);
+    }
+
+    [Fact]
+    public void The_countdown_ticks_in_seconds_on_the_ad_without_allocating()
+    {
+        StartAds(TestAdMode.Fill);
+        Host.StepSeconds(LoadDelay + 0.1f);
+        ShowRewarded();
+        Host.StepSeconds(0.1f);
+        var labels = new List<UILabel>();
+        SceneObject.Find(TestAdView.ObjectName)!.GetComponentsInChildren(labels);
+        var countdown = labels.Single(static label => label.Name == "Countdown");
+        var caption = labels.Single(static label => label.Name == "Caption");
+        Assert.Equal("3", countdown.Text);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.StepSeconds(1.2f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("2", countdown.Shown.ToString());
+        Assert.Equal("Reward in 2 s", caption.Shown.ToString());
     }
 
     [Fact]

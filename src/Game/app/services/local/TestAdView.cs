@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Engine;
 using Engine.Rendering2D;
@@ -113,12 +112,11 @@ internal sealed class TestAdView : Behaviour
         }
 
         _shownSeconds = seconds;
-        _countdown.Text = seconds.ToString(CultureInfo.InvariantCulture);
+        // Written into the labels' own buffers: the seconds tick while the ad plays.
+        _countdown.SetNumber(seconds);
         if (!_isOver)
         {
-            _caption.Text = _kind == AdKind.Rewarded
-                ? string.Create(CultureInfo.InvariantCulture, $"Reward in {seconds} s")
-                : string.Create(CultureInfo.InvariantCulture, $"Ends in {seconds} s");
+            _caption.SetNumber(seconds, _kind == AdKind.Rewarded ? "Reward in " : "Ends in ", " s");
         }
     }
 
