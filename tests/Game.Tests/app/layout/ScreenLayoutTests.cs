@@ -22,19 +22,7 @@ public sealed class ScreenLayoutTests : HeadlessTest
         ("rate-us", RateUsController.FiveStarsNotice),
     ];
 
-    public static TheoryData<int, int, string> Screens()
-    {
-        var data = new TheoryData<int, int, string>();
-        foreach (var (width, height) in _phones)
-        {
-            foreach (var screen in _screens)
-            {
-                data.Add(width, height, screen);
-            }
-        }
-
-        return data;
-    }
+    public static TheoryData<int, int, string> Screens() => ScreenSizes.EachAt(_phones, _screens);
 
     public static TheoryData<int, int, string, string> Notices()
     {

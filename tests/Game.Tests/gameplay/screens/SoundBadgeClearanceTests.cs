@@ -11,19 +11,7 @@ public sealed class SoundBadgeClearanceTests
 
     private static readonly string[] _screens = ["win", "defeat", "pause", "crafting", "throw hint"];
 
-    public static TheoryData<int, int, string> Screens()
-    {
-        var data = new TheoryData<int, int, string>();
-        foreach (var (width, height) in _phones)
-        {
-            foreach (var screen in _screens)
-            {
-                data.Add(width, height, screen);
-            }
-        }
-
-        return data;
-    }
+    public static TheoryData<int, int, string> Screens() => ScreenSizes.EachAt(_phones, _screens);
 
     [Theory]
     [MemberData(nameof(Screens))]
