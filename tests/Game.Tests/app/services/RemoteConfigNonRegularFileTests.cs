@@ -8,7 +8,7 @@ public sealed class RemoteConfigNonRegularFileTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    public static TheoryData<string> SpecialFiles => new()
+    public static TheoryData<string> DeviceFiles => new()
     {
         // a device that never ends
         "/dev/zero",
@@ -18,8 +18,8 @@ public sealed class RemoteConfigNonRegularFileTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(SpecialFiles))]
-    public async Task A_special_file_is_refused_unread(string name)
+    [MemberData(nameof(DeviceFiles))]
+    public async Task A_pipe_or_device_is_refused_unread(string name)
     {
         var path = name == "fifo" ? NamedPipe.Make(Path.Combine(_folder, name)) : name;
 

@@ -80,7 +80,7 @@ public sealed class EditorPanel : Behaviour
         panel._faults.Alignment = TextAlignment.Left;
         faults.SceneObject.SetActive(false);
         panel._faultBox = faults;
-        var inspector = CanvasPiece.Rect("Inspector", root, Vector2.Zero, Vector2.Zero, new Vector2(106f, 300f), new Vector2(200f, 250f));
+        var inspector = CanvasPiece.Rect("Value Panel", root, Vector2.Zero, Vector2.Zero, new Vector2(106f, 300f), new Vector2(200f, 250f));
         CanvasPiece.Image(inspector, "button", _bar, sliced: true, catchesPointer: true);
         panel._inspector = CanvasPiece.Text(CanvasPiece.Fill("Values", inspector.Transform, 10f), string.Empty, 17f, Color.White, RunnerScreenColors.Ink);
         panel._inspector.Alignment = TextAlignment.Left;

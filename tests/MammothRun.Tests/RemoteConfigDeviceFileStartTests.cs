@@ -3,7 +3,7 @@ using Engine;
 namespace MammothRun.Tests;
 
 /// <summary>The game started in its window on a remote configuration that is no regular file: it plays on the defaults and says why.</summary>
-public sealed class RemoteConfigSpecialFileStartTests : IDisposable
+public sealed class RemoteConfigDeviceFileStartTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("mammoth-run-test-").FullName;
 
