@@ -1,4 +1,3 @@
-using System.Numerics;
 using Content;
 using Engine;
 using Harness.Measuring;
@@ -17,43 +16,22 @@ internal static class CampaignLevelRun
 {
     public const string Name = "campaign-level";
 
-    private const int MaxFrames = RunLength.FrameRate * 120;
-    private static readonly Vector2 _stickPress = new(270f, 200f);
-
     public static HeadlessRunResult Run()
     {
         using var host = HeadlessHost.Start(strict: false);
         GameContent.Register();
         var (_, level, index) = ShippedLevels.Busiest();
         StartAt(index, level.Scene);
-        var recorder = new FrameRecorder(MaxFrames + RunLength.FramesAfterTheEnd + 1);
+        var recorder = SteeredRun.Recorder();
         SceneManager.LoadScene(CampaignScene.Name);
         while (TesEngine.Get<Menu>()?.Get<LobbyController>()?.IsShown != true && recorder.Count < RunLength.FrameRate * 10)
         {
             recorder.Step(host);
         }
 
-        var pilot = new Pilot(_stickPress);
-        var hero = SceneObject.FindObjectOfType<Hero>()!.SceneObject;
-        var steadyFrom = recorder.Count + RunLength.WarmUpFrames;
-        host.Press(pilot.Finger);
-        var endedAt = -1;
-        while (recorder.Count < MaxFrames && (endedAt < 0 || recorder.Count - endedAt < RunLength.FramesAfterTheEnd))
-        {
-            pilot.Steer(host, Player.instance!.Transform.Position.Z);
-            recorder.Step(host);
-            if (endedAt < 0 && hero.Tag == Player.RetiredTag)
-            {
-                endedAt = recorder.Count;
-            }
-        }
-
-        var reached = Player.instance!.Transform.Position.Z;
+        var (steadyFrom, ended, run) = SteeredRun.Play(host, recorder, level);
         var overlay = TesEngine.Get<Menu>()?.Get<InGameController>() is { View: not null } ? "overlay on" : "no overlay";
-        var outcome = endedAt < 0
-            ? $"still running after {MaxFrames / RunLength.FrameRate} s at z {reached:F0}"
-            : $"run ended at z {reached:F0} (finish at z {level.Finish.Z:F0}), {overlay}";
-        host.Release(pilot.Finger);
+        var outcome = ended ? $"{run}, {overlay}" : run;
         var manager = SceneObject.FindObjectOfType<LevelManager>()!;
         var change = LevelChange.Measure(host, manager, () => manager.UnloadCurrentAndLoad(manager.LastScene));
         return new HeadlessRunResult($"{level.Scene} ({ShippedLevels.EntryCount(level)} entries)", outcome, recorder.ToSeries(steadyFrom), change, ResidentMemory.OfThisProcess());
